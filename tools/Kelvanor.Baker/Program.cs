@@ -1,0 +1,34 @@
+namespace Kelvanor.Baker;
+
+/// <summary>Turns content/ into the packaged resources. The game's build runs it.</summary>
+internal static class Program
+{
+    private static readonly IBakeStep[] Steps =
+    [
+        new Tables.TableStep(),
+    ];
+
+    private static int Main(string[] args)
+    {
+        if (args is not [string repository, string output])
+        {
+            Console.Error.WriteLine("Usage: Kelvanor.Baker REPOSITORY OUTPUT");
+            return 2;
+        }
+
+        var oven = new Oven(Path.GetFullPath(repository), Path.GetFullPath(output));
+        try
+        {
+            Parallel.ForEach(Steps, step => oven.Run(step));
+            return 0;
+        }
+        catch (AggregateException errors) when (errors.Flatten().InnerExceptions.All(error => error is BakeException))
+        {
+            // MSBuild shows a line of this shape as an error in that file.
+            foreach (var error in errors.Flatten().InnerExceptions.Cast<BakeException>())
+                Console.Error.WriteLine($"{error.File} : error BAKE: {error.Message}");
+
+            return 1;
+        }
+    }
+}
