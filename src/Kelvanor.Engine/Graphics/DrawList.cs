@@ -1,0 +1,13 @@
+namespace Kelvanor.Engine;
+
+/// <summary>One frame as plain data: all that a renderer needs to know of the game.</summary>
+public sealed class DrawList
+{
+    /// <summary>Pixels to a screen point. The renderer sets it before the list is filled, so that text comes out sharp.</summary>
+    public float PixelScale { get; set; } = 1;
+
+    /// <summary>The screen elements, drawn over the world.</summary>
+    public QuadBatch Ui { get; } = new();
+
+    internal void Clear() => Ui.Clear();
+}

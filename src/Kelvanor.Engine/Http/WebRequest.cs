@@ -1,0 +1,69 @@
+using System.Net.Http.Headers;
+using System.Text;
+
+namespace Kelvanor.Engine;
+
+/// <summary>One HTTP request and, once it is done, its outcome. A routine waits for it with <c>yield return request.Send()</c>.</summary>
+public sealed class WebRequest(HttpMethod method, string url) : ICompletion
+{
+    public HttpMethod Method => method;
+
+    public string Url => url;
+
+    public string? Body { get; init; }
+
+    public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>No answer came: the server was unreachable, not trusted or too slow.</summary>
+    public bool IsNetworkError { get; private set; }
+
+    /// <summary>The answer's status was not one of success.</summary>
+    public bool IsHttpError { get; private set; }
+
+    public bool Failed => IsNetworkError || IsHttpError;
+
+    /// <summary>What went wrong, or the empty text.</summary>
+    public string Error { get; private set; } = "";
+
+    /// <summary>The body of the answer.</summary>
+    public string Text { get; private set; } = "";
+
+    /// <summary>A POST of URL-encoded fields, in the order given.</summary>
+    public static WebRequest Form(string url, params IEnumerable<(string Name, string Value)> fields) => new(HttpMethod.Post, url)
+    {
+        Body = string.Join('&', fields.Select(field => $"{Uri.EscapeDataString(field.Name)}={Uri.EscapeDataString(field.Value)}")),
+        Headers = { ["Content-Type"] = "application/x-www-form-urlencoded" },
+    };
+
+    public Wait Send()
+    {
+        Runtime.Current.Http.Enqueue(this);
+        return Wait.For(this);
+    }
+
+    internal HttpRequestMessage ToMessage()
+    {
+        var message = new HttpRequestMessage(method, url);
+        if (Body is not null || Headers.ContainsKey("Content-Type"))
+            message.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(Body ?? ""));
+
+        foreach (var (name, value) in Headers)
+        {
+            HttpHeaders headers = name.Equals("Content-Type", StringComparison.OrdinalIgnoreCase) ? message.Content!.Headers : message.Headers;
+            headers.Add(name, value);
+        }
+
+        return message;
+    }
+
+    internal void Finish(Outcome outcome)
+    {
+        (Text, Error, IsDone) = (outcome.Text, outcome.Error, true);
+        IsNetworkError = !outcome.WasAnswered;
+        IsHttpError = outcome is { WasAnswered: true, Error.Length: > 0 };
+    }
+
+    internal readonly record struct Outcome(bool WasAnswered, string Text, string Error);
+}

@@ -1,0 +1,21 @@
+namespace Kelvanor.Engine;
+
+/// <summary>A joint at <paramref name="Pivot"/> in the rest pose. Its parent comes before it; a root's is -1.</summary>
+public readonly record struct Bone(int Parent, Vector3 Pivot);
+
+/// <summary>One mesh with the bones and clips that move it. A still model has neither.</summary>
+public sealed record Model(Mesh Mesh, Bone[] Bones, AnimationClip[] Clips)
+{
+    public const int MaxBones = 16;
+
+    /// <summary>Writes, for each bone, the matrix that takes its vertices from the rest pose to that moment of a clip.</summary>
+    public void Pose(AnimationClip clip, float seconds, Span<Matrix4x4> matrices)
+    {
+        for (int i = 0; i < Bones.Length; i++)
+        {
+            var (parent, pivot) = Bones[i];
+            var local = clip.Sample(i, seconds).About(pivot);
+            matrices[i] = parent < 0 ? local : local * matrices[parent];
+        }
+    }
+}

@@ -1,0 +1,46 @@
+namespace Kelvanor.Game.Data;
+
+/// <summary>Looks up the game's texts in the string table of the player's language.</summary>
+public static class LocalManager
+{
+    public const string Korean = "kr";
+    public const string English = "en";
+
+    /// <summary>What a lookup gives for an id that the table lacks.</summary>
+    public const string Missing = "None";
+
+    public static bool isReady;
+
+    private static Dictionary<string, string> localizedText = [];
+
+    /// <summary>The player's choice or, before there is one, the system's language.</summary>
+    public static string Language => App.IsSystemLanguageKorean ? Korean : English;
+
+    public static bool IsKorean => Language == Korean;
+
+    public static bool GetIsReady() => isReady;
+
+    public static void LoadLocalizedText(bool isForceReload)
+    {
+        if (isReady && !isForceReload)
+            return;
+
+        var table = JsonParser.LoadJsonFileResourceAES<LocalizationData>(IsKorean ? "json/Localization_kr" : "json/Localization_en");
+        localizedText = [];
+        foreach (var item in table?.items ?? [])
+            localizedText[item.key] = item.value;
+
+        isReady = true;
+    }
+
+    public static string GetStr(string? key)
+    {
+        LoadLocalizedText(isForceReload: false);
+        return key is not null && localizedText.TryGetValue(key, out string? text) ? text : Missing;
+    }
+
+    /// <summary>The text with its placeholders filled.</summary>
+    public static string Format(string key, params ReadOnlySpan<object?> values) => string.Format(GetStr(key), values);
+
+    internal static void Reset() => isReady = false;
+}
