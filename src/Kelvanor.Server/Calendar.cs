@@ -1,0 +1,15 @@
+namespace Kelvanor.Server;
+
+/// <summary>Numbers the local days, and the seasons, which run from Monday 00:00 to Monday 00:00.</summary>
+internal static class Calendar
+{
+    public const int DaysPerSeason = 7;
+
+    public static int DayOf(DateTimeOffset localTime) => DateOnly.FromDateTime(localTime.DateTime).DayNumber;
+
+    // Day 0, the first of January of the year 1, was a Monday.
+    public static int SeasonOf(DateTimeOffset localTime) => DayOf(localTime) / DaysPerSeason;
+
+    /// <summary>The form in which times are stored and sent: ISO 8601 with the offset.</summary>
+    public static string Stamp(DateTimeOffset time) => time.ToString("yyyy-MM-dd'T'HH:mm:sszzz");
+}

@@ -1,0 +1,107 @@
+using System.Buffers;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Kelvanor.Server.Storage;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Data.Sqlite;
+
+namespace Kelvanor.Server.Http;
+
+/// <summary>
+/// Gives every route the same frame: a bounded body, the sender checked, one transaction, and the answer only after the commit.
+/// A handler's text or number is answered as plain text and anything else as JSON.
+/// </summary>
+internal sealed class Router(IEndpointRouteBuilder endpoints, Database database, ServerOptions options)
+{
+    public const int MaxBodyBytes = 256 * 1024;
+    public const string Yes = "1";
+    public const string No = "0";
+
+    private const string LeaderboardRoot = "tcgb-leaderboard/v1.3/apps/{appId}/";
+
+    /// <summary>A route that needs no login. It is written as the verb, a space and the path.</summary>
+    public void Open(string route, Func<Call, object> handler)
+    {
+        string[] parts = route.Split(' ');
+        RequestDelegate answer = context => Answer(context, handler);
+        endpoints.MapMethods(parts[1], [parts[0]], answer);
+    }
+
+    /// <summary>A route for the bearer of an access token, who must be the player that {usn} names.</summary>
+    public void Player(string route, Func<Call, Player, object> handler) => Open(route, call => AsPlayer(call, handler));
+
+    public void Player(string route, Action<Call, Player> handler) => Player(route, (call, player) =>
+    {
+        handler(call, player);
+        return Yes;
+    });
+
+    /// <summary>A player's route that also takes the application's id and secret key.</summary>
+    public void Leaderboard(string route, Func<Call, Player, object> handler) => Open(route.Replace(" ", " " + LeaderboardRoot), call =>
+    {
+        byte[] key = Encoding.UTF8.GetBytes(call.Header("X-Secret-Key"));
+        if (!CryptographicOperations.FixedTimeEquals(key, Encoding.UTF8.GetBytes(options.SecretKey)))
+            throw Refusal.Unauthorized("secret key");
+        return call.Path.Text("appId") == options.AppId ? AsPlayer(call, handler) : throw Refusal.Unknown("application");
+    });
+
+    private static object AsPlayer(Call call, Func<Call, Player, object> handler)
+    {
+        var stored = call.Database.PlayerOfToken(call.AccessToken) ?? throw Refusal.Unauthorized("access token");
+        if (call.Path.Has("usn") && call.Path.Int("usn") != stored.Usn)
+            throw Refusal.NotYours("number");
+
+        var current = stored.On(call.Today);
+        var player = current with { };
+        object answer = handler(call, player);
+        if (player != current)
+            call.Database.Save(player);
+        return answer;
+    }
+
+    private async Task Answer(HttpContext context, Func<Call, object> handler)
+    {
+        var response = context.Response;
+        object answer;
+        try
+        {
+            byte[] body = await ReadBody(context.Request);
+            answer = await database.Transact(() => handler(new Call(context.Request, body, database, options.Clock.GetLocalNow())));
+        }
+        catch (Refusal refusal)
+        {
+            (response.StatusCode, answer) = (refusal.Status, refusal.Message);
+        }
+        catch (BadHttpRequestException bad)
+        {
+            (response.StatusCode, answer) = (bad.StatusCode, "the request cannot be read");
+        }
+        catch (SqliteException fault)
+        {
+            options.ReportFault?.Invoke(fault);
+            (response.StatusCode, answer) = (StatusCodes.Status503ServiceUnavailable, "the database is not available");
+        }
+        catch (Exception fault) when (fault is not (IOException or OperationCanceledException))
+        {
+            options.ReportFault?.Invoke(fault);
+            throw;
+        }
+
+        bool isText = answer is string or int;
+        byte[] bytes = isText ? Encoding.UTF8.GetBytes($"{answer}") : JsonSerializer.SerializeToUtf8Bytes(answer, JsonSerializerOptions.Web);
+        response.ContentType = isText ? "text/plain; charset=utf-8" : "application/json; charset=utf-8";
+        response.ContentLength = bytes.Length;
+        await response.Body.WriteAsync(bytes);
+    }
+
+    private static async Task<byte[]> ReadBody(HttpRequest request)
+    {
+        var read = await request.BodyReader.ReadAtLeastAsync(MaxBodyBytes + 1);
+        byte[]? body = read.Buffer.Length <= MaxBodyBytes ? read.Buffer.ToArray() : null;
+        request.BodyReader.AdvanceTo(read.Buffer.End);
+        return body ?? throw Refusal.TooLarge();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Kelvanor.Server;
+
+/// <summary>The "Server" section of settings.json: what an operator may change without a new build.</summary>
+public sealed record ServerSettings
+{
+    public const string Section = "Server";
+
+    public int LaunchingStatus { get; init; } = 200;
+
+    public List<Coupon> Coupons { get; init; } = [];
+}
+
+/// <summary>A code that every player may redeem once, until it expires.</summary>
+public sealed record Coupon(string Code, int ItemCode, int ItemCount, DateTimeOffset? Expires = null);

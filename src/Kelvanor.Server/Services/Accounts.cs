@@ -1,0 +1,43 @@
+using Kelvanor.Server.Design;
+using Kelvanor.Server.Http;
+using Kelvanor.Server.Storage;
+
+namespace Kelvanor.Server.Services;
+
+/// <summary>Platform accounts, and the exchange of one for a user number.</summary>
+internal static class Accounts
+{
+    private const int MaxKeyLength = 256;
+
+    private static readonly string[] Providers = ["guest", "google"];
+
+    public static object LogIn(Call call)
+    {
+        string provider = call.Form.Text("provider");
+        if (!Providers.Contains(provider))
+            throw Refusal.Invalid("provider");
+        string account = call.Database.FindOrCreateAccount(provider, call.Form.Text("deviceKey", MaxKeyLength));
+        return new { userId = account, accessToken = call.Database.IssueToken(account) };
+    }
+
+    public static object LogOut(Call call) =>
+        call.Database.RevokeToken(call.AccessToken) ? Router.Yes : throw Refusal.Unauthorized("access token");
+
+    public static object EnterGame(Call call)
+    {
+        string account = call.Form.Text("userid"), token = call.Form.Text("authToken"), now = Calendar.Stamp(call.Now);
+        if (call.Database.AccountOfToken(token) != account)
+            throw Refusal.Unauthorized("access token");
+
+        if (call.Database.PlayerOfToken(token) is { } player)
+        {
+            call.Database.Save(player with { LastLogin = now });
+            return player.Usn;
+        }
+
+        int usn = call.Database.CreatePlayer(account, Gifts.StartingGold, Gifts.StartingCrystals, now);
+        call.Database.SendGoods(usn, MailKind.Gift, Gifts.Starters);
+        call.Database.Send(new Mail { Usn = usn, Kind = MailKind.Gift, Message = Gifts.Greeting });
+        return usn;
+    }
+}

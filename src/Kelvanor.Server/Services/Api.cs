@@ -1,0 +1,64 @@
+using Kelvanor.Server.Http;
+
+namespace Kelvanor.Server.Services;
+
+/// <summary>Every route of the server.</summary>
+internal static class Api
+{
+    public static void Map(Router routes, ServerOptions options)
+    {
+        var coupons = new Coupons(options.Settings.Coupons);
+        var arena = new Arena(new Random(options.Seed));
+
+        routes.Open("GET platform/launching", _ => new { status = options.Settings.LaunchingStatus });
+        routes.Open("POST platform/login", Accounts.LogIn);
+        routes.Open("POST platform/logout", Accounts.LogOut);
+        routes.Open("POST login", Accounts.EnterGame);
+
+        routes.Player("GET users/getuser/{usn}", Profile.Read);
+        routes.Player("PUT users/changeNick/{usn}", Profile.Rename);
+        routes.Player("PUT users/inventory/{usn}", Profile.StoreArmy);
+        routes.Player("PUT users/deck/{usn}", Profile.StoreLineups);
+        routes.Player("PUT users/update/mmr/{usn}", Profile.StorePower);
+        routes.Player("PUT users/update/deck-mmr/{usn}", Profile.StoreLineupsAndPower);
+
+        routes.Player("PUT users/money/{usn}", Progress.Credit);
+        routes.Player("PUT users/stage/{usn}/{map}-{stage}", Progress.ClearStage);
+        routes.Player("PUT users/mission/{usn}", Progress.CompleteMission);
+        routes.Player("PUT users/collectTime/{usn}", Progress.CollectIdleChest);
+        routes.Player("PUT users/goldChest/{usn}", Progress.BuyGoldEgg);
+        routes.Player("PUT users/updateWave/easy/{usn}", Progress.ReachEasyWave);
+        routes.Player("PUT users/updateWave/normal/{usn}", Progress.ReachNormalWave);
+
+        routes.Player("GET users/getMode/{usn}", DailyCounts.ModePlays);
+        routes.Player("PUT users/updateMode/{usn}", DailyCounts.CountModePlay);
+        routes.Player("GET users/getPVPCount/{usn}", DailyCounts.ArenaPlays);
+        routes.Player("PUT users/updatePVPCount/{usn}", DailyCounts.CountArenaPlay);
+        routes.Player("PUT users/autocount/stage/{usn}", DailyCounts.CountStageAutoClears);
+        routes.Player("PUT users/autocount/wave/{usn}", DailyCounts.CountWaveAutoClears);
+
+        routes.Player("GET users/attendance/info/{usn}", Attendance.Read);
+        routes.Player("GET users/attendance/reward/{usn}", Attendance.Claim);
+        routes.Player("POST shop/purchase/{usn}", Shop.Purchase);
+        routes.Player("POST coupon/get/{usn}", coupons.Redeem);
+
+        routes.Player("GET mail/list/{usn}", Mailbox.List);
+        routes.Player("GET mail/count/{usn}", Mailbox.Count);
+        routes.Player("GET mail/attach/{mail}-{usn}", Mailbox.Claim);
+        routes.Player("DELETE mail/delete/{mail}-{usn}", Mailbox.Delete);
+
+        routes.Player("GET rank/getRank/{usn}", AllTimeRanking.Read);
+        routes.Player("PUT rank/update/{usn}", AllTimeRanking.Acknowledge);
+        routes.Player("PUT rank/reward/{usn}", Leaderboard.Waves.ClaimReward);
+        routes.Player("GET rank/reward/got/{usn}", Leaderboard.Waves.IsRewardClaimed);
+        routes.Player("PUT rank/reward/pvp/{usn}", Leaderboard.Arena.ClaimReward);
+        routes.Player("GET rank/reward/pvp/got/{usn}", Leaderboard.Arena.IsRewardClaimed);
+
+        routes.Player("GET match/get/async/{usn}", arena.Match);
+        routes.Player("POST match/post/result/{usn}", Arena.RecordResult);
+
+        routes.Leaderboard("POST factors/{factor}/users/{usn}/score-with-extra", Leaderboards.Submit);
+        routes.Leaderboard("GET factors/{factor}/users", Leaderboards.Read);
+        routes.Leaderboard("POST get-users", Leaderboards.ReadUsers);
+    }
+}

@@ -1,0 +1,39 @@
+using Kelvanor.Server.Http;
+using Kelvanor.Server.Rivals;
+using Kelvanor.Server.Storage;
+
+namespace Kelvanor.Server.Services;
+
+/// <summary>Finds opponents and keeps the record of arena battles.</summary>
+internal sealed class Arena(Random random)
+{
+    private const int Offered = 5;
+
+    // Rivals are drawn from a few more than are needed, so that the list changes from battle to battle.
+    private const int SpareRivals = 3;
+
+    public object Match(Call call, Player player)
+    {
+        int power = Math.Max(player.Power, 0);
+        var people = call.Database.NearestOpponents(player.Usn, power, Offered).ToList();
+        int missing = Offered - people.Count;
+        var rivals = Rival.All.Select(rival => rival.AsOpponent)
+            .OrderBy(rival => Math.Abs(rival.Mmr - power))
+            .Take(missing + SpareRivals)
+            .ToArray();
+        random.Shuffle(rivals);
+        return people.Concat(rivals.Take(missing));
+    }
+
+    /// <summary>The points themselves reach the leaderboard in a request of their own.</summary>
+    public static void RecordResult(Call call, Player player)
+    {
+        var form = call.Form;
+        int opponent = form.Int("targetusn", min: 1);
+        if (opponent == player.Usn || (Rival.Find(opponent) is null && call.Database.FindPlayer(opponent) is null))
+            throw Refusal.Unknown("opponent");
+        call.Database.Record(new ArenaResult(
+            player.Usn, form.Int("cp", min: 0), opponent, form.Int("targetcp", min: -1), form.Int("result", -1, 1),
+            form.Int("rankscore", min: 0), form.Int("rankpoint"), Calendar.Stamp(call.Now)));
+    }
+}

@@ -1,0 +1,85 @@
+using Kelvanor.Server.Design;
+using Kelvanor.Server.Http;
+using Kelvanor.Server.Storage;
+
+namespace Kelvanor.Server.Services;
+
+/// <summary>The player's record as a whole, the nickname, the army and the line-ups.</summary>
+internal static class Profile
+{
+    private const int RenamePrice = 500;
+    private const int ShortestNickname = 4;
+    private const int LongestNickname = 8;
+
+    public static object Read(Call call, Player player)
+    {
+        var (army, lineups) = call.Database.ForcesOf(player.Usn);
+        var record = new
+        {
+            user_id = player.Usn,
+            usn = player.Usn,
+            nickname = player.Nickname,
+            gold = player.Gold,
+            cash = player.Cash,
+            cleared_stage = player.ClearedStage,
+            cleared_map = player.ClearedMap,
+            deck = lineups,
+            own = army,
+            gold_chest = player.GoldEggs,
+            chest_collect_time = player.ChestCollected,
+            chest_free_time = player.ChestCollected,
+            connect_ip = "",
+            last_login_date = player.LastLogin,
+            mail_count = call.Database.CountMails(player.Usn),
+            is_changed_nick = player.Nickname.Length > 0 ? 1 : 0,
+            stageAutoCount = player.StageAutoClears,
+            waveAutoCount = player.WaveAutoClears,
+            cleared_easy_wave = player.BestEasyWave,
+            cleared_normal_wave = player.BestNormalWave,
+        };
+        return new[] { record };
+    }
+
+    public static object Rename(Call call, Player player)
+    {
+        string nickname = call.Json.Text("newNick", LongestNickname);
+        if (nickname.Length < ShortestNickname || !nickname.All(IsNicknameCharacter))
+            throw Refusal.Invalid("newNick");
+
+        // The client takes the price it names from its own balance, so any other would set the two apart.
+        int price = call.Json.Int("cash", RenamePrice, RenamePrice);
+        if (call.Database.IsNicknameTaken(nickname))
+            return Router.No;
+        player.Credit(0, -price);
+        player.Nickname = nickname;
+        return Router.Yes;
+    }
+
+    // Armies and line-ups are stored as the server writes them, so nothing unchecked ever reaches a client.
+    public static void StoreArmy(Call call, Player player)
+    {
+        var army = DqText.Read<Army>(call.Json.Text("deckDatas"), "the army");
+        if (!army.IsValid())
+            throw Refusal.Invalid("the army");
+        Progress.Credit(call, player);
+        call.Database.SaveArmy(player.Usn, DqText.Write(army));
+    }
+
+    public static void StoreLineups(Call call, Player player)
+    {
+        var lineups = DqText.Read<Lineups>(call.Json.Text("deckDatas"), "a line-up");
+        if (!lineups.IsValid())
+            throw Refusal.Invalid("a line-up");
+        call.Database.SaveLineups(player.Usn, DqText.Write(lineups), lineups.CanFight());
+    }
+
+    public static void StorePower(Call call, Player player) => player.Power = call.Json.Int("mmr", min: 0);
+
+    public static void StoreLineupsAndPower(Call call, Player player)
+    {
+        StoreLineups(call, player);
+        StorePower(call, player);
+    }
+
+    private static bool IsNicknameCharacter(char c) => char.IsAsciiLetterOrDigit(c) || c is ' ' or '^' or (>= '가' and <= '힣');
+}
