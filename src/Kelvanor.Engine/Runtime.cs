@@ -30,6 +30,8 @@ public sealed class Runtime : IDisposable
 
     public RequestQueue Http { get; }
 
+    public Mixer Audio { get; } = new();
+
     public long StepCount { get; private set; }
 
     /// <summary>How long the last drawn frame really took; the host keeps it up to date.</summary>

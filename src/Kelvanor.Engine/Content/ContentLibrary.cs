@@ -41,6 +41,7 @@ internal sealed class ContentLibrary(string folder)
         {
             ".png" => new Sprite(path, Texture.FromImageFile(file), slices.GetValueOrDefault(path)),
             ".model" => ModelFile.Read(File.ReadAllBytes(file)),
+            ".wav" when AudioClip.Decode(File.ReadAllBytes(file)) is { } clip => clip,
             _ => File.ReadAllBytes(file),
         };
 
