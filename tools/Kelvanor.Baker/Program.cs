@@ -6,6 +6,7 @@ internal static class Program
     private static readonly IBakeStep[] Steps =
     [
         new Tables.TableStep(),
+        new Sounds.SoundStep(),
         new Sprites.SpriteStep(),
     ];
 
