@@ -78,6 +78,7 @@ public sealed class Runtime : IDisposable
     {
         list.Clear();
         Components.Draw(list);
+        list.World.End();
     }
 
     public void Dispose()

@@ -14,4 +14,11 @@ public static class Screen
 
     /// <summary>The size in pixels of the window that shows the view.</summary>
     public static Vector2 WindowSize => Runtime.Current.WindowSize;
+
+    /// <summary>The largest centred 9:16 part of a window, in fractions of the window. The rest is bars.</summary>
+    public static Rect ViewportIn(Vector2 window)
+    {
+        float relativeWidth = window.X / window.Y / Camera.Aspect;
+        return Rect.Around(new(0.5f), relativeWidth < 1 ? new(1, relativeWidth) : new(1 / relativeWidth, 1));
+    }
 }
