@@ -58,6 +58,8 @@ public sealed class Runtime : IDisposable
 
     internal RoutineScheduler Routines { get; } = new();
 
+    internal PhysicsWorld Physics { get; } = new();
+
     /// <summary>Advances the game by <see cref="Time.Delta"/>.</summary>
     public void Step()
     {
@@ -70,6 +72,7 @@ public sealed class Runtime : IDisposable
         Routines.Resume();
         Components.StartNewcomers();
         Components.LateUpdate();
+        Physics.Step();
         Components.StartNewcomers();
     }
 
