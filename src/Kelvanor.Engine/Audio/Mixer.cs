@@ -13,8 +13,8 @@ public sealed class Mixer
     private const float Ceiling = 0.95f;
     private const float LimiterRecovery = 1 / (0.15f * SampleRate);
 
-    // Copies of a clip that start closer together than this are heard as one, only much louder.
-    private const int MinRepeatFrames = SampleRate / 25;
+    // Copies of a clip that start closer together than this only add up to a din.
+    private const int MinRepeatFrames = SampleRate / 14;
 
     private readonly Lock gate = new();
     private readonly Voice[] voices = new Voice[MaxVoices];

@@ -35,7 +35,8 @@ public sealed class SoundManager : SceneSingleton<SoundManager>
     public void PlayBGM(string filename) =>
         Play(BgmAudioSource ??= CreateSource("BGMSound", loop: true), FindClip(BGMPath, filename), BGMVolum);
 
-    public void PlayUISound(string filename) => Play(UIAudioSource ??= CreateSource("UISound"), FindClip(UIPath, filename), UIVolum);
+    public void PlayUISound(string filename) =>
+        Play(UIAudioSource ??= CreateSource("UISound"), FindClip(UIPath, filename), UIVolum);
 
     public void PlayEffectSound(string filename)
     {
