@@ -6,12 +6,17 @@ internal struct Filter
     private const double Damping = 1.3;
     private const double HighestCutoff = Mixer.SampleRate * 0.45;
 
-    private double band, low;
+    private double g, scale, band, low;
 
-    public (double Low, double High) Split(double input, double cutoff)
+    public void Tune(double cutoff)
     {
-        double g = Math.Tan(Math.PI * Math.Min(cutoff, HighestCutoff) / Mixer.SampleRate);
-        double highOut = (input - (Damping + g) * band - low) / (1 + g * (Damping + g));
+        g = Math.Tan(Math.PI * Math.Min(cutoff, HighestCutoff) / Mixer.SampleRate);
+        scale = 1 / (1 + g * (Damping + g));
+    }
+
+    public (double Low, double High) Split(double input)
+    {
+        double highOut = (input - (Damping + g) * band - low) * scale;
         double bandOut = g * highOut + band;
         double lowOut = g * bandOut + low;
         band = g * highOut + bandOut;

@@ -10,28 +10,34 @@ internal sealed class Oscillator(Layer layer, double pitch)
 
     // Seeded, so that every bake gives the same bytes.
     private readonly Random noise = new((int)pitch);
-    private double phase;
+    private double phase, step, modulation, damping;
 
-    public double Next(double hertz, double time)
+    /// <param name="time">The seconds since the note began; the tone mellows as it ages.</param>
+    public void Tune(double hertz, double time)
     {
-        double step = hertz / Mixer.SampleRate;
+        step = hertz / Mixer.SampleRate;
+        modulation = layer.Fm * Math.Exp(-time / layer.FmDecay);
+        damping = Math.Exp(-time / PluckDamping);
+    }
+
+    public double Next()
+    {
         double value = layer.Wave switch
         {
-            Wave.Saw => Saw(phase, step),
-            Wave.Square => (Saw(phase, step) - Saw(phase + 0.5, step)) * 0.7,
+            Wave.Saw => Saw(phase),
+            Wave.Square => (Saw(phase) - Saw(phase + 0.5)) * 0.7,
             Wave.Noise => noise.NextDouble() * 2 - 1,
-            Wave.Pluck => Pluck(step, time),
-            _ => Math.Sin(Math.Tau * phase + Modulation(time)),
+            Wave.Pluck => Pluck(),
+            _ => Math.Sin(Math.Tau * phase + Modulation()),
         };
         phase += step;
         return value;
     }
 
-    private double Modulation(double time) =>
-        layer.Fm == 0 ? 0 : layer.Fm * Math.Exp(-time / layer.FmDecay) * Math.Sin(Math.Tau * phase * layer.FmRatio);
+    private double Modulation() => modulation == 0 ? 0 : modulation * Math.Sin(Math.Tau * phase * layer.FmRatio);
 
     /// <summary>A ramp whose jump is rounded over two samples (a polynomial band-limited step), so it hardly aliases.</summary>
-    private static double Saw(double cycles, double step)
+    private double Saw(double cycles)
     {
         double position = cycles - Math.Floor(cycles), ramp = 2 * position - 1;
         if (position < step)
@@ -41,11 +47,11 @@ internal sealed class Oscillator(Layer layer, double pitch)
     }
 
     /// <summary>The harmonics of a string plucked near its end; the higher ones die first.</summary>
-    private double Pluck(double step, double time)
+    private double Pluck()
     {
         // Each power of this number is the next harmonic, already damped, which spares a sine for each.
         var turn = Complex.FromPolarCoordinates(1, Math.Tau * phase);
-        Complex harmonic = turn, next = turn * Math.Exp(-time / PluckDamping);
+        Complex harmonic = turn, next = turn * damping;
         double sum = 0;
         for (int n = 1; n <= PluckHarmonics.Length && n * step < 0.5; n++, harmonic *= next)
             sum += PluckHarmonics[n - 1] * harmonic.Imaginary;

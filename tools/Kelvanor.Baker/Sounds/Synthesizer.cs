@@ -8,6 +8,9 @@ public static class Synthesizer
     private const double VibratoRate = 5.3;
     private const double VibratoOnset = 0.35;
 
+    // Envelopes, pitch and cutoff are costly and move slowly, so they are worked out once for this many samples.
+    private const int ControlBlock = 16;
+
     /// <param name="pitch">In semitones; 69 is the A of 440 Hz.</param>
     /// <param name="held">The seconds from the note's start to its release.</param>
     public static float[] Play(Layer[] patch, int pitch, double held)
@@ -34,17 +37,25 @@ public static class Synthesizer
 
         var oscillator = new Oscillator(layer, hertz);
         Filter lowPass = new(), highPass = new();
-        for (int i = 0; i < samples.Length; i++)
+        highPass.Tune(layer.HighPass ?? 0);
+        double level = 0;
+        for (int start = 0; start < samples.Length; start += ControlBlock)
         {
-            double time = (double)i / Mixer.SampleRate;
-            double level = Envelope(layer, time, held);
-            double value = oscillator.Next(hertz * Detune(layer, time), time);
-            if (layer.LowPass is { } top)
-                value = lowPass.Split(value, top + layer.Sweep * level).Low;
-            if (layer.HighPass is { } bottom)
-                value = highPass.Split(value, bottom).High;
+            double time = (double)(start + ControlBlock) / Mixer.SampleRate;
+            double slope = (Envelope(layer, time, held) - level) / ControlBlock;
+            oscillator.Tune(hertz * Detune(layer, time), time);
+            lowPass.Tune(layer.LowPass + layer.Sweep * level ?? 0);
 
-            samples[i] += (float)(value * level * layer.Gain);
+            for (int i = start; i < Math.Min(start + ControlBlock, samples.Length); i++, level += slope)
+            {
+                double value = oscillator.Next();
+                if (layer.LowPass.HasValue)
+                    value = lowPass.Split(value).Low;
+                if (layer.HighPass.HasValue)
+                    value = highPass.Split(value).High;
+
+                samples[i] += (float)(value * level * layer.Gain);
+            }
         }
     }
 
