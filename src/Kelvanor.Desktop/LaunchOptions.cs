@@ -1,0 +1,28 @@
+namespace Kelvanor.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+public sealed record LaunchOptions(string DataFolder)
+{
+    private static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Kelvanor");
+
+    public static LaunchOptions Parse(string[] arguments) => arguments switch
+    {
+        [] => new(DefaultDataFolder),
+        ["--data", { Length: > 0 } folder] => new(Path.GetFullPath(folder)),
+        _ => throw new LaunchException("Usage: Kelvanor [--data DIR]"),
+    };
+
+    public void CreateDataFolder()
+    {
+        try
+        {
+            Directory.CreateDirectory(DataFolder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"Kelvanor cannot keep its data in {DataFolder}: {error.Message}");
+        }
+    }
+}

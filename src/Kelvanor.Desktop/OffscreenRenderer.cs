@@ -1,0 +1,52 @@
+using Kelvanor.Desktop.Rendering;
+using Kelvanor.Desktop.Windowing;
+using SkiaSharp;
+
+namespace Kelvanor.Desktop;
+
+/// <summary>
+/// The game's renderer without a visible window, for screenshots and benchmarks. It outlives any number of runtimes,
+/// and must be used on the thread that made it.
+/// </summary>
+public sealed class OffscreenRenderer : IDisposable
+{
+    private readonly GlWindow window = new();
+    private readonly Renderer renderer;
+
+    public OffscreenRenderer(int width, int height)
+    {
+        (Width, Height) = (width, height);
+        renderer = new Renderer(window.Gl);
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Draws the current runtime's frame and waits until the last pixel is done.</summary>
+    public void Render()
+    {
+        renderer.Render(Runtime.Current, Width, Height);
+        window.Gl.Finish();
+    }
+
+    /// <summary>The frame that was rendered last.</summary>
+    public SKBitmap Capture()
+    {
+        var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        renderer.ReadPixels(bitmap.GetPixelSpan());
+        return bitmap;
+    }
+
+    /// <summary>Writes the frame that was rendered last, making its folder if need be.</summary>
+    public void SavePng(string path)
+    {
+        var file = new FileInfo(path);
+        file.Directory?.Create();
+        using var bitmap = Capture();
+        using var stream = file.Create();
+        bitmap.Encode(stream, SKEncodedImageFormat.Png, 100);
+    }
+
+    public void Dispose() => window.Dispose();
+}

@@ -1,0 +1,85 @@
+using Silk.NET.OpenGL;
+
+namespace Kelvanor.Desktop.Rendering;
+
+/// <summary>Draws the models in toon light, each with its outline.</summary>
+internal sealed class ModelPass(GL gl)
+{
+    /// <summary>In screen points.</summary>
+    private const float OutlineWidth = 3;
+
+    private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(gl, mesh));
+    private readonly Shaders skinned = new(gl, "SKINNED");
+    private readonly Shaders still = new(gl, "STILL");
+
+    public void Draw(WorldList world)
+    {
+        gl.Enable(EnableCap.CullFace);
+
+        // The world is left-handed, so a triangle that faces the camera goes round clockwise.
+        gl.FrontFace(FrontFaceDirection.CW);
+        Draw(world, skinned, isSkinned: true);
+        Draw(world, still, isSkinned: false);
+        gl.Disable(EnableCap.CullFace);
+        meshes.EndFrame();
+    }
+
+    private static void Begin(ShaderProgram shader, WorldList world)
+    {
+        var air = world.Atmosphere;
+        shader.Use();
+        shader.Set("worldToClip", world.View.WorldToClip);
+        shader.Set("eye", world.View.Position);
+        shader.Set("sky", Rgb(air.Sky));
+        shader.Set("fog", new Vector2(air.FogStart, 1 / (air.FogEnd - air.FogStart)));
+        shader.Set("towardsSun", air.TowardsSun);
+        shader.Set("sunlight", Rgb(air.Sunlight));
+        shader.Set("shade", Rgb(air.Shade));
+        shader.Set("lineWidth", new Vector2(2 * OutlineWidth) / Screen.Size);
+    }
+
+    private static void SetModel(ShaderProgram shader, in ModelDraw model, ReadOnlySpan<Matrix4x4> bones)
+    {
+        Span<Vector4> rows = stackalloc Vector4[3 * bones.Length];
+        for (int i = 0; i < bones.Length; i++)
+        {
+            var bone = Matrix4x4.Transpose(bones[i]);
+            (rows[3 * i], rows[3 * i + 1], rows[3 * i + 2]) = (bone.X, bone.Y, bone.Z);
+        }
+
+        shader.Set("bones", rows);
+        shader.Set("tint", new Vector4(Rgb(model.Material.Tint), model.Material.Shading == Shading.Enemy ? 1 : 0));
+        shader.Set("flash", new Vector4(Rgb(model.Flash), model.Flash.A));
+    }
+
+    private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
+
+    private void Draw(WorldList world, Shaders shaders, bool isSkinned)
+    {
+        gl.CullFace(TriangleFace.Back);
+        Draw(world, shaders.Surface, isSkinned, MeshLayer.Surface);
+        gl.CullFace(TriangleFace.Front);
+        Draw(world, shaders.Outline, isSkinned, MeshLayer.Outline);
+    }
+
+    private void Draw(WorldList world, ShaderProgram shader, bool isSkinned, MeshLayer layer)
+    {
+        Begin(shader, world);
+        foreach (var model in world.Models)
+        {
+            var bones = world.Bones[model.Bones];
+            if (bones.Length > 1 != isSkinned)
+                continue;
+
+            SetModel(shader, model, bones);
+            meshes[model.Mesh].Draw(layer, world.View, bones[0]);
+        }
+    }
+
+    private sealed class Shaders(GL gl, string variant)
+    {
+        public ShaderProgram Surface { get; } = new(gl, "Toon", variant);
+
+        public ShaderProgram Outline { get; } = new(gl, "Outline", variant);
+    }
+}

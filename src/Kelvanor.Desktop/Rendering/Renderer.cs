@@ -1,0 +1,95 @@
+using Silk.NET.OpenGL;
+
+namespace Kelvanor.Desktop.Rendering;
+
+/// <summary>
+/// Draws a game's frames with OpenGL: the world multisampled, then the screen elements, whose edges are smooth already.
+/// What it holds in the driver goes with the context.
+/// </summary>
+internal sealed class Renderer
+{
+    private const int WorldSamples = 4;
+
+    private readonly GL gl;
+    private readonly DrawList list = new();
+    private readonly GpuCache<Engine.Texture, GpuTexture> textures;
+    private readonly UiPass ui;
+    private readonly Lazy<WorldPass> world;
+    private RenderTarget frame;
+    private RenderTarget? multisampled;
+
+    public Renderer(GL gl)
+    {
+        this.gl = gl;
+        textures = new(texture => new GpuTexture(gl, texture));
+        ui = new UiPass(gl, textures);
+        world = new(() => new WorldPass(gl, textures));
+        frame = new RenderTarget(gl, 1, 1);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+    }
+
+    public void Render(Runtime runtime, int width, int height)
+    {
+        Resize(width, height);
+        list.PixelScale = (float)height / Screen.Height;
+        runtime.Draw(list);
+
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        bool showsWorld = list.World.HasView && !list.Ui.CoversScreen;
+        if (showsWorld)
+            DrawWorld();
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, frame.Handle);
+        if (!showsWorld)
+            ClearToBlack();
+
+        ui.Draw(list.Ui, new Vector2(width, height));
+        textures.EndFrame();
+    }
+
+    /// <summary>Puts the last frame into its place in the window, with black bars around it.</summary>
+    public void CopyToWindow(Rect view, Vector2 window)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        if (view.Size != window)
+            ClearToBlack();
+
+        frame.CopyTo(0, (int)view.X, (int)view.Y);
+    }
+
+    /// <summary>The last frame as RGBA, top row first.</summary>
+    public void ReadPixels(Span<byte> pixels)
+    {
+        int stride = frame.Width * 4;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, frame.Handle);
+        for (int y = 0; y < frame.Height; y++)
+        {
+            var row = pixels.Slice((frame.Height - 1 - y) * stride, stride);
+            gl.ReadPixels(0, y, (uint)frame.Width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, row);
+        }
+    }
+
+    private void DrawWorld()
+    {
+        multisampled ??= new RenderTarget(gl, frame.Width, frame.Height, WorldSamples, withDepth: true);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, multisampled.Handle);
+        world.Value.Draw(list.World);
+        multisampled.CopyTo(frame.Handle);
+    }
+
+    private void Resize(int width, int height)
+    {
+        if ((width, height) == (frame.Width, frame.Height))
+            return;
+
+        frame.Dispose();
+        multisampled?.Dispose();
+        (frame, multisampled) = (new RenderTarget(gl, width, height), null);
+    }
+
+    private void ClearToBlack()
+    {
+        gl.ClearColor(0, 0, 0, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+}

@@ -1,0 +1,68 @@
+using Silk.NET.OpenGL;
+
+namespace Kelvanor.Desktop.Rendering;
+
+/// <summary>One input of a vertex shader: floats, or bytes that are read either as fractions or as they are.</summary>
+internal readonly record struct VertexField(int Count, VertexAttribPointerType Type, bool IsFraction = false)
+{
+    public static VertexField PackedColor => new(4, VertexAttribPointerType.UnsignedByte, IsFraction: true);
+
+    public int Size => Count * (Type == VertexAttribPointerType.Float ? sizeof(float) : sizeof(byte));
+
+    public static VertexField Floats(int count) => new(count, VertexAttribPointerType.Float);
+
+    public static VertexField Bytes(int count) => new(count, VertexAttribPointerType.UnsignedByte);
+}
+
+/// <summary>Vertices and the triangles between them, in the driver's memory.</summary>
+internal sealed unsafe class VertexArray<TVertex> : IDisposable
+    where TVertex : unmanaged
+{
+    private readonly GL gl;
+    private readonly uint handle;
+    private readonly uint vertexBuffer;
+    private readonly uint indexBuffer;
+
+    /// <param name="fields">The fields of <typeparamref name="TVertex"/>, in order.</param>
+    public VertexArray(GL gl, params ReadOnlySpan<VertexField> fields)
+    {
+        this.gl = gl;
+        (handle, vertexBuffer, indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
+        Bind();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
+
+        (uint location, int offset) = (0, 0);
+        foreach (var field in fields)
+        {
+            gl.EnableVertexAttribArray(location);
+            gl.VertexAttribPointer(location++, field.Count, field.Type, field.IsFraction, (uint)sizeof(TVertex), (void*)offset);
+            offset += field.Size;
+        }
+    }
+
+    public void Bind() => gl.BindVertexArray(handle);
+
+    public void SetVertices(ReadOnlySpan<TVertex> vertices, BufferUsageARB usage)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
+    }
+
+    public void SetIndices(ReadOnlySpan<int> indices)
+    {
+        Bind();
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+    }
+
+    /// <summary>Draws a range of the indices. The array must be bound.</summary>
+    public void Draw(int first, int count) =>
+        gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
+
+    public void Dispose()
+    {
+        gl.DeleteVertexArray(handle);
+        gl.DeleteBuffer(vertexBuffer);
+        gl.DeleteBuffer(indexBuffer);
+    }
+}

@@ -1,0 +1,109 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Kelvanor.Desktop.Windowing;
+
+/// <summary>A native window with an OpenGL 3.3 context, which is current on the thread that made it.</summary>
+internal sealed unsafe class GlWindow : IDisposable
+{
+    public const string Title = "Kelvanor";
+
+    private const int TitleBarAllowance = 48;
+    private const int MinimumHeight = 480;
+
+    private readonly SDL_GLContextState* context;
+
+    /// <summary>Makes the window hidden, so that nobody sees it before its first frame.</summary>
+    public GlWindow()
+    {
+        SDL_SetAppMetadata(Title, null, "com.tarnex.kelvanor");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || FellBackToNoDisplay())
+            throw new LaunchException("Kelvanor needs a graphical display, and none was found.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+
+        int height = TallestHeight();
+        Handle = SDL_CreateWindow(Title, height * 9 / 16, height, SDL_WindowFlags.SDL_WINDOW_OPENGL
+            | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        context = Handle is null ? null : SDL_GL_CreateContext(Handle);
+        if (context is null)
+            throw new LaunchException($"Kelvanor needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).");
+
+        SDL_SetWindowMinimumSize(Handle, MinimumHeight * 9 / 16, MinimumHeight);
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+    }
+
+    public SDL_Window* Handle { get; }
+
+    public GL Gl { get; }
+
+    public Vector2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return new(width, height);
+        }
+    }
+
+    public View View => new(PixelSize, PixelDensity);
+
+    /// <summary>Pixels to one unit of the coordinates in which events arrive.</summary>
+    private float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    public bool IsOutOfSight =>
+        (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
+
+    public void Show()
+    {
+        SDL_ShowWindow(Handle);
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    public void Hide() => SDL_HideWindow(Handle);
+
+    public void Present() => SDL_GL_SwapWindow(Handle);
+
+    public void SetIcon(Engine.Texture icon)
+    {
+        fixed (byte* pixels = icon.ReadPixels())
+        {
+            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * 4);
+            SDL_SetWindowIcon(Handle, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    public void Dispose()
+    {
+        Gl.Dispose();
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(Handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    // Without a display SDL quietly takes a driver that shows nothing, unless somebody asked for that driver.
+    private static bool FellBackToNoDisplay() =>
+        SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null;
+
+    private static int TallestHeight()
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable))
+            return MinimumHeight;
+        int height = Math.Min(usable.h - TitleBarAllowance, usable.w * 16 / 9);
+        return Math.Max(height / 16 * 16, MinimumHeight);
+    }
+}
