@@ -1,0 +1,92 @@
+using Kelvanor.Game.Net;
+
+namespace Kelvanor.Game.Data;
+
+// A wrapper's true says that its request was started, not that it succeeded.
+public static partial class GameData
+{
+    public static bool AuthGamebaseToken(string? _gamebaseId, string? _authToken, Action<WebRequest>? callback) =>
+        _gamebaseId is not null && _authToken is not null
+        && Start(GameNetwork.RequestAuthGamebaseToken(_gamebaseId, _authToken, callback));
+
+    public static bool GetUserInfoFromServer(Action<WebRequest, bool>? callback) =>
+        StartIfLoggedIn(GameNetwork.RequestGetUserInfo(callback));
+
+    public static void UpdateUserCombatPower(Action<WebRequest>? callback) =>
+        Start(GameNetwork.UpdateUserCombatPower(callback, myDecks.Main.GetDeckPowerRating()));
+
+    public static void UpdateArmyToServer(int _cash, int _coin) => UpdateArmyToServer(null, _cash, _coin);
+
+    public static void UpdateArmyToServer(Action<WebRequest>? callback, int _cash, int _coin) =>
+        Start(GameNetwork.UpdateArmy(callback, _cash, _coin));
+
+    public static void UpdateDeckToServer(Action<WebRequest>? callback = null) =>
+        Start(GameNetwork.UpdateDeckWithCP(callback, (int)myDecks.Main.GetDeckPowerRating()));
+
+    public static void UpdateMissionComplete(MissionData mission) => Start(GameNetwork.UpdateMissionComplete(mission, null));
+
+    public static void ChangeUserNickname(Action<WebRequest>? callback, string newNick, int _cash) =>
+        Start(GameNetwork.ChangeUserNickname(callback, newNick, _cash));
+
+    public static bool GetMailListFromServer(Action<WebRequest, bool>? callback) =>
+        StartIfLoggedIn(GameNetwork.RequestGetMailList(callback));
+
+    public static bool GetMailCountFromServer(Action<WebRequest, bool>? callback) => Start(GameNetwork.RequestGetMailCount(callback));
+
+    /// <summary>Claims or deletes a mail of the loaded list; the outcome goes to <see cref="mailActionCallback"/>.</summary>
+    public static bool ReceiveMail(int mailIndex, Action<bool, CharacterData?>? newCharacterCallback) =>
+        mailList?.Getmail(mailIndex) is { } mail
+        && StartIfLoggedIn(GameNetwork.RequestReceiveMail(mailIndex, mailActionCallback, mail, newCharacterCallback));
+
+    public static void InitMailList() => mailList = null;
+
+    public static bool ReceiveAttendanceRewardFromServer(Action<WebRequest, bool>? callback) =>
+        StartIfLoggedIn(GameNetwork.ReceiveAttendanceReward(callback));
+
+    public static bool GetAttendanceInfoFromServer(Action<WebRequest, bool>? callback) =>
+        StartIfLoggedIn(GameNetwork.RequestGetAttendanceInfo(callback));
+
+    public static bool GetModePlayCountFromServer(Action<WebRequest, bool>? callback) =>
+        Start(GameNetwork.RequestGetModePlayCount(callback));
+
+    public static bool UpdateModePlayCount(int modeNum, Action<WebRequest>? callback) =>
+        Start(GameNetwork.UpdateModePlayCount(callback, modeNum));
+
+    public static void RequestGetPvPPlayCount(Action<WebRequest, bool>? callback) => Start(GameNetwork.RequestGetPvPPlayCount(callback));
+
+    public static bool RequestVerifyCoupon(Action<WebRequest>? callback, string coupon) =>
+        Start(GameNetwork.RequestVerifyCoupon(callback, coupon));
+
+    public static bool GetRankInfoFromServer(Action<WebRequest, bool>? callback) => Start(GameNetwork.RequestGetRank(callback));
+
+    public static void RequestReceiveWaveRankReward(Action<WebRequest, bool>? callback, int rank) =>
+        Start(GameNetwork.RequestReceiveWaveRankReward(callback, rank));
+
+    public static void RequestGetIsWaveRankRewardReceived(Action<WebRequest, bool, bool>? callback) =>
+        Start(GameNetwork.RequestGetIsWaveRankRewardReceived(callback));
+
+    public static void RequestReceivePvPRankReward(Action<WebRequest, bool>? callback, int rank) =>
+        Start(GameNetwork.RequestReceivePvPRankReward(callback, rank));
+
+    public static void RequestGetIsPvPRankRewardReceived(Action<WebRequest, bool, bool>? callback) =>
+        Start(GameNetwork.RequestGetIsPvPRankRewardReceived(callback));
+
+    public static void RequestGetPvPUserList(Action<WebRequest, bool>? callback) => Start(GameNetwork.RequestGetPvPUserList(callback));
+
+    public static bool GetTop100RankInfoFromServerGamebase(Action<WebRequest, bool>? callback, GamebaseRankType rankType) =>
+        Start(GameNetwork.RequestGetRankTop100Gamebase(callback, rankType));
+
+    public static bool GetMyRankInfoFromServerGamebase(Action<WebRequest, bool>? callback, GamebaseRankType type) =>
+        Start(GameNetwork.RequestGetMyRankGamebase(callback, type));
+
+    public static void RequestGetRankUsersGamebase(Action<WebRequest, bool>? callback, List<int> usns) =>
+        Start(GameNetwork.RequestGetRankUsersGamebase(callback, usns));
+
+    private static bool Start(IEnumerator<Wait> request)
+    {
+        RequestRunner.DoRoutine(request);
+        return true;
+    }
+
+    private static bool StartIfLoggedIn(IEnumerator<Wait> request) => !string.IsNullOrEmpty(userId) && Start(request);
+}

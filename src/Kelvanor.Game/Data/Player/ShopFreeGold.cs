@@ -1,0 +1,13 @@
+namespace Kelvanor.Game.Data;
+
+/// <summary>How often the player has taken the shop's free gold on one day.</summary>
+public sealed class ShopFreeGold
+{
+    public int maxPurchaseCount = GameData.MAX_FREEGOLD_COUNT;
+    public int currentPurchaseCount;
+    public long lastRenewTime = FileTime.Now;
+
+    public DateTime GetLastRenewTime() => FileTime.ToLocal(lastRenewTime);
+
+    public void SetLastRenewTime(DateTime _time) => lastRenewTime = FileTime.From(_time);
+}

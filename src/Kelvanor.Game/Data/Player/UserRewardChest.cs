@@ -1,0 +1,24 @@
+using System.Text.Json.Serialization;
+
+namespace Kelvanor.Game.Data;
+
+/// <summary>The player's timed reward chests, one entry for each kind ever granted.</summary>
+public sealed class UserRewardChest : IJsonOnDeserialized
+{
+    public RewardChest[] rewardChests = [];
+
+    public RewardChest? GetRewardChest(int _pkgCode) => Array.Find(rewardChests, chest => chest.pkgCode == _pkgCode);
+
+    /// <summary>Adds chests to the queue of their kind; the timer starts now unless one is already waiting.</summary>
+    public bool AddRewardChest(int _pkgCode, int _amount)
+    {
+        if (GetRewardChest(_pkgCode) is not { } chest)
+            rewardChests = [.. rewardChests, chest = new RewardChest(_pkgCode)];
+        if (chest.count == 0)
+            chest.SetSlotTime(Clock.Now);
+        chest.count += _amount;
+        return true;
+    }
+
+    void IJsonOnDeserialized.OnDeserialized() => RecordCheck.RequireUnique(rewardChests ??= [], chest => chest.pkgCode);
+}
