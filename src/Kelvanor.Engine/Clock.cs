@@ -12,6 +12,7 @@ public static class Clock
     public static long ToFileTime(DateTime local) =>
         new DateTimeOffset(local.Ticks, Provider.LocalTimeZone.GetUtcOffset(local)).UtcDateTime.ToFileTimeUtc();
 
-    public static DateTime FromFileTime(long fileTime) =>
-        TimeZoneInfo.ConvertTimeFromUtc(DateTime.FromFileTimeUtc(fileTime), Provider.LocalTimeZone);
+    public static DateTime FromFileTime(long fileTime) => ToLocal(DateTime.FromFileTimeUtc(fileTime));
+
+    public static DateTime ToLocal(DateTime utc) => TimeZoneInfo.ConvertTimeFromUtc(utc, Provider.LocalTimeZone);
 }

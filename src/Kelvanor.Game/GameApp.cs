@@ -1,4 +1,6 @@
 using Kelvanor.Game.Data;
+using Kelvanor.Game.Net;
+using Kelvanor.Game.Services;
 
 namespace Kelvanor.Game;
 
@@ -8,6 +10,9 @@ public static class GameApp
     /// <summary>Returns every static hub to its first state and registers the scenes and templates. It loads no scene.</summary>
     public static void Boot()
     {
+        GameData.Reset();
+        GameNetwork.Reset();
+        AdManager.Reset();
         LocalManager.Reset();
     }
 }

@@ -33,17 +33,17 @@ public static class PushManager
     }
 
     public static void RenewIdleChestLocalPush() =>
-        Schedule(idleChestChannel, LocalManager.GetStr("20122"), GameData.chestCollectTime.AddMinutes(GameData.MAXIDLECHESTMINUTES));
+        Schedule(idleChestChannel, LocalManager.GetStr(TextId.PushIdleChestFull), GameData.chestCollectTime.AddMinutes(GameData.MAXIDLECHESTMINUTES));
 
     public static void RenewNestLocalPushes()
     {
         var chests = GameData.myRewardChest;
-        SetNestLocalPush(basicNestChannel, chests.GetRewardChest(GameData.CHESTBOX_NORMAL), LocalManager.GetStr("20123"));
-        SetNestLocalPush(silverNestChannel, chests.GetRewardChest(GameData.CHESTBOX_SILVER), LocalManager.GetStr("20124"));
+        SetNestLocalPush(basicNestChannel, chests.GetRewardChest(GameData.CHESTBOX_NORMAL), LocalManager.GetStr(TextId.PushBasicNestReady));
+        SetNestLocalPush(silverNestChannel, chests.GetRewardChest(GameData.CHESTBOX_SILVER), LocalManager.GetStr(TextId.PushSilverNestReady));
     }
 
     public static void RenewFreeEggLocalPush() =>
-        Schedule(freeEggChannel, LocalManager.GetStr("20191"), GameData.myShopData.GetFreeEggTime() + UserShopData.FreeEggInterval);
+        Schedule(freeEggChannel, LocalManager.GetStr(TextId.PushFreeEggReady), GameData.myShopData.GetFreeEggTime() + UserShopData.FreeEggInterval);
 
     public static void SetNestLocalPush(NotificationChannel channel, RewardChest? chest, string contentText)
     {
@@ -66,7 +66,7 @@ public static class PushManager
             return;
 
         PlatformServices.Notifications.RegisterChannel(channel);
-        var notification = new LocalNotification(LocalManager.GetStr("20121"), text, fireTime);
+        var notification = new LocalNotification(LocalManager.GetStr(TextId.PushTitle), text, fireTime);
         GameData.mySettingData.AddLocalPushList(PlatformServices.Notifications.Schedule(notification, channel.Id));
     }
 }

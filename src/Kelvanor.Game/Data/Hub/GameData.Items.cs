@@ -27,13 +27,13 @@ public static partial class GameData
 
     public static string? GetGachaDescription(int itemCode) => itemCode switch
     {
-        EGGBOX_LEGEND => LocalManager.GetStr("20199"),
-        EGGBOX_HIGH => LocalManager.GetStr("20194"),
-        CHESTBOX_NORMAL => LocalManager.GetStr("20196"),
-        CHESTBOX_SILVER => LocalManager.GetStr("20197"),
-        EGGBOX_BASIC => LocalManager.GetStr("20193"),
-        EGGBOX_EPIC => LocalManager.GetStr("20198"),
-        EGGBOX_FREE => LocalManager.GetStr("20195"),
+        EGGBOX_LEGEND => LocalManager.GetStr(TextId.LegendEggDescription),
+        EGGBOX_HIGH => LocalManager.GetStr(TextId.HighEggDescription),
+        CHESTBOX_NORMAL => LocalManager.GetStr(TextId.BasicNestDescription),
+        CHESTBOX_SILVER => LocalManager.GetStr(TextId.SilverNestDescription),
+        EGGBOX_BASIC => LocalManager.GetStr(TextId.BasicEggDescription),
+        EGGBOX_EPIC => LocalManager.GetStr(TextId.EpicEggDescription),
+        EGGBOX_FREE => LocalManager.GetStr(TextId.FreeEggDescription),
         _ => null,
     };
 

@@ -36,7 +36,9 @@ public static partial class GameData
     public static UserMissions myMissions = new();
     public static UserRewardChest myRewardChest = new();
     public static UserSetting mySettingData = UserSetting.Blank();
-    public static UserShopData myShopData = new();
+
+    // A new record reads the clock, which does not exist before a game runs.
+    public static UserShopData myShopData { get => field ??= new(); set; }
 
     public static string? gamebaseId;
     public static string? authToken;

@@ -37,7 +37,7 @@ public sealed class AllDecks : IJsonOnDeserialized
     // The text carries only the entries: each line-up learns its slot here, and slots that the text lacks are empty.
     void IJsonOnDeserialized.OnDeserialized()
     {
-        var stored = allDecks ?? [];
+        var stored = allDecks;
         allDecks = new Deck[MAXDECKCOUNT];
         for (int slot = 0; slot < MAXDECKCOUNT; slot++)
         {

@@ -72,7 +72,6 @@ public sealed class Army : IJsonOnDeserialized
 
     void IJsonOnDeserialized.OnDeserialized()
     {
-        collectionDatas ??= [];
         RecordCheck.RequireUnique(armyDatas, unit => unit.armyIndex);
         RecordCheck.RequireUnique(collectionDatas, entry => entry.characterIndex);
         RecordCheck.Require(armyDatas.All(unit => unit.armyIndex >= 0), "A negative army index would read as a free or covered cell.");

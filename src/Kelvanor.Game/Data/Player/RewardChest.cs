@@ -4,7 +4,7 @@ namespace Kelvanor.Game.Data;
 public sealed class RewardChest(int _pkgCode)
 {
     public int pkgCode = _pkgCode;
-    public long slotTimeLong = FileTime.Now;
+    public long slotTimeLong = Clock.ToFileTime(Clock.Now);
     public int count;
 
     public RewardChest() : this(0) { }
@@ -16,9 +16,9 @@ public sealed class RewardChest(int _pkgCode)
         _ => 0,
     });
 
-    public DateTime GetSlotTime() => FileTime.ToLocal(slotTimeLong);
+    public DateTime GetSlotTime() => Clock.FromFileTime(slotTimeLong);
 
-    public void SetSlotTime(DateTime _slotTime) => slotTimeLong = FileTime.From(_slotTime);
+    public void SetSlotTime(DateTime _slotTime) => slotTimeLong = Clock.ToFileTime(_slotTime);
 
     /// <summary>Negative once the current chest is ready.</summary>
     public TimeSpan GetLeftCoolTime() => GetSlotTime() - Clock.Now + CoolTime;

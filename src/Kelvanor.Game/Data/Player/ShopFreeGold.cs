@@ -5,9 +5,9 @@ public sealed class ShopFreeGold
 {
     public int maxPurchaseCount = GameData.MAX_FREEGOLD_COUNT;
     public int currentPurchaseCount;
-    public long lastRenewTime = FileTime.Now;
+    public long lastRenewTime = Clock.ToFileTime(Clock.Now);
 
-    public DateTime GetLastRenewTime() => FileTime.ToLocal(lastRenewTime);
+    public DateTime GetLastRenewTime() => Clock.FromFileTime(lastRenewTime);
 
-    public void SetLastRenewTime(DateTime _time) => lastRenewTime = FileTime.From(_time);
+    public void SetLastRenewTime(DateTime _time) => lastRenewTime = Clock.ToFileTime(_time);
 }

@@ -9,10 +9,10 @@ public sealed partial class UserMissions
     public DateTime LastRenewTime
     {
         get => lastRenewTime;
-        set => (lastRenewTime, LastRenewFileTime) = (value, FileTime.From(value));
+        set => (lastRenewTime, LastRenewFileTime) = (value, Clock.ToFileTime(value));
     }
 
-    public void InitLastRenewTime() => lastRenewTime = FileTime.ToLocal(LastRenewFileTime);
+    public void InitLastRenewTime() => lastRenewTime = Clock.FromFileTime(LastRenewFileTime);
 
     /// <summary>Draws new missions for a new day or week; mileage steps carry over until their last one is claimed.</summary>
     public void ReNewAllMissions()

@@ -102,16 +102,8 @@ public sealed partial class UserMissions : IJsonOnDeserialized
 
     public void DeleteAllMissions(MissionGroupType type) => ResetMissions(type);
 
-    void IJsonOnDeserialized.OnDeserialized()
-    {
-        foreach (var group in Enum.GetValues<MissionGroupType>())
-        {
-            if (GetMissionProcessList(group) is { } entries)
-                RecordCheck.RequireRows(entries);
-            else
-                ResetMissions(group);
-        }
-    }
+    void IJsonOnDeserialized.OnDeserialized() =>
+        RecordCheck.RequireRows([.. listMileageDaily, .. listMileageWeekly, .. listMissionDaily, .. listMissionWeekly]);
 
     private static bool Matches(string? filter, string? value) => string.IsNullOrEmpty(filter) || filter == value;
 

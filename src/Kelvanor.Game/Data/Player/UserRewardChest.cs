@@ -20,5 +20,5 @@ public sealed class UserRewardChest : IJsonOnDeserialized
         return true;
     }
 
-    void IJsonOnDeserialized.OnDeserialized() => RecordCheck.RequireUnique(rewardChests ??= [], chest => chest.pkgCode);
+    void IJsonOnDeserialized.OnDeserialized() => RecordCheck.RequireUnique(rewardChests, chest => chest.pkgCode);
 }

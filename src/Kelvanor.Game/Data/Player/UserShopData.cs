@@ -14,7 +14,7 @@ public sealed class UserShopData : IJsonOnDeserialized
     /// <summary>A deal that could not be drawn is null.</summary>
     public ShopDailyDeal?[] dailyDeals = new ShopDailyDeal?[DealCount];
 
-    public long addTimeLong = FileTime.Now;
+    public long addTimeLong = Clock.ToFileTime(Clock.Now);
     public ShopFreeGold freeGold = new();
     public long freeEggTimeLong;
 
@@ -67,21 +67,17 @@ public sealed class UserShopData : IJsonOnDeserialized
         return true;
     }
 
-    public DateTime GetSlotTime() => FileTime.ToLocal(addTimeLong);
+    public DateTime GetSlotTime() => Clock.FromFileTime(addTimeLong);
 
-    public void SetSlotTime(DateTime _slotTime) => addTimeLong = FileTime.From(_slotTime);
+    public void SetSlotTime(DateTime _slotTime) => addTimeLong = Clock.ToFileTime(_slotTime);
 
-    public DateTime GetFreeEggTime() => FileTime.ToLocal(freeEggTimeLong);
+    public DateTime GetFreeEggTime() => Clock.FromFileTime(freeEggTimeLong);
 
-    public void SetFreeEggTime(DateTime _time) => freeEggTimeLong = FileTime.From(_time);
+    public void SetFreeEggTime(DateTime _time) => freeEggTimeLong = Clock.ToFileTime(_time);
 
     public TimeSpan GetLeftTime() => GameCalendar.UntilTomorrow;
 
-    void IJsonOnDeserialized.OnDeserialized()
-    {
-        freeGold ??= new ShopFreeGold();
-        RecordCheck.Require(dailyDeals?.Length == DealCount, "There are always two deals.");
-    }
+    void IJsonOnDeserialized.OnDeserialized() => RecordCheck.Require(dailyDeals.Length == DealCount, "There are always two deals.");
 
     private static ShopDailyDeal? DealFor(int characterIndex) => GameData.shopData.GetShopItemByItemIndex(characterIndex) is { } offer
         ? new ShopDailyDeal(offer.itemCode, (int)offer.price, offer.shopIndex)

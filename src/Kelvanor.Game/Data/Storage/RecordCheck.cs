@@ -11,8 +11,7 @@ public static class RecordCheck
             throw new JsonException(rule);
     }
 
-    public static void RequireRows<TRow>(IEnumerable<TRow>? rows) =>
-        Require(rows is not null && rows.All(row => row is not null), "A list or one of its rows is missing.");
+    public static void RequireRows<TRow>(IEnumerable<TRow> rows) => Require(rows.All(row => row is not null), "A row is null.");
 
     public static void RequireUnique<TRow, TKey>(IReadOnlyCollection<TRow> rows, Func<TRow, TKey> keyOf)
     {

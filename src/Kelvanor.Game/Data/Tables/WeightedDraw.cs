@@ -6,7 +6,7 @@ public static class WeightedDraw
     /// <returns>Null when no row has any weight.</returns>
     public static TRow? Pick<TRow>(IReadOnlyList<TRow> rows, Func<TRow, int> weightOf) where TRow : class
     {
-        int roll = Dice.Range(1, Math.Max(1, rows.Sum(weightOf)));
+        int roll = Dice.Roll(1, Math.Max(1, rows.Sum(weightOf)));
         foreach (var row in rows)
         {
             roll -= weightOf(row);

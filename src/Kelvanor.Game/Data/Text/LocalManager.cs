@@ -14,7 +14,7 @@ public static class LocalManager
     private static Dictionary<string, string> localizedText = [];
 
     /// <summary>The player's choice or, before there is one, the system's language.</summary>
-    public static string Language => App.IsSystemLanguageKorean ? Korean : English;
+    public static string Language => GameData.mySettingData.GetLanguageStr() ?? (App.IsSystemLanguageKorean ? Korean : English);
 
     public static bool IsKorean => Language == Korean;
 

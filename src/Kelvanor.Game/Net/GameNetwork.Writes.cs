@@ -1,0 +1,70 @@
+using System.Text.Json.Nodes;
+using Kelvanor.Game.Data;
+
+namespace Kelvanor.Game.Net;
+
+// Amounts are changes, not balances. Whether a number travels bare or as text is fixed for each request by the server.
+public static partial class GameNetwork
+{
+    public static IEnumerator<Wait> UpdateClearedStage(Action<WebRequest>? callback, int _cash, int _coin, int _map, int _stage) =>
+        Send(() => PutRequest($"{PlayerUrl("users/stage/")}/{_map}-{_stage}", Amounts(_coin, _cash)), callback);
+
+    public static IEnumerator<Wait> UpdateCurrency(Action<WebRequest>? callback, int _coin, int _cash) =>
+        Put("users/money/", callback, () => Amounts(_coin, _cash));
+
+    public static IEnumerator<Wait> UpdateArmy(Action<WebRequest>? callback, int _cash, int _coin) =>
+        Put("users/inventory/", callback, () =>
+            new() { ["deckDatas"] = GameData.ToServerJson(GameData.myArmy), ["gold"] = _coin, ["cash"] = _cash });
+
+    public static IEnumerator<Wait> UpdateDeckWithCP(Action<WebRequest>? callback, int cp) =>
+        Put("users/update/deck-mmr/", callback, () => new() { ["deckDatas"] = GameData.ToServerJson(GameData.myDecks), ["mmr"] = cp });
+
+    public static IEnumerator<Wait> UpdateDeck(Action<WebRequest>? callback) =>
+        Put("users/deck/", callback, () => new() { ["deckDatas"] = GameData.ToServerJson(GameData.myDecks) });
+
+    public static IEnumerator<Wait> UpdateUserCombatPower(Action<WebRequest>? callback, long combatPower) =>
+        Put("users/update/mmr/", callback, () => new() { ["mmr"] = Digits(combatPower) });
+
+    public static IEnumerator<Wait> UpdateMissionComplete(MissionData mission, Action<WebRequest>? callback) =>
+        Put("users/mission/", callback, () =>
+            new() { ["missionIdx"] = mission.missionIndex, ["gold"] = mission.addGold, ["cash"] = mission.addGem });
+
+    public static IEnumerator<Wait> UpdateIdelChestTime(Action<WebRequest>? callback, int _cash, int _coin) =>
+        Put("users/collectTime/", callback, () => Amounts(_coin, _cash));
+
+    public static IEnumerator<Wait> UpdateGoldChest(Action<WebRequest>? callback, int _coin, int _cash) =>
+        Put("users/goldChest/", callback, () => Amounts(_coin, _cash));
+
+    public static IEnumerator<Wait> UpdateStageAutoCount(Action<WebRequest>? callback, int _amount) =>
+        Put("users/autocount/stage/", callback, () => new() { ["stageAutoCount"] = Digits(_amount) });
+
+    public static IEnumerator<Wait> UpdateWaveAutoCount(Action<WebRequest>? callback, int _amount) =>
+        Put("users/autocount/wave/", callback, () => new() { ["waveAutoCount"] = Digits(_amount) });
+
+    public static IEnumerator<Wait> UpdateWaveStageEasy(Action<WebRequest>? callback, int stage) =>
+        Put("users/updateWave/easy/", callback, () => new() { ["waveCount"] = Digits(stage) });
+
+    public static IEnumerator<Wait> UpdateWaveStageNormal(Action<WebRequest>? callback, int stage) =>
+        Put("users/updateWave/normal/", callback, () => new() { ["waveCount"] = Digits(stage) });
+
+    public static IEnumerator<Wait> ChangeUserNickname(Action<WebRequest>? callback, string newNick, int _cash) =>
+        Put("users/changeNick/", callback, () => new() { ["newNick"] = newNick, ["cash"] = Digits(_cash) });
+
+    /// <summary>Orders an offer and, once the server has accepted, takes its price; the goods come by mail.</summary>
+    public static IEnumerator<Wait> UpdatePurchaseItem(Action<WebRequest, ShopItem>? callback, ShopItem item, int _itemCount)
+    {
+        return Post("shop/purchase/", Finish, ("itemCode", Digits(item.itemCode)), ("itemCount", Digits(_itemCount)));
+
+        void Finish(WebRequest request)
+        {
+            int price = (int)item.price * _itemCount;
+            if (!request.Failed && item.payType == GameData.SHOP_PAYTYPE_CASH)
+                GameData.SpendCash(price, SpendEvent.PurchaseItem);
+            else if (!request.Failed && item.payType == GameData.SHOP_PAYTYPE_COIN)
+                GameData.SpendCoin(price);
+            callback?.Invoke(request, item);
+        }
+    }
+
+    private static JsonObject Amounts(int gold, int crystals) => new() { ["gold"] = Digits(gold), ["cash"] = Digits(crystals) };
+}
