@@ -47,15 +47,15 @@ public sealed class RequestQueue : IDisposable
             using var message = request.ToMessage();
             using var answer = await client.SendAsync(message);
             string error = answer.IsSuccessStatusCode ? "" : $"HTTP {(int)answer.StatusCode} {answer.ReasonPhrase}";
-            return new(WasAnswered: true, await answer.Content.ReadAsStringAsync(), error);
+            return new(answer.StatusCode, await answer.Content.ReadAsStringAsync(), error);
         }
         catch (OperationCanceledException)
         {
-            return new(WasAnswered: false, "", "Request timeout");
+            return new(Status: null, "", WebRequest.TimeoutError);
         }
         catch (Exception error) when (error is HttpRequestException or IOException or InvalidOperationException or FormatException)
         {
-            return new(WasAnswered: false, "", error.Message);
+            return new(Status: null, "", error.Message);
         }
     }
 }

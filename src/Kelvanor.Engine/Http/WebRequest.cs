@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
 
@@ -6,6 +7,8 @@ namespace Kelvanor.Engine;
 /// <summary>One HTTP request and, once it is done, its outcome. A routine waits for it with <c>yield return request.Send()</c>.</summary>
 public sealed class WebRequest(HttpMethod method, string url) : ICompletion
 {
+    internal const string TimeoutError = "Request timeout";
+
     public HttpMethod Method => method;
 
     public string Url => url;
@@ -21,6 +24,11 @@ public sealed class WebRequest(HttpMethod method, string url) : ICompletion
 
     /// <summary>The answer's status was not one of success.</summary>
     public bool IsHttpError { get; private set; }
+
+    /// <summary>The status of the answer, if one came.</summary>
+    public HttpStatusCode? Status { get; private set; }
+
+    public bool HasTimedOut => IsNetworkError && Error == TimeoutError;
 
     public bool Failed => IsNetworkError || IsHttpError;
 
@@ -60,10 +68,10 @@ public sealed class WebRequest(HttpMethod method, string url) : ICompletion
 
     internal void Finish(Outcome outcome)
     {
-        (Text, Error, IsDone) = (outcome.Text, outcome.Error, true);
-        IsNetworkError = !outcome.WasAnswered;
-        IsHttpError = outcome is { WasAnswered: true, Error.Length: > 0 };
+        (Status, Text, Error, IsDone) = (outcome.Status, outcome.Text, outcome.Error, true);
+        IsNetworkError = outcome.Status is null;
+        IsHttpError = outcome is { Status: not null, Error.Length: > 0 };
     }
 
-    internal readonly record struct Outcome(bool WasAnswered, string Text, string Error);
+    internal readonly record struct Outcome(HttpStatusCode? Status, string Text, string Error);
 }

@@ -1,0 +1,136 @@
+using System.Net;
+using Kelvanor.Game.Services;
+
+namespace Kelvanor.Platform.Accounts;
+
+/// <summary>The platform's SDK on the desktop. Accounts are kept by our own server; no outside service is contacted.</summary>
+internal sealed partial class DesktopSdk : Component, IPlatformSdk
+{
+    private const string LastProviderKey = "LastLoggedInProvider";
+
+    private const int NotInitialized = 1;
+    private const int NotLoggedIn = 2;
+    private const int DeviceFault = 4;
+    private const int UnexpectedAnswer = 8;
+
+    private bool isInitialized;
+    private PlatformAuthToken? token;
+
+    public string? LastLoggedInProvider => App.Preferences.GetString(LastProviderKey);
+
+    private static string BaseUrl => PlatformServices.EmbeddedServerUrl ?? App.Settings["Hosts:Platform"];
+
+    public void Initialize(PlatformConfiguration configuration, Action<LaunchingStatus, PlatformError?> callback) =>
+        Send(new WebRequest(HttpMethod.Get, BaseUrl + "platform/launching"), request =>
+        {
+            var answer = request.Failed ? null : Json.Read<LaunchingAnswer>(request.Text);
+            isInitialized = answer is not null;
+            callback(answer?.status ?? LaunchingStatus.Unknown, isInitialized ? null : ErrorOf(request));
+        });
+
+    public void Login(string provider, Action<PlatformAuthToken?, PlatformError?> callback)
+    {
+        if (!isInitialized)
+        {
+            Later(() => callback(null, new PlatformError(NotInitialized, "The platform is not initialised.")));
+            return;
+        }
+
+        string key;
+        try
+        {
+            key = DeviceKey.LoadOrCreate(App.DataFolder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Later(() => callback(null, new PlatformError(DeviceFault, error.Message)));
+            return;
+        }
+
+        Send(WebRequest.Form(BaseUrl + "platform/login", ("provider", provider), ("deviceKey", key)), request =>
+        {
+            if (request.Failed || Json.Read<LoginAnswer>(request.Text) is not { userId.Length: > 0, accessToken.Length: > 0 } answer)
+            {
+                callback(null, ErrorOf(request));
+                return;
+            }
+
+            token = new PlatformAuthToken(answer.userId, answer.accessToken);
+            App.Preferences.SetString(LastProviderKey, provider);
+            callback(token, null);
+        });
+    }
+
+    public void LoginForLastLoggedInProvider(Action<PlatformAuthToken?, PlatformError?> callback)
+    {
+        if (LastLoggedInProvider is { Length: > 0 } provider)
+            Login(provider, callback);
+        else
+            Later(() => callback(null, new PlatformError(NotLoggedIn, "Nobody has logged in yet.")));
+    }
+
+    /// <summary>The device forgets the login even when the server cannot be told.</summary>
+    public void Logout(Action<PlatformError?> callback)
+    {
+        App.Preferences.SetString(LastProviderKey, "");
+        if (token is null)
+        {
+            Later(() => callback(null));
+            return;
+        }
+
+        var logout = WebRequest.Form(BaseUrl + "platform/logout");
+        logout.Headers["Authorization"] = $"Bearer {token.AccessToken}";
+        token = null;
+
+        // A token that the server no longer knows is as ended as it can be.
+        Send(logout, request => callback(request.Failed && request.Status != HttpStatusCode.Unauthorized ? ErrorOf(request) : null));
+    }
+
+    /// <summary>Nobody sends remote messages to a desktop, so any account's wishes are simply accepted.</summary>
+    public void RegisterPush(PushConfiguration configuration, Action<PlatformError?> callback) =>
+        Later(() => callback(token is null ? new PlatformError(NotLoggedIn, "Nobody is logged in.") : null));
+
+    /// <summary>The stand-ins' cards take their texts from the game's string table, which is already in that language.</summary>
+    public void SetDisplayLanguageCode(string languageCode) { }
+
+    public void SetGameUserData(GameUserData data) { }
+
+    private static PlatformError ErrorOf(WebRequest request) => request switch
+    {
+        { HasTimedOut: true } => new(PlatformError.ResponseTimeout, request.Error),
+        { IsNetworkError: true } => new(PlatformError.ConnectionFailed, request.Error),
+        { Status: HttpStatusCode.Forbidden } => new(PlatformError.BannedMember, request.Error, BanInfo: Reason(request)),
+        { Status: HttpStatusCode.UpgradeRequired } => new(PlatformError.UnregisteredClient, request.Error, UpdateInfo: Reason(request)),
+        _ => new(UnexpectedAnswer, request.Failed ? request.Error : "The answer cannot be read."),
+    };
+
+    private static string? Reason(WebRequest request) => request.Text.Length > 0 ? request.Text : null;
+
+    private void Send(WebRequest request, Action<WebRequest> answered) => After(request.Send(), () => answered(request));
+
+    // Callers may count on an answer never arriving inside their own call.
+    private void Later(Action answer) => After(Wait.NextStep, answer);
+
+    private void After(Wait wait, Action action)
+    {
+        StartRoutine(Steps());
+
+        IEnumerator<Wait> Steps()
+        {
+            yield return wait;
+            action();
+        }
+    }
+
+    private sealed class LaunchingAnswer
+    {
+        public LaunchingStatus status = LaunchingStatus.Unknown;
+    }
+
+    private sealed class LoginAnswer
+    {
+        public string userId = "";
+        public string accessToken = "";
+    }
+}

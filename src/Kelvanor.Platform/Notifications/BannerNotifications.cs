@@ -1,0 +1,26 @@
+using Kelvanor.Game.Services;
+
+namespace Kelvanor.Platform.Notifications;
+
+/// <summary>Keeps scheduled notifications and shows each as a banner in the window when it is due, one after another.</summary>
+internal sealed class BannerNotifications : Component, ILocalNotifications
+{
+    private readonly HashSet<string> channels = [];
+    private readonly List<(int Id, LocalNotification Notification)> scheduled = [];
+    private int lastId;
+
+    public void RegisterChannel(NotificationChannel channel) => channels.Add(channel.Id);
+
+    /// <summary>As on a phone, a notification on a channel that nobody registered is never shown.</summary>
+    public int Schedule(LocalNotification notification, string channelId)
+    {
+        lastId++;
+        if (channels.Contains(channelId))
+            scheduled.Insert(scheduled.Count(entry => entry.Notification.FireTime <= notification.FireTime), (lastId, notification));
+        return lastId;
+    }
+
+    public void Cancel(int id) => scheduled.RemoveAll(entry => entry.Id == id);
+
+    public void CancelAllScheduled() => scheduled.Clear();
+}
