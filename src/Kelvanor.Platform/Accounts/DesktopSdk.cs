@@ -1,5 +1,5 @@
-using System.Net;
 using Kelvanor.Game.Services;
+using HttpStatusCode = System.Net.HttpStatusCode;
 
 namespace Kelvanor.Platform.Accounts;
 

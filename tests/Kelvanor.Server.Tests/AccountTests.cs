@@ -1,0 +1,69 @@
+using System.Text;
+
+namespace Kelvanor.Server.Tests;
+
+public sealed class AccountTests : ServerTest
+{
+    [Fact]
+    public async Task One_provider_and_device_key_are_always_one_player()
+    {
+        await Player.Ok("POST platform/logout");
+
+        Assert.Equal(Player.Usn, (await Server.Join("first-device")).Usn);
+        Assert.NotEqual(Player.Usn, (await Server.Join("second-device")).Usn);
+        Assert.NotEqual(Player.Usn, (await Server.Visit().LogIn("first-device", "google")).Usn);
+    }
+
+    [Fact]
+    public async Task Logout_ends_that_token_alone()
+    {
+        var again = await Server.Join("first-device");
+        await Player.Ok("POST platform/logout");
+
+        Assert.Equal(401, await Player.Status("GET users/getuser/{usn}"));
+        Assert.Equal(401, await Player.Status("POST login/", $"userid={Player.Account}&authToken={Player.Token}"));
+        Assert.Equal(200, await again.Status("GET users/getuser/{usn}"));
+    }
+
+    [Fact]
+    public async Task A_token_does_not_open_another_account()
+    {
+        var other = await Server.Join("second-device");
+
+        Assert.Equal(401, await other.Status("POST login/", $"userid={Player.Account}&authToken={other.Token}"));
+    }
+
+    [Fact]
+    public async Task Every_player_route_needs_that_players_token()
+    {
+        var intruder = await Server.Join("second-device");
+        var stranger = Server.Visit();
+        stranger.Usn = intruder.Usn = Player.Usn;
+
+        foreach (string route in Routes.OfOnePlayer)
+            Assert.Equal((route, 401, 403), (route, await stranger.Status(route), await intruder.Status(route)));
+    }
+
+    [Fact]
+    public async Task Leaderboards_need_the_secret_key_and_the_application_id()
+    {
+        Assert.Equal(404, await Player.Status("GET tcgb-leaderboard/v1.3/apps/Other/factors/2/users?start=1&size=9&isPast=False"));
+
+        Player.SecretKey = "wrong";
+        Assert.Equal(401, await Player.Status("GET ~/factors/2/users?start=1&size=9&isPast=False"));
+    }
+
+    [Fact]
+    public void Keys_and_tokens_are_not_stored()
+    {
+        string stored = string.Concat(Directory.GetFiles(Server.Folder, "server.db*").Where(path => !path.EndsWith("-shm")).Select(path =>
+        {
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Encoding.Latin1);
+            return reader.ReadToEnd();
+        }));
+
+        Assert.Contains(Player.Account, stored);
+        Assert.DoesNotContain(Player.Token, stored);
+        Assert.DoesNotContain("first-device", stored);
+    }
+}

@@ -1,0 +1,56 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Kelvanor.Server.Tests.Support;
+
+/// <summary>A real server in a folder of its own, on a clock that starts on a Wednesday noon nine hours east of Greenwich.</summary>
+public sealed class TestServer : IDisposable
+{
+    public const string AppId = "TestApp1";
+    public const string SecretKey = "TestKey1";
+
+    private static readonly TimeSpan Offset = TimeSpan.FromHours(9);
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelvanor-server-");
+    private readonly GameServer server;
+
+    public TestServer()
+    {
+        Clock = new FakeTimeProvider(new DateTimeOffset(2027, 3, 3, 12, 0, 0, Offset).ToUniversalTime());
+        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", Offset, "East", "East"));
+        server = GameServer.Start(new ServerOptions(Folder, AppId, SecretKey)
+        {
+            Clock = Clock,
+            Settings = new() { Coupons = [new("SHINY", Items.Crystals, 70, Expires: Clock.GetUtcNow().AddDays(1))] },
+        });
+    }
+
+    public FakeTimeProvider Clock { get; }
+
+    public string Folder => folder.FullName;
+
+    public Visitor Visit() => new(server.BaseUrl, server.Certificate);
+
+    public Task<Visitor> Join(string deviceKey = "first-device") => Visit().LogIn(deviceKey);
+
+    /// <summary>Moves to a local time in the clock's first month; the 8th, the 15th and the 22nd are Mondays.</summary>
+    public void MoveTo(int day, string time = "00:00:00") =>
+        Clock.SetUtcNow((new DateTimeOffset(2027, 3, day, 0, 0, 0, Offset) + TimeSpan.Parse(time)).ToUniversalTime());
+
+    public void Dispose()
+    {
+        server.Dispose();
+        folder.Delete(recursive: true);
+    }
+}
+
+/// <summary>The item codes that the tests use.</summary>
+public static class Items
+{
+    public const int Gold = 202005;
+    public const int Crystals = 201006;
+    public const int GoldPack = 202001;
+    public const int Fennik = 101011;
+
+    /// <summary>A character of three cells by three.</summary>
+    public const int Giant = 101135;
+}

@@ -1,0 +1,73 @@
+using System.Net;
+using System.Security.Cryptography.X509Certificates;
+using System.Text.Json.Nodes;
+
+namespace Kelvanor.Server.Tests.Support;
+
+/// <summary>Speaks raw HTTP to a server. A route is a verb and a path, in which {usn} is the own number and ~ the leaderboards.</summary>
+public sealed class Visitor(string baseUrl, X509Certificate2 certificate)
+{
+    private readonly HttpClient client = new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        SslOptions = { CertificateChainPolicy = new() { TrustMode = X509ChainTrustMode.CustomRootTrust, CustomTrustStore = { certificate } } },
+    });
+
+    public string Account { get; private set; } = "";
+
+    public int Usn { get; set; }
+
+    public string Token { get; set; } = "";
+
+    public string SecretKey { get; set; } = TestServer.SecretKey;
+
+    public async Task<Visitor> LogIn(string deviceKey, string provider = "guest")
+    {
+        var login = await Json("POST platform/login", $"provider={provider}&deviceKey={deviceKey}");
+        (Account, Token) = (login.Text("userId"), login.Text("accessToken"));
+        Usn = int.Parse(await Ok("POST login/", $"userid={Account}&authToken={Token}"));
+        return this;
+    }
+
+    public async Task<(HttpStatusCode Status, string Text)> Send(string route, string body = "")
+    {
+        string[] parts = route.Replace("{usn}", $"{Usn}").Replace("~", $"tcgb-leaderboard/v1.3/apps/{TestServer.AppId}").Split(' ');
+        using var request = new HttpRequestMessage(new HttpMethod(parts[0]), baseUrl + parts[1]) { Content = new StringContent(body) };
+        request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {Token}");
+        request.Headers.Add("X-Secret-Key", SecretKey);
+        using var answer = await client.SendAsync(request);
+        return (answer.StatusCode, await answer.Content.ReadAsStringAsync());
+    }
+
+    public async Task<int> Status(string route, string body = "") => (int)(await Send(route, body)).Status;
+
+    public async Task<string> Ok(string route, string body = "")
+    {
+        var (status, text) = await Send(route, body);
+        Assert.True(status == HttpStatusCode.OK, $"{route} was answered {status}: {text}");
+        return text;
+    }
+
+    public async Task<JsonNode> Json(string route, string body = "") => JsonNode.Parse(await Ok(route, body))!;
+
+    public async Task<JsonNode> Record() => (await Json("GET users/getuser/{usn}")).Rows().Single();
+
+    public async Task<(int Gold, int Cash)> Balances()
+    {
+        var record = await Record();
+        return (record.Int("gold"), record.Int("cash"));
+    }
+
+    public async Task<List<JsonNode>> Mails() => (await Json("GET mail/list/{usn}")).Rows();
+
+    public Task Earn(int gold, int cash) => Ok("PUT users/money/{usn}", $$"""{"gold":"{{gold}}","cash":"{{cash}}"}""");
+
+    public Task Score(int factor, int points) =>
+        Ok($"POST ~/factors/{factor}/users/{Usn}/score-with-extra", $$"""{"transactionId":{{Usn}},"score":{{points}},"extra":"Me"}""");
+
+    public async Task<(int Score, int Rank, int PreRank)> Entry(int factor, bool isPast = false)
+    {
+        var entry = (await Json($"GET ~/factors/{factor}/users?userId={Usn}&isPast={isPast}"))["userInfo"]!;
+        return (entry.Int("score"), entry.Int("rank"), entry.Int("preRank"));
+    }
+}
