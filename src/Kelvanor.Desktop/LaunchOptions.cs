@@ -13,16 +13,4 @@ public sealed record LaunchOptions(string DataFolder)
         ["--data", { Length: > 0 } folder] => new(Path.GetFullPath(folder)),
         _ => throw new LaunchException("Usage: Kelvanor [--data DIR]"),
     };
-
-    public void CreateDataFolder()
-    {
-        try
-        {
-            Directory.CreateDirectory(DataFolder);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw new LaunchException($"Kelvanor cannot keep its data in {DataFolder}: {error.Message}");
-        }
-    }
 }

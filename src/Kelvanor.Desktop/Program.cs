@@ -1,5 +1,5 @@
+using Kelvanor.Desktop.Hosting;
 using Kelvanor.Desktop.Windowing;
-using Kelvanor.Game;
 
 namespace Kelvanor.Desktop;
 
@@ -31,22 +31,21 @@ internal static class Program
 
     private static void Play(LaunchOptions launch)
     {
-        using var window = new GlWindow();
-        launch.CreateDataFolder();
-        using var runtime = new Runtime(new RuntimeOptions
+        // The host comes first, so that its server starts while the window opens.
+        using var host = new GameHost(new RuntimeOptions
         {
             DataFolder = launch.DataFolder,
             Settings = BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, BuildSettings.FileName)),
             SystemLanguage = Shell.Language,
             OpenUrl = Shell.OpenUrl,
         });
-        using var sound = new SoundDevice(runtime.Audio);
+        using var window = new GlWindow();
+        using var sound = new SoundDevice(host.Runtime.Audio);
 
-        GameApp.Boot();
         Scenes.Load(FirstScene);
         if (Resources.Load<Sprite>(IconPath) is { } icon)
             window.SetIcon(icon.Texture);
 
-        new GameLoop(window, runtime).Run();
+        new GameLoop(window, host.Runtime).Run();
     }
 }

@@ -15,11 +15,10 @@ internal static class RivalLineup
         var characters = Tables.Characters.Values.ToList();
         double weakest = characters.Min(character => character.Power), strongest = characters.Max(character => character.Power);
 
-        // Power multiplies from tier to tier, so equal steps of strength are equal ratios. The very best units are too
-        // large to fill a board with, hence the half.
-        double unitPower = weakest * Math.Pow(strongest / 2 / weakest, strength);
+        // The very best units are too large to fill a board with, hence the half.
+        double unitPower = Between(weakest, strongest / 2, strength);
         var fitting = characters.OrderBy(character => Math.Abs(Math.Log(character.Power / unitPower))).Take(Variety).ToList();
-        var units = Enumerable.Range(0, FewestUnits + (int)((MostUnits - FewestUnits) * Math.Sqrt(strength)))
+        var units = Enumerable.Range(0, (int)Math.Round(Between(FewestUnits, MostUnits, strength)))
             .Select(_ => fitting[random.Next(fitting.Count)])
             .OrderByDescending(character => character.Size);
 
@@ -38,6 +37,9 @@ internal static class RivalLineup
 
         return [.. lineup];
     }
+
+    // Power multiplies from tier to tier, so equal steps of strength are equal ratios.
+    private static double Between(double least, double most, double strength) => least * Math.Pow(most / least, strength);
 
     private static IEnumerable<(int X, int Y)> CellsByPreference(int row) =>
         from y in Enumerable.Range(0, Grid.Side)
