@@ -54,6 +54,8 @@ public sealed class Runtime : IDisposable
 
     internal SceneGraph Graph { get; } = new();
 
+    internal UiSystem Ui { get; } = new();
+
     internal ComponentLoop Components { get; } = new();
 
     internal RoutineScheduler Routines { get; } = new();
@@ -68,6 +70,8 @@ public sealed class Runtime : IDisposable
         Http.Deliver();
         Graph.LoadRequestedScene();
         Components.StartNewcomers();
+        Ui.RoutePointer(Input);
+        Components.StartNewcomers();
         Components.Update();
         Routines.Resume();
         Components.StartNewcomers();
@@ -80,6 +84,7 @@ public sealed class Runtime : IDisposable
     public void Draw(DrawList list)
     {
         list.Clear();
+        Ui.Draw(list);
         Components.Draw(list);
         list.World.End();
     }

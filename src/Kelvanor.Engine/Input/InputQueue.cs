@@ -78,6 +78,8 @@ public sealed class InputQueue
 
     public void Compose(string text) => Post(() => Composition = text);
 
+    internal void EndTextInput() => (TextInputArea, Composition) = (null, "");
+
     internal void Advance()
     {
         (PointerPressed, PointerReleased, Wheel, Stroke, TypedText) = (false, false, 0, null, "");

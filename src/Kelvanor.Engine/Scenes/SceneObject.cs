@@ -40,6 +40,8 @@ public partial class SceneObject : Entity
     /// <summary>Keeps a root object, with all below it, when another scene is loaded.</summary>
     public bool SurvivesSceneLoads { get; set; }
 
+    internal IReadOnlyList<Component> Components => components;
+
     private List<SceneObject> Siblings => Parent?.children ?? Runtime.Current.Graph.Roots;
 
     /// <summary>Makes this the last child of <paramref name="parent"/>, or a root. Its local placement is kept.</summary>
@@ -61,7 +63,14 @@ public partial class SceneObject : Entity
         RefreshActivity();
     }
 
-    /// <summary>Moves this behind its siblings in order, which draws it in front of them.</summary>
+    /// <summary>Moves this to that place among its siblings.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        Detach();
+        Siblings.Insert(index, this);
+    }
+
+    /// <summary>Makes this the last of its siblings, which draws it in front of them.</summary>
     public void BringToFront() => SetParent(Parent);
 
     public T Add<T>(T component) where T : Component
