@@ -10,7 +10,7 @@ namespace Kelvanor.Desktop;
 /// </summary>
 public sealed class OffscreenRenderer : IDisposable
 {
-    private readonly GlWindow window = new();
+    private readonly GlWindow window = new(needsDisplay: false);
     private readonly Renderer renderer;
 
     public OffscreenRenderer(int width, int height)

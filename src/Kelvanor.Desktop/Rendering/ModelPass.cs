@@ -8,9 +8,12 @@ internal sealed class ModelPass(GL gl)
     /// <summary>In screen points.</summary>
     private const float OutlineWidth = 3;
 
+    private const int TrianglesPerFlush = 20_000;
+
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(gl, mesh));
     private readonly Shaders skinned = new(gl, "SKINNED");
     private readonly Shaders still = new(gl, "STILL");
+    private int unflushed;
 
     public void Draw(WorldList world)
     {
@@ -18,8 +21,8 @@ internal sealed class ModelPass(GL gl)
 
         // The world is left-handed, so a triangle that faces the camera goes round clockwise.
         gl.FrontFace(FrontFaceDirection.CW);
-        Draw(world, skinned, isSkinned: true);
         Draw(world, still, isSkinned: false);
+        Draw(world, skinned, isSkinned: true);
         gl.Disable(EnableCap.CullFace);
         meshes.EndFrame();
     }
@@ -73,7 +76,20 @@ internal sealed class ModelPass(GL gl)
 
             SetModel(shader, model, bones);
             meshes[model.Mesh].Draw(layer, world.View, bones[0]);
+            FlushAfter(model.Mesh.TriangleCount);
         }
+    }
+
+    // A software renderer transforms vertices on this thread and fills triangles on others, but starts filling only
+    // at a flush. Flushing in portions lets the two overlap.
+    private void FlushAfter(int triangles)
+    {
+        unflushed += triangles;
+        if (unflushed < TrianglesPerFlush)
+            return;
+
+        gl.Flush();
+        unflushed = 0;
     }
 
     private sealed class Shaders(GL gl, string variant)

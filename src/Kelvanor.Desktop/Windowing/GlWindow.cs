@@ -15,14 +15,15 @@ internal sealed unsafe class GlWindow : IDisposable
     private readonly SDL_GLContextState* context;
 
     /// <summary>Makes the window hidden, so that nobody sees it before its first frame.</summary>
-    public GlWindow()
+    /// <param name="needsDisplay">False for a window that is never shown: some drivers can draw without a display.</param>
+    public GlWindow(bool needsDisplay = true)
     {
         SDL_SetAppMetadata(Title, null, "com.tarnex.kelvanor");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || FellBackToNoDisplay())
+        if (!StartVideo() && (needsDisplay || !StartVideo(driver: "offscreen")))
             throw new LaunchException("Kelvanor needs a graphical display, and none was found.");
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -94,9 +95,13 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
-    // Without a display SDL quietly takes a driver that shows nothing, unless somebody asked for that driver.
-    private static bool FellBackToNoDisplay() =>
-        SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null;
+    private static bool StartVideo(string? driver = null)
+    {
+        if (driver is not null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, driver);
+
+        return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
 
     private static int TallestHeight()
     {

@@ -1,0 +1,33 @@
+using Kelvanor.Desktop.Tests.Support;
+
+namespace Kelvanor.Desktop.Tests;
+
+public sealed class LaunchTests
+{
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_sentence()
+    {
+        using var game = new GameProcess(display: null);
+
+        Assert.Equal((2, "Kelvanor needs a graphical display, and none was found.\n"), game.WaitForExit());
+    }
+
+    [Fact]
+    public void With_too_old_a_driver_the_game_says_so_in_one_sentence()
+    {
+        using var screen = new VirtualScreen();
+        using var game = new GameProcess(screen.Display, ("MESA_GL_VERSION_OVERRIDE", "2.1"));
+
+        var (exitCode, errors) = game.WaitForExit();
+
+        Assert.Equal(2, exitCode);
+        Assert.StartsWith("Kelvanor needs OpenGL 3.3", Assert.Single(errors.Trim().Split('\n')));
+    }
+
+    [Theory]
+    [InlineData("--data")]
+    [InlineData("--data", "")]
+    [InlineData("--date", "saves")]
+    public void Mistyped_arguments_do_not_fall_back_to_the_players_own_data(params string[] arguments) =>
+        Assert.Throws<LaunchException>(() => LaunchOptions.Parse(arguments));
+}

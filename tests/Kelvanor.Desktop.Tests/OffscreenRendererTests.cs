@@ -1,0 +1,80 @@
+using Kelvanor.Desktop.Tests.Support;
+using SkiaSharp;
+
+namespace Kelvanor.Desktop.Tests;
+
+public sealed class OffscreenRendererTests
+{
+    private static readonly Color Green = Color.Hex(0x30C040);
+    private static readonly Color Sky = Atmosphere.ClearDay.Sky;
+
+    [Fact]
+    public void Model_is_drawn_where_the_camera_projects_it_and_only_while_its_game_runs()
+    {
+        using var renderer = new OffscreenRenderer(270, 480);
+        var place = new Vector3(1, 0, 2);
+        using (StartGame())
+        {
+            Patch(place, Surface.Skin, Shading.Toon);
+
+            AssertShows(Green, PixelAt(renderer, place));
+            AssertShows(Sky, PixelAt(renderer, place with { X = -1 }));
+            AssertShows(Sky, PixelAt(renderer, place with { Z = -2 }));
+        }
+
+        using (StartGame())
+            AssertShows(Sky, PixelAt(renderer, place));
+    }
+
+    [Fact]
+    public void Enemy_is_violet_with_red_eyes()
+    {
+        using var renderer = new OffscreenRenderer(270, 480);
+        using var game = StartGame();
+        Patch(Vector3.UnitX, Surface.Skin, Shading.Enemy);
+        Patch(-Vector3.UnitX, Surface.Eye, Shading.Enemy);
+
+        Assert.InRange(PixelAt(renderer, Vector3.UnitX).Hue, 240, 300);
+        Assert.True(PixelAt(renderer, -Vector3.UnitX) is { Red: > 200, Green: < 90, Blue: < 90 });
+    }
+
+    [Fact]
+    public void Shadow_darkens_the_tile_under_a_model_but_not_the_model()
+    {
+        using var renderer = new OffscreenRenderer(270, 480);
+        using var game = StartGame();
+        Patch(Vector3.UnitY, Surface.Skin, Shading.Toon).ShadowRadius = 1.5f;
+        new SceneObject().With(MeshRenderer.Square(6));
+
+        AssertShows(Green, PixelAt(renderer, Vector3.UnitY));
+        Assert.InRange(PixelAt(renderer, Vector3.UnitX).Red, 150, 220);
+        AssertShows(Color.White, PixelAt(renderer, Vector3.UnitX * 2));
+    }
+
+    /// <summary>A game whose camera looks straight down on the origin.</summary>
+    private static Runtime StartGame()
+    {
+        var game = new Runtime(new RuntimeOptions { DataFolder = "unused", Settings = BuildSettings.Parse("{}") });
+        var camera = new SceneObject().With(new Camera());
+        (camera.Position, camera.Rotation) = (new(0, 10, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
+        return game;
+    }
+
+    private static MeshRenderer Patch(Vector3 position, Surface surface, Shading shading)
+    {
+        var square = MeshRenderer.Square(1).Model.Mesh;
+        var mesh = new Mesh([.. square.Vertices.Select(corner => corner with { Color = Green.Pack(), Surface = surface })], square.Indices);
+        return new SceneObject { Position = position }.Add(new MeshRenderer(new Model(mesh, [], [])) { Material = new(shading) });
+    }
+
+    private static SKColor PixelAt(OffscreenRenderer renderer, Vector3 place)
+    {
+        Runtime.Current.Step();
+        renderer.Render();
+        using var picture = renderer.Capture();
+        var point = Assert.IsType<Camera>(Camera.Main).WorldToScreenPoint(place) * renderer.Height / Screen.Height;
+        return picture.GetPixel((int)point.X, renderer.Height - (int)point.Y);
+    }
+
+    private static void AssertShows(Color expected, SKColor pixel) => Assert.True(pixel.DistanceTo(expected) < 0.03f, $"Saw {pixel}.");
+}

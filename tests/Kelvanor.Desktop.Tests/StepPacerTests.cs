@@ -1,0 +1,30 @@
+namespace Kelvanor.Desktop.Tests;
+
+public sealed class StepPacerTests
+{
+    private static readonly TimeSpan Step = TimeSpan.FromSeconds(1.0 / 60);
+
+    private readonly StepPacer pacer = new(Step);
+
+    [Theory]
+    [InlineData(15)]
+    [InlineData(50)]
+    [InlineData(144)]
+    public void Game_runs_at_the_same_speed_at_any_frame_rate(int framesPerSecond) =>
+        Assert.Equal(600, Enumerable.Range(0, 10 * framesPerSecond).Sum(_ => pacer.Advance(TimeSpan.FromSeconds(1.0 / framesPerSecond))));
+
+    [Fact]
+    public void Frames_that_come_a_little_early_or_late_each_get_one_step()
+    {
+        var jitter = TimeSpan.FromMilliseconds(2);
+        Assert.All(Enumerable.Range(0, 100), frame => Assert.Equal(1, pacer.Advance(frame % 2 == 0 ? Step - jitter : Step + jitter)));
+    }
+
+    [Fact]
+    public void Long_stall_is_not_made_up_for()
+    {
+        Assert.Equal(StepPacer.MaxStepsPerFrame, pacer.Advance(TimeSpan.FromMinutes(5)));
+        Assert.Equal(Step, pacer.UntilNextStep);
+        Assert.Equal(1, pacer.Advance(Step));
+    }
+}
