@@ -6,6 +6,7 @@ internal static class Program
     private static readonly IBakeStep[] Steps =
     [
         new Tables.TableStep(),
+        new Models.CreatureStep(),
         new Sounds.SoundStep(),
         new Sprites.SpriteStep(),
     ];
