@@ -1,0 +1,75 @@
+using Kelvanor.Game.Data;
+
+namespace Kelvanor.Game.Widgets;
+
+/// <summary>Pages through the children of its object, one map to a page: a swipe turns to the next, which eases into view.</summary>
+/// <param name="scrollbar">The view that shows the pages. The player does not scroll it directly.</param>
+public sealed class SwipeMenu(ScrollView scrollbar) : Component
+{
+    private const float minswipeDist = 10;
+    private const float Easing = 0.3f;
+    private const float SidePageScale = 0.8f;
+
+    /// <summary>The page shown, counted from 1.</summary>
+    public int currentmapindex = 1;
+
+    public Action<int>? callback;
+
+    private float scrollPos;
+    private Vector2? DownPos;
+
+    private int PageCount => Owner.Children.Count;
+
+    public void SetCallback(Action<int>? callback) => this.callback = callback;
+
+    /// <summary>Heads for a page, counted from 1.</summary>
+    public void ForceScroll(int childNo)
+    {
+        if (childNo < 1 || childNo > PageCount)
+            return;
+
+        scrollPos = AnchorOf(childNo - 1);
+        EaseTo(scrollPos);
+    }
+
+    protected override void OnDisable() => DownPos = null;
+
+    protected override void Update()
+    {
+        if (Input.PointerPressed)
+            DownPos = Input.PointerPosition;
+
+        // The release of the click that opened the menu has no press to be measured from.
+        if (Input.PointerReleased && DownPos is { } start)
+            Swipe(Input.PointerPosition - start);
+
+        int shown = (int)MathF.Round(scrollPos * (PageCount - 1));
+        EaseTo(AnchorOf(shown));
+        for (int i = 0; i < PageCount; i++)
+        {
+            var page = Owner.Children[i];
+            float goal = i == shown ? 1 : SidePageScale;
+
+            // Text is sharpest at a scale of exactly 1, which easing alone never reaches.
+            page.Scaled(Math.Abs(page.LocalScale.X - goal) < 0.001f ? goal : float.Lerp(page.LocalScale.X, goal, Easing));
+        }
+    }
+
+    private float AnchorOf(int page) => PageCount > 1 ? page / (PageCount - 1f) : 0;
+
+    private void EaseTo(float anchor) => scrollbar.Progress = float.Lerp(scrollbar.Progress, anchor, Easing);
+
+    private void Swipe(Vector2 travel)
+    {
+        if (travel.Length() < minswipeDist)
+            return;
+
+        if (travel.X > 0 && currentmapindex > 1)
+            currentmapindex--;
+        else if (travel.X < 0 && currentmapindex < GameData.stageData.GetMapCount())
+            currentmapindex++;
+
+        callback?.Invoke(currentmapindex);
+        ForceScroll(currentmapindex);
+    }
+}

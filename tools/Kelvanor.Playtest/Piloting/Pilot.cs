@@ -1,0 +1,93 @@
+using Kelvanor.Game;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Kelvanor.Playtest;
+
+/// <summary>
+/// Plays the real game without a window, as fast as it will run: its own data folder, a clock that moves only with the
+/// steps, a seed, and a pointer. Every request is answered before the next step, so a run always goes the same way.
+/// </summary>
+public sealed partial class Pilot : IDisposable
+{
+    private static readonly TimeSpan StepLength = TimeSpan.FromSeconds(1.0 / Time.StepsPerSecond);
+    private static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(60);
+
+    private Runtime runtime;
+
+    /// <summary>Starts the game, which is then on its first scene.</summary>
+    public Pilot(PilotOptions? options = null)
+    {
+        Options = options ?? new PilotOptions();
+        Clock = new FakeTimeProvider(Options.StartTime);
+        runtime = Launch();
+        Step();
+    }
+
+    public PilotOptions Options { get; }
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("kelvanor-").FullName;
+
+    public FakeTimeProvider Clock { get; }
+
+    public List<string> OpenedUrls { get; } = [];
+
+    public void Step(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (!runtime.Http.Flush(AnswerLimit))
+                throw new TimeoutException("A request was never answered.");
+
+            Clock.Advance(StepLength);
+            runtime.Step();
+        }
+    }
+
+    public void Wait(float seconds) => Step((int)MathF.Round(seconds * Time.StepsPerSecond));
+
+    /// <summary>Steps until the condition holds, and fails when it does not within that many game seconds.</summary>
+    public void WaitUntil(
+        Func<bool> condition,
+        float seconds = 10,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (int left = (int)(seconds * Time.StepsPerSecond); !condition(); left--)
+        {
+            if (left == 0)
+                throw Stuck($"Waited {seconds} s in vain for {what}");
+
+            Step();
+        }
+    }
+
+    /// <summary>Quits the game and starts it again on the same data folder and clock.</summary>
+    public void Restart()
+    {
+        runtime.Dispose();
+        runtime = Launch();
+        Step();
+    }
+
+    public void Dispose()
+    {
+        runtime.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+    }
+
+    private Runtime Launch()
+    {
+        var launched = new Runtime(new RuntimeOptions
+        {
+            DataFolder = DataFolder,
+            Settings = Options.Configure(BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, BuildSettings.FileName))),
+            Clock = Clock,
+            Seed = Options.Seed,
+            SystemLanguage = Options.Language,
+            OpenUrl = OpenedUrls.Add,
+            RequestTimeout = AnswerLimit,
+        });
+        GameApp.Boot();
+        Scenes.Load(SceneName.Login);
+        return launched;
+    }
+}

@@ -1,0 +1,49 @@
+using Kelvanor.Desktop;
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Playtest.Shots;
+
+/// <summary>Photographs every screen in both languages through the real renderer.</summary>
+public static class ShotsCommand
+{
+    private const int Width = 720;
+    private const int Height = 1280;
+
+    public static IEnumerable<IShotSeries> AllSeries => typeof(ShotsCommand).Assembly.GetTypes()
+        .Where(type => type.IsClass && type.IsAssignableTo(typeof(IShotSeries)))
+        .Select(type => (IShotSeries)Activator.CreateInstance(type)!);
+
+    /// <param name="filter">Plays only the series whose class name holds this.</param>
+    public static int Run(string folder, string filter)
+    {
+        Directory.CreateDirectory(folder);
+        using var renderer = new OffscreenRenderer(Width, Height);
+        foreach (var series in AllSeries.Where(series => series.GetType().Name.Contains(filter, StringComparison.OrdinalIgnoreCase)))
+        {
+            foreach (var (language, suffix) in new[] { ("en", LocalManager.English), ("ko", LocalManager.Korean) })
+            {
+                using var pilot = new Pilot(new PilotOptions { Language = language });
+                foreach (string name in series.Play(pilot))
+                {
+                    string file = $"{name}.{suffix}.png";
+                    renderer.Render();
+                    renderer.SavePng(Path.Combine(folder, file));
+                    Console.WriteLine(string.Join("\n  ", [file, .. Blemishes(pilot)]));
+                }
+            }
+        }
+
+        return 0;
+    }
+
+    /// <summary>What is wrong with the texts on the screen, as far as that can be told without looking.</summary>
+    public static IEnumerable<string> Blemishes(Pilot pilot) => pilot.Labels.Select(Blemish).OfType<string>().Distinct();
+
+    private static string? Blemish(Label label) => label switch
+    {
+        { IsPlain: false } when label.Text.Contains(LocalManager.Missing) || label.Text.Contains("{0") => $"unfinished text: {label.Text}",
+        { FittedSize: < Theme.SmallestText - 0.5f } => $"only {label.FittedSize:0} points high: {label.Text}",
+        _ => null,
+    };
+}
