@@ -1,12 +1,12 @@
 using Kelvanor.Desktop.Hosting;
 using Kelvanor.Desktop.Windowing;
+using Kelvanor.Game;
 
 namespace Kelvanor.Desktop;
 
 /// <summary>Puts the game together for the desktop and reports whatever ends it.</summary>
 internal static class Program
 {
-    private const string FirstScene = "LoginScene";
     private const string IconPath = "UITexture/Lobby/AppIcon";
 
     private static int Main(string[] arguments)
@@ -42,7 +42,7 @@ internal static class Program
         using var window = new GlWindow();
         using var sound = new SoundDevice(host.Runtime.Audio);
 
-        Scenes.Load(FirstScene);
+        Scenes.Load(SceneName.Login);
         if (Resources.Load<Sprite>(IconPath) is { } icon)
             window.SetIcon(icon.Texture);
 

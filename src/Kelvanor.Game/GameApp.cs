@@ -1,6 +1,7 @@
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Net;
 using Kelvanor.Game.Services;
+using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Game;
 
@@ -14,5 +15,8 @@ public static class GameApp
         GameNetwork.Reset();
         AdManager.Reset();
         LocalManager.Reset();
+
+        ViewTemplateAttribute.RegisterAll();
+        Scenes.Register(SceneName.Login, () => _ = new Lobby.Lobby());
     }
 }

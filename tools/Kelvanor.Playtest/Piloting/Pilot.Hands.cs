@@ -73,7 +73,7 @@ public sealed partial class Pilot
     {
         do
             Step(2);
-        while (!runtime.Http.IsIdle || Shown<PopIn>().Any(popup => popup.IsMoving));
+        while (!host.Runtime.Http.IsIdle || Shown<PopIn>().Any(popup => popup.IsMoving));
     }
 
     private static ScrollView? ScrollerOf(SceneObject item) =>
@@ -81,7 +81,7 @@ public sealed partial class Pilot
 
     private void Do(Action<InputQueue> act)
     {
-        act(runtime.Input);
+        act(host.Runtime.Input);
         Step();
     }
 

@@ -1,3 +1,4 @@
+using Kelvanor.Desktop.Hosting;
 using Kelvanor.Game;
 using Microsoft.Extensions.Time.Testing;
 
@@ -12,14 +13,14 @@ public sealed partial class Pilot : IDisposable
     private static readonly TimeSpan StepLength = TimeSpan.FromSeconds(1.0 / Time.StepsPerSecond);
     private static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(60);
 
-    private Runtime runtime;
+    private GameHost host;
 
     /// <summary>Starts the game, which is then on its first scene.</summary>
     public Pilot(PilotOptions? options = null)
     {
         Options = options ?? new PilotOptions();
         Clock = new FakeTimeProvider(Options.StartTime);
-        runtime = Launch();
+        host = Launch();
         Step();
     }
 
@@ -35,11 +36,11 @@ public sealed partial class Pilot : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
-            if (!runtime.Http.Flush(AnswerLimit))
+            if (!host.Runtime.Http.Flush(AnswerLimit))
                 throw new TimeoutException("A request was never answered.");
 
             Clock.Advance(StepLength);
-            runtime.Step();
+            host.Runtime.Step();
         }
     }
 
@@ -63,20 +64,20 @@ public sealed partial class Pilot : IDisposable
     /// <summary>Quits the game and starts it again on the same data folder and clock.</summary>
     public void Restart()
     {
-        runtime.Dispose();
-        runtime = Launch();
+        host.Dispose();
+        host = Launch();
         Step();
     }
 
     public void Dispose()
     {
-        runtime.Dispose();
+        host.Dispose();
         Directory.Delete(DataFolder, recursive: true);
     }
 
-    private Runtime Launch()
+    private GameHost Launch()
     {
-        var launched = new Runtime(new RuntimeOptions
+        var launched = new GameHost(new RuntimeOptions
         {
             DataFolder = DataFolder,
             Settings = Options.Configure(BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, BuildSettings.FileName))),
@@ -86,7 +87,6 @@ public sealed partial class Pilot : IDisposable
             OpenUrl = OpenedUrls.Add,
             RequestTimeout = AnswerLimit,
         });
-        GameApp.Boot();
         Scenes.Load(SceneName.Login);
         return launched;
     }

@@ -15,11 +15,11 @@ public sealed class WidgetShots : IShotSeries
         yield return "widgets";
 
         var box = Spawn<PopupSimple>(canvas);
-        box.ShowMessageBoxOKButton(LocalManager.GetStr("20222"));
+        box.ShowMessageBoxOKButton(LocalManager.GetStr(TextId.NoUnitPlaced));
         pilot.Settle();
         yield return "message-box";
 
-        box.ShowMessageBoxYesNoTwoButton(LocalManager.GetStr("20209"), null);
+        box.ShowMessageBoxYesNoTwoButton(LocalManager.GetStr(TextId.MergeAllConfirm), null);
         pilot.Settle();
         yield return "message-box-question";
 
@@ -37,8 +37,8 @@ public sealed class WidgetShots : IShotSeries
     private static Element Gallery()
     {
         var music = new CommonUISwitch(Icons.Music);
-        music.InitUI(true, LocalManager.GetStr("20097"), null);
-        var chosenTab = Tab(() => { }, Label().Localized("20032"));
+        music.InitUI(true, LocalManager.GetStr(TextId.Music), null);
+        var chosenTab = Tab(() => { }, Label().Localized(TextId.ArmyTab));
         chosenTab.SelectTab(true);
         var bar = ProgressBar(Theme.FillGreen, Label("420 / 1000").FontSize(30));
         bar.Value = 0.42f;
@@ -50,19 +50,19 @@ public sealed class WidgetShots : IShotSeries
                 .Height(150).Align(Anchor.Top),
             Panel(Heading().Localized(TextId.Notice), close: () => { },
                 Column(
-                    Row(chosenTab, Tab(() => { }, Label().Localized("20031")), Tab(() => { }, Label().Localized("20034"))).Gap(8),
+                    Row(chosenTab, Tab(() => { }, Label().Localized(TextId.ShopTab)), Tab(() => { }, Label().Localized(TextId.ChallengeTab))).Gap(8),
                     Well(Row(
                         RewardTile(Picture(Icons.Gold), Label("X2,500")),
                         RewardTile(Picture(Icons.Crystal), Label("X40")),
                         RewardTile(Picture(Icons.Egg), Label("X1")),
                         IconButton(Theme.Secondary, Icons.Mail, null, 150).Containing(Badge(Label("2")))))).Gap(0),
-                Ribbon(Label().Localized("20126")),
-                Body($"{LocalManager.GetStr("20227")} <color=#EA8B05>12,500</color>"),
+                Ribbon(Label().Localized(TextId.DailyDeals)),
+                Body($"{LocalManager.GetStr(TextId.MergeTutorialHelp)} <color=#EA8B05>12,500</color>"),
                 music,
                 Field(),
                 bar,
                 Row(Button(Theme.Primary, null, Icon(Icons.Crystal, 64), Label("100")).Grow(), disabled),
-                Row(Button(Theme.Secondary, null, Label().Localized("20203")).Grow(),
+                Row(Button(Theme.Secondary, null, Label().Localized(TextId.MergeAll)).Grow(),
                     Button(Theme.Danger, null, Icon(Icons.Sell, 72), Label().Localized(TextId.No)).Grow(),
                     HelpButton(() => { }))));
     }

@@ -4,6 +4,7 @@ public static partial class TextId
 {
     // The login scene. A text that ends in a line break is followed by the error's own message.
     public const string GuestLogin = "20217";
+    public const string AccountLogin = "21900";
     public const string Loading = "20218";
     public const string StillConnecting = "20005";
     public const string LoginNetworkError = "20006";
