@@ -45,5 +45,7 @@ public static partial class GameNetwork
     /// <summary>Returns the client to the state in which a process starts.</summary>
     public static void Reset() => serverType = null;
 
-    private static string BaseUrl(string host, int port) => $"https://{host}:{port}/";
+    // A host may name a port of its own, as in "localhost:4000".
+    private static string BaseUrl(string host, int port) =>
+        host.LastIndexOf(':') > host.LastIndexOf(']') ? $"https://{host}/" : $"https://{host}:{port}/";
 }

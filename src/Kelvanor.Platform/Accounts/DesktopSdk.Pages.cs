@@ -1,13 +1,43 @@
 using Kelvanor.Game.Services;
+using Kelvanor.Platform.Pages;
 
 namespace Kelvanor.Platform.Accounts;
 
 internal sealed partial class DesktopSdk
 {
+    private GameUserData? userData;
+
     private static string ContactUrl => App.Settings["Platform:ContactUrl"];
 
-    public void ShowImageNotices(ImageNoticeConfiguration configuration, Action<PlatformError?>? closed = null) =>
-        Later(() => closed?.Invoke(null));
+    /// <summary>Kept for the customer-service card, and sent nowhere.</summary>
+    public void SetGameUserData(GameUserData data) => userData = data;
+
+    /// <summary>The notices are packaged pictures, so the time-out for fetching them never comes into play.</summary>
+    public void ShowImageNotices(ImageNoticeConfiguration configuration, Action<PlatformError?>? closed = null)
+    {
+        var background = new Color(configuration.Red / 255f, configuration.Green / 255f, configuration.Blue / 255f, configuration.Alpha / 255f);
+        StartRoutine(ShowInTurn());
+
+        IEnumerator<Wait> ShowInTurn()
+        {
+            PlatformError? error = null;
+            yield return Wait.NextStep;
+            foreach (string path in App.Settings.Get<string[]>("Platform:ImageNotices", []))
+            {
+                if (Resources.Load<Sprite>(path) is not { } image)
+                {
+                    error = new PlatformError(DeviceFault, $"There is no picture \"{path}\".");
+                    continue;
+                }
+
+                var notice = Overlay.Open(new ImageNotice(image, background));
+                while (notice.Exists())
+                    yield return Wait.NextStep;
+            }
+
+            closed?.Invoke(error);
+        }
+    }
 
     public void RequestContactUrl(Action<string?, PlatformError?> callback) =>
         Later(() => callback(ContactUrl.Length > 0 ? ContactUrl : null, null));
@@ -16,6 +46,8 @@ internal sealed partial class DesktopSdk
     {
         if (ContactUrl.Length > 0)
             App.OpenUrl(ContactUrl);
+        else
+            Overlay.Open(new SupportCard(userData?.ChannelId ?? "-", App.DataFolder));
         Later(() => callback(null));
     }
 }

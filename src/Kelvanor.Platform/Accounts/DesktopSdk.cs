@@ -1,3 +1,4 @@
+using Kelvanor.Game.Net;
 using Kelvanor.Game.Services;
 using HttpStatusCode = System.Net.HttpStatusCode;
 
@@ -18,7 +19,7 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
 
     public string? LastLoggedInProvider => App.Preferences.GetString(LastProviderKey);
 
-    private static string BaseUrl => PlatformServices.EmbeddedServerUrl ?? App.Settings["Hosts:Platform"];
+    private static string BaseUrl => GameNetwork.gamebaseServerURL;
 
     public void Initialize(PlatformConfiguration configuration, Action<LaunchingStatus, PlatformError?> callback) =>
         Send(new WebRequest(HttpMethod.Get, BaseUrl + "platform/launching"), request =>
@@ -93,8 +94,6 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
 
     /// <summary>The stand-ins' cards take their texts from the game's string table, which is already in that language.</summary>
     public void SetDisplayLanguageCode(string languageCode) { }
-
-    public void SetGameUserData(GameUserData data) { }
 
     private static PlatformError ErrorOf(WebRequest request) => request switch
     {

@@ -1,16 +1,18 @@
+using Kelvanor.Game.Data;
 using Kelvanor.Game.Services;
 
 namespace Kelvanor.Platform.Ads;
 
 /// <summary>The rewarded ads of the desktop: a card of our own, to watch or to skip.</summary>
-internal sealed class HouseAds : Component, IRewardedAds
+internal sealed class HouseAds : IRewardedAds
 {
     private const string Placement = "rewardedVideo";
-    private const float AdSeconds = 5;
+    private const int StarTier = 3;
 
     private readonly List<IRewardedAdListener> listeners = [];
     private bool isInitialized;
     private bool isReady;
+    private int shown;
 
     public void AddListener(IRewardedAdListener listener) => listeners.Add(listener);
 
@@ -33,14 +35,19 @@ internal sealed class HouseAds : Component, IRewardedAds
 
         isReady = false;
         listeners.ForEach(listener => listener.OnAdStarted(placement));
-        StartRoutine(Play());
+        Overlay.Open(new AdCard(NextStar(), End));
     }
 
-    private IEnumerator<Wait> Play()
+    // The creatures take turns, which leaves the game's dice alone.
+    private CharacterData? NextStar() =>
+        Array.FindAll(GameData.characterData.characters, row => row.tier == StarTier) is { Length: > 0 } stars
+            ? stars[shown++ % stars.Length]
+            : null;
+
+    private void End(AdResult result)
     {
-        yield return Wait.Seconds(AdSeconds);
         BecomeReady();
-        Report(Placement, AdResult.Finished);
+        Report(Placement, result);
     }
 
     private void BecomeReady()

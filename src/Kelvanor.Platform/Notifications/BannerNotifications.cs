@@ -7,6 +7,7 @@ internal sealed class BannerNotifications : Component, ILocalNotifications
 {
     private readonly HashSet<string> channels = [];
     private readonly List<(int Id, LocalNotification Notification)> scheduled = [];
+    private NotificationBanner? banner;
     private int lastId;
 
     public void RegisterChannel(NotificationChannel channel) => channels.Add(channel.Id);
@@ -23,4 +24,13 @@ internal sealed class BannerNotifications : Component, ILocalNotifications
     public void Cancel(int id) => scheduled.RemoveAll(entry => entry.Id == id);
 
     public void CancelAllScheduled() => scheduled.Clear();
+
+    protected override void Update()
+    {
+        if (scheduled is not [var next, ..] || banner.Exists() || next.Notification.FireTime > Clock.Now)
+            return;
+
+        scheduled.RemoveAt(0);
+        banner = Overlay.Open(new NotificationBanner(next.Notification), Overlay.BannerLayer);
+    }
 }

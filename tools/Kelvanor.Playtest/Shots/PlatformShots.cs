@@ -1,0 +1,40 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Services;
+using Kelvanor.Platform.Ads;
+using Kelvanor.Platform.Pages;
+
+namespace Kelvanor.Playtest.Shots;
+
+/// <summary>What the platform's stand-ins lay over the game.</summary>
+public sealed class PlatformShots : IShotSeries
+{
+    public IEnumerable<string> Play(Pilot pilot)
+    {
+        GameData.InitData();
+        AdManager.Instance.InitAD();
+        AdManager.Instance.ShowVideoAD(null, null, "Gallery");
+        pilot.Wait(1.1f);
+        yield return "ad-egg";
+
+        pilot.Wait(2);
+        yield return "ad-hatched";
+
+        pilot.ClickText(TextId.AdSkip, pilot.Find<AdCard>());
+        PlatformServices.Sdk.SetGameUserData(new GameUserData(1, "1001", "", ""));
+        PlatformServices.Sdk.OpenContact(_ => { });
+        pilot.Settle();
+        yield return "support";
+
+        pilot.ClickText(TextId.Ok, pilot.Find<SupportCard>());
+        var channel = new NotificationChannel("gallery", "", "", NotificationChannel.HighImportance);
+        PlatformServices.Notifications.RegisterChannel(channel);
+        PlatformServices.Notifications.Schedule(new(LocalManager.GetStr("20121"), LocalManager.GetStr("20123"), Clock.Now), channel.Id);
+        pilot.Wait(1);
+        yield return "notification";
+
+        pilot.Wait(5);
+        new Canvas("Gallery", layer: 50).Containing(new ImageNotice(Resources.Load<Sprite>("UITexture/Lobby/Arena_Banner")!, Color.Black.WithAlpha(0.5f)));
+        pilot.Settle();
+        yield return "image-notice";
+    }
+}
