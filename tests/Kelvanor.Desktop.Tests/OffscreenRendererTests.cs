@@ -51,6 +51,20 @@ public sealed class OffscreenRendererTests
         AssertShows(Color.White, PixelAt(renderer, Vector3.UnitX * 2));
     }
 
+    [Fact]
+    public void Pictures_are_upright_clipped_and_blended_over_the_world()
+    {
+        using var renderer = new OffscreenRenderer(270, 480);
+        using var game = StartGame();
+        var redOverNothing = new Sprite("", new Texture(1, 2, () => [255, 0, 0, 255, 0, 0, 0, 0]));
+        new Canvas("Canvas").Containing(new Element { Clips = true }.Size(Screen.Width / 2, Screen.Height).At(Anchor.Left).Containing(
+            new Picture(redOverNothing) { Opacity = 0.5f }.Scaled(4).Size(300, 600)));
+
+        AssertShows(Color.Lerp(Sky, new Color(1, 0, 0), 0.5f), PixelAt(renderer, new Vector2(500, 1800)));
+        AssertShows(Sky, PixelAt(renderer, new Vector2(580, 1800)));
+        AssertShows(Sky, PixelAt(renderer, new Vector2(500, 120)));
+    }
+
     /// <summary>A game whose camera looks straight down on the origin.</summary>
     private static Runtime StartGame()
     {
@@ -67,12 +81,15 @@ public sealed class OffscreenRendererTests
         return new SceneObject { Position = position }.Add(new MeshRenderer(new Model(mesh, [], [])) { Material = new(shading) });
     }
 
-    private static SKColor PixelAt(OffscreenRenderer renderer, Vector3 place)
+    private static SKColor PixelAt(OffscreenRenderer renderer, Vector3 place) =>
+        PixelAt(renderer, Assert.IsType<Camera>(Camera.Main).WorldToScreenPoint(place).AsVector2());
+
+    private static SKColor PixelAt(OffscreenRenderer renderer, Vector2 screenPoint)
     {
         Runtime.Current.Step();
         renderer.Render();
         using var picture = renderer.Capture();
-        var point = Assert.IsType<Camera>(Camera.Main).WorldToScreenPoint(place) * renderer.Height / Screen.Height;
+        var point = screenPoint * renderer.Height / Screen.Height;
         return picture.GetPixel((int)point.X, renderer.Height - (int)point.Y);
     }
 

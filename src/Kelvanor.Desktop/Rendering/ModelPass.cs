@@ -6,7 +6,7 @@ namespace Kelvanor.Desktop.Rendering;
 internal sealed class ModelPass(GL gl)
 {
     /// <summary>In screen points.</summary>
-    private const float OutlineWidth = 3;
+    private const float OutlineWidth = 3.8f;
 
     private const int TrianglesPerFlush = 20_000;
 

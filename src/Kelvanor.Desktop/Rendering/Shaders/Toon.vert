@@ -5,6 +5,13 @@
 const float Skin = 0.0, Trim = 1.0, Glow = 2.0, Eye = 3.0, EyeWhite = 4.0;
 const vec3 Luma = vec3(0.30, 0.59, 0.11);
 
+// How far a face must turn to the sun to be lit. A creature's shade comes sooner, to show on it from above.
+#ifdef SKINNED
+const float Terminator = 0.42;
+#else
+const float Terminator = 0.25;
+#endif
+
 uniform vec3 eye;
 uniform vec3 towardsSun;
 uniform vec3 sunlight;
@@ -39,7 +46,7 @@ void main()
     vec3 towardsEye = normalize(eye - worldPosition);
     float sun = dot(worldNormal, towardsSun);
 
-    vec3 bright = own * sunlight * (0.90 + 0.12 * sun);
+    vec3 bright = own * sunlight * (0.93 + 0.085 * sun);
     vec3 dark = own * shade * (1.0 + 0.10 * worldNormal.y);
 #ifdef SKINNED
     float edge = 1.0 - clamp(dot(worldNormal, towardsEye), 0.0, 1.0);
@@ -50,6 +57,6 @@ void main()
     bool unlit = surface >= Glow;
     float gloss = dot(worldNormal, normalize(towardsSun + towardsEye)) - (surface == Trim ? 0.90 : 2.0);
 
-    lit = vec4(fade(mix(unlit ? own : bright, flash.rgb, flash.a), gl_Position.w), sun - 0.22);
+    lit = vec4(fade(mix(unlit ? own : bright, flash.rgb, flash.a), gl_Position.w), sun - Terminator);
     shaded = vec4(fade(mix(unlit ? own : dark, flash.rgb, flash.a), gl_Position.w), gloss);
 }
