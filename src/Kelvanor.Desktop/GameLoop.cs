@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Kelvanor.Desktop.Rendering;
 using Kelvanor.Desktop.Windowing;
 
@@ -10,17 +11,21 @@ internal sealed class GameLoop(GlWindow window, Runtime runtime)
     private readonly EventPump events = new(window, runtime.Input);
     private readonly Renderer renderer = new(window.Gl);
     private readonly StepPacer pacer = new(TimeSpan.FromSeconds(1.0 / Time.StepsPerSecond));
+    private volatile bool wasInterrupted;
 
-    /// <summary>Returns when the window is closed or the game quits.</summary>
+    /// <summary>Returns when the window is closed, the game quits or the process is asked to end.</summary>
     public void Run()
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, EndInGoodOrder);
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, EndInGoodOrder);
+
         runtime.WindowSize = window.PixelSize;
         runtime.Step();
         Render();
         window.Show();
 
         long lastFrame = Stopwatch.GetTimestamp();
-        while (!events.WasClosed && !runtime.WantsToQuit)
+        while (!events.WasClosed && !runtime.WantsToQuit && !wasInterrupted)
         {
             long now = Stopwatch.GetTimestamp();
             Frame(Stopwatch.GetElapsedTime(lastFrame, now));
@@ -30,6 +35,9 @@ internal sealed class GameLoop(GlWindow window, Runtime runtime)
 
         window.Hide();
     }
+
+    // The first signal leaves time to send what is unsent; a second one ends the process at once.
+    private void EndInGoodOrder(PosixSignalContext signal) => (signal.Cancel, wasInterrupted) = (!wasInterrupted, true);
 
     private void Frame(TimeSpan elapsed)
     {

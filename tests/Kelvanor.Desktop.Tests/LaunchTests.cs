@@ -16,7 +16,7 @@ public sealed class LaunchTests
     public void With_too_old_a_driver_the_game_says_so_in_one_sentence()
     {
         using var screen = new VirtualScreen();
-        using var game = new GameProcess(screen.Display, ("MESA_GL_VERSION_OVERRIDE", "2.1"));
+        using var game = new GameProcess(screen.Display, environment: ("MESA_GL_VERSION_OVERRIDE", "2.1"));
 
         var (exitCode, errors) = game.WaitForExit();
 

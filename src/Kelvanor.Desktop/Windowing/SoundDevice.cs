@@ -16,6 +16,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     public SoundDevice(Mixer source)
     {
         mixer = new GCHandle<Mixer>(source);
+        SilenceAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return;
 
@@ -32,6 +33,16 @@ internal sealed unsafe class SoundDevice : IDisposable
 
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         mixer.Dispose();
+    }
+
+    // On a machine without a sound card this library fills the terminal with complaints.
+    private static void SilenceAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint set))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     // Called on the device's thread, so the music goes on through a slow frame.

@@ -29,5 +29,8 @@ public sealed class BuildSettings(JsonNode root)
         return new BuildSettings(copy);
     }
 
+    /// <summary>The settings as JSON.</summary>
+    public override string ToString() => root.ToString();
+
     private JsonNode? Find(string key) => key.Split(':').Aggregate((JsonNode?)root, (node, name) => (node as JsonObject)?[name]);
 }

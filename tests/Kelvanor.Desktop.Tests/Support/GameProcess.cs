@@ -6,18 +6,18 @@ namespace Kelvanor.Desktop.Tests.Support;
 internal sealed class GameProcess : IDisposable
 {
     /// <summary>Long enough for a busy machine; a test that passes never waits it out.</summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
-    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("kelvanor-data-");
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelvanor-game-");
     private readonly Process process;
     private readonly Task<string> errors;
 
     /// <param name="display">The X display, or null for a machine that has none.</param>
-    public GameProcess(string? display, params (string Name, string Value)[] environment)
+    public GameProcess(string? display, BuildSettings? settings = null, params (string Name, string Value)[] environment)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(LaunchOptions).Assembly.Location, "--data", DataFolder])
+        var start = new ProcessStartInfo("dotnet", [Install(settings ?? ShippedSettings), "--data", DataFolder])
         {
-            WorkingDirectory = DataFolder,
+            WorkingDirectory = folder.FullName,
             Environment = { ["DISPLAY"] = display, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy", ["LANG"] = "en_US.UTF-8" },
         };
         foreach (var (name, value) in environment)
@@ -27,7 +27,9 @@ internal sealed class GameProcess : IDisposable
         errors = process.StandardError.ReadToEndAsync();
     }
 
-    public string DataFolder => data.FullName;
+    public static BuildSettings ShippedSettings => BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, BuildSettings.FileName));
+
+    public string DataFolder => Path.Combine(folder.FullName, "data");
 
     public bool HasExited => process.HasExited;
 
@@ -37,6 +39,9 @@ internal sealed class GameProcess : IDisposable
         Assert.True(process.WaitForExit(Patience), "The game is still running.");
         return (process.ExitCode, errors.Result);
     }
+
+    /// <summary>Asks the game to end, as a terminal or the system does.</summary>
+    public void Terminate() => VirtualScreen.Terminate(process);
 
     /// <summary>Ends the game at once and answers what it wrote to standard error.</summary>
     public string Kill()
@@ -49,6 +54,23 @@ internal sealed class GameProcess : IDisposable
     {
         Kill();
         process.Dispose();
-        data.Delete(recursive: true);
+        folder.Delete(recursive: true);
+    }
+
+    // The game reads the settings that lie beside it, so it gets a folder of its own, with links to all the rest.
+    private string Install(BuildSettings settings)
+    {
+        string home = folder.CreateSubdirectory("game").FullName;
+        string built = typeof(LaunchOptions).Assembly.Location;
+        string program = Path.Combine(home, Path.GetFileName(built));
+        File.Copy(built, program);
+        File.WriteAllText(Path.Combine(home, BuildSettings.FileName), settings.ToString());
+        foreach (var entry in new DirectoryInfo(AppContext.BaseDirectory).EnumerateFileSystemInfos())
+        {
+            if (!Path.Exists(Path.Combine(home, entry.Name)))
+                File.CreateSymbolicLink(Path.Combine(home, entry.Name), entry.FullName);
+        }
+
+        return program;
     }
 }

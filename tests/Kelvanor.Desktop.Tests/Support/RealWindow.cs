@@ -12,7 +12,7 @@ internal sealed class RealWindow : IDisposable
     private string id = "";
     private View view;
 
-    public RealWindow() => Game = new GameProcess(screen.Display);
+    public RealWindow(BuildSettings? settings = null) => Game = new GameProcess(screen.Display, settings);
 
     public GameProcess Game { get; }
 
@@ -22,6 +22,10 @@ internal sealed class RealWindow : IDisposable
         WaitUntil(() => (id = screen.Xdotool("search", "--onlyvisible", "--name", "^Kelvanor$")).Length > 0);
         screen.Xdotool("windowmove", id, 0, 0, "windowsize", id, width, height, "windowfocus", id);
         view = new View(new(width, height), density: 1);
+
+        // Until the game has drawn at the new size, one side or the other of the view is still black.
+        WaitUntil(() => Find(Color.Black, new(0, 0, 24, Screen.Height)) is null
+            && Find(Color.Black, new(Screen.Width - 24, 0, 24, Screen.Height)) is null);
     }
 
     /// <summary>Presses and releases with no time in between.</summary>
@@ -31,19 +35,33 @@ internal sealed class RealWindow : IDisposable
         screen.Xdotool("mousemove", (int)place.X, (int)place.Y, "mousedown", 1, "mouseup", 1);
     }
 
-    /// <param name="key">As X names it, such as "Escape" or "ctrl+v".</param>
-    public void PressKey(string key) => screen.Xdotool("key", key);
-
-    public void Type(string text) => screen.Xdotool("type", text);
-
-    /// <summary>The share of an area, from 0 to 1, that shows about that colour.</summary>
-    public float ShareOf(Color color, Rect area, float tolerance = 0.12f)
+    /// <summary>The middle of what an area shows of that colour; null when that is no more than specks.</summary>
+    public Vector2? Find(Color color, Rect area)
     {
+        const int Spacing = 8;
         using var picture = screen.Capture();
-        var (from, to) = (view.ToWindowPoint(new(area.X, area.Max.Y)), view.ToWindowPoint(new(area.Max.X, area.Y)));
-        var pixels = Enumerable.Range((int)from.Y, (int)(to.Y - from.Y))
-            .SelectMany(_ => Enumerable.Range((int)from.X, (int)(to.X - from.X)), (y, x) => picture.GetPixel(x, y));
-        return pixels.Average(pixel => pixel.DistanceTo(color) <= tolerance ? 1f : 0f);
+        var matches = (
+            from row in Enumerable.Range(0, (int)area.Height / Spacing)
+            from column in Enumerable.Range(0, (int)area.Width / Spacing)
+            let point = area.Min + new Vector2(column, row) * Spacing
+            let pixel = view.ToWindowPoint(point)
+            where picture.GetPixel((int)pixel.X, (int)pixel.Y).DistanceTo(color) < 0.12f
+            select point).ToList();
+        return matches.Count < 100 ? null : matches.Aggregate(Vector2.Add) / matches.Count;
+    }
+
+    /// <summary>Waits until a patch of that colour has come to rest in an area, and answers its middle.</summary>
+    public Vector2 WaitFor(Color color, Rect area)
+    {
+        Vector2? last = null;
+        WaitUntil(IsAtRest, $"{color} in {area}");
+        return last.GetValueOrDefault();
+
+        bool IsAtRest()
+        {
+            (var before, last) = (last, Find(color, area));
+            return (last - before)?.Length() < 10;
+        }
     }
 
     /// <summary>When the condition does not come true, fails with the game's errors and a picture of the screen.</summary>

@@ -27,6 +27,12 @@ internal sealed class VirtualScreen : IDisposable
         return Process.Start(program) ?? throw new InvalidOperationException($"{program.FileName} did not start.");
     }
 
+    public static void Terminate(Process process)
+    {
+        using var signal = Launch(new("sh", ["-c", $"kill {process.Id}"]));
+        signal.WaitForExit();
+    }
+
     /// <summary>Runs xdotool on this screen and answers what it printed.</summary>
     public string Xdotool(params object[] words)
     {
@@ -48,9 +54,7 @@ internal sealed class VirtualScreen : IDisposable
     public void Dispose()
     {
         // Asked to end rather than killed, so that it removes its socket.
-        using (var signal = Launch(new("sh", ["-c", $"kill {server.Id}"])))
-            signal.WaitForExit();
-
+        Terminate(server);
         server.WaitForExit();
         server.Dispose();
         folder.Delete(recursive: true);

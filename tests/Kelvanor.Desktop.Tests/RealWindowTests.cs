@@ -1,0 +1,27 @@
+using Kelvanor.Desktop.Tests.Support;
+using Kelvanor.Game.Services;
+
+namespace Kelvanor.Desktop.Tests;
+
+public sealed class RealWindowTests
+{
+    private static readonly Color ButtonYellow = Color.Hex(0xFFC43A);
+    private static readonly Rect MessageBoxArea = new(140, 600, 800, 500);
+    private static readonly Rect LoginArea = new(140, 150, 800, 400);
+
+    [Fact]
+    public void Shortest_click_in_a_widened_window_closes_the_message_box_and_the_game_ends_cleanly()
+    {
+        using var window = new RealWindow(GameProcess.ShippedSettings.With("Server:LaunchingStatus", (int)LaunchingStatus.RecommendUpdate));
+        window.Place(width: 1000, height: 640);
+        window.WaitFor(ButtonYellow, MessageBoxArea);
+        window.WaitUntil(() => window.Find(ButtonYellow, LoginArea) is null);
+
+        window.Click(window.WaitFor(ButtonYellow, MessageBoxArea));
+
+        window.WaitUntil(() => window.Find(ButtonYellow, MessageBoxArea) is null);
+        window.WaitFor(ButtonYellow, LoginArea);
+        window.Game.Terminate();
+        Assert.Equal((0, ""), window.Game.WaitForExit());
+    }
+}
