@@ -4,9 +4,7 @@ namespace Kelvanor.Baker.Models.Pictures;
 /// <param name="ToLight">A unit vector.</param>
 public sealed record Toon(Vector3 ToLight, Vector3 ToViewer, bool Enemy = false)
 {
-    private const float OwnHueOnEnemy = 0.3f;
-    private static readonly Vector3 Shade = new(0.72f, 0.7f, 0.88f), Ink = new(0.07f, 0.08f, 0.2f), Luma = new(0.3f, 0.59f, 0.11f);
-    private static readonly Vector3 DarkViolet = new(0.14f, 0.06f, 0.3f), PaleViolet = new(0.76f, 0.56f, 1), Red = new(1, 0.14f, 0.2f);
+    private static readonly Vector3 Shade = new(0.75f, 0.73f, 0.9f), Ink = new(0.07f, 0.08f, 0.2f), Luma = new(0.3f, 0.59f, 0.11f);
 
     private readonly Vector3 halfway = Vector3.Normalize(ToLight + ToViewer);
 
@@ -14,14 +12,7 @@ public sealed record Toon(Vector3 ToLight, Vector3 ToViewer, bool Enemy = false)
     public Vector3 Base(in Vertex vertex)
     {
         var (r, g, b, _) = Color.Unpack(vertex.Color);
-        var own = new Vector3(r, g, b);
-        float brightness = Vector3.Dot(own, Luma);
-        return !Enemy ? own : vertex.Surface switch
-        {
-            Surface.Skin => Vector3.Lerp(Vector3.Lerp(DarkViolet, PaleViolet, brightness), own, OwnHueOnEnemy),
-            Surface.Eye => Red * (0.6f + 0.6f * brightness),
-            _ => own,
-        };
+        return Enemy ? ShadowTwin(new Vector3(r, g, b), vertex.Surface) : new Vector3(r, g, b);
     }
 
     public static Vector3 Outline(Vector3 colour) => Ink + colour * 0.1f;
@@ -35,6 +26,23 @@ public sealed record Toon(Vector3 ToLight, Vector3 ToViewer, bool Enemy = false)
         var lit = colour * Vector3.Lerp(Shade, Vector3.One, Ramp(facing, 0.22f, 0.3f)) * (0.97f + 0.05f * facing);
         float gloss = surface == Surface.Trim ? 0.55f * Ramp(gleam, 0.955f, 0.97f) : 0.13f * Ramp(facing, 0.9f, 0.93f);
         return Vector3.Lerp(lit, Vector3.One, gloss);
+    }
+
+    // Keep in step with the window's Toon.vert, so that a portrait shows the enemy that the player then meets.
+    private static Vector3 ShadowTwin(Vector3 own, Surface surface)
+    {
+        float value = Vector3.Dot(own, Luma);
+        var hue = own - new Vector3(value);
+        var violet = Vector3.Lerp(new(0.15f, 0.07f, 0.29f), new(0.47f, 0.27f, 0.74f), Ramp(value, 0.05f, 0.65f));
+        violet = Vector3.Lerp(violet, new(0.8f, 0.68f, 0.96f), Ramp(value, 0.62f, 1));
+        return surface switch
+        {
+            Surface.Skin => violet + hue * 0.24f,
+            Surface.Trim => violet + hue * 0.42f,
+            Surface.Glow => Vector3.Lerp(new(0.95f, 0.2f, 0.7f), new(1, 0.72f, 1), value * value) + hue * 0.2f,
+            Surface.Eye => Vector3.Lerp(new(0.9f, 0.05f, 0.14f), new(1, 0.3f, 0.22f), value),
+            _ => own * new Vector3(1, 0.9f, 0.93f),
+        };
     }
 
     private static float Ramp(float value, float from, float to) => value <= from ? 0 : value >= to ? 1 : (value - from) / (to - from);
