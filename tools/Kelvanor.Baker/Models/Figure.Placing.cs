@@ -89,8 +89,8 @@ public sealed partial class Figure
     {
         if (definitions.TryGetValue(statement.Verb, out var definition))
         {
-            var defaults = Bind(definition.Values.Keys, new Arguments(definition, scope.Variation), scope.Variation);
-            var variation = Bind(definition.Values.Keys.Where(statement.Values.ContainsKey), args, defaults);
+            var defaults = new Arguments(definition, scope.Variation).Bind(definition.Values.Keys, scope.Variation);
+            var variation = args.Bind(definition.Values.Keys.Where(statement.Values.ContainsKey), defaults);
             PlaceAll(definition.Children, scope with { Variation = variation });
             return scope;
         }

@@ -43,7 +43,7 @@ public sealed partial class Figure
         switch (statement.Verb)
         {
             case "let":
-                return scope with { Variation = Bind(statement.Values.Keys, args, scope.Variation) };
+                return scope with { Variation = args.Bind(statement.Values.Keys, scope.Variation) };
             case "define":
                 definitions[args.Subject("a name")] = statement;
                 return scope;
@@ -65,7 +65,4 @@ public sealed partial class Figure
         args.RejectUnread();
         return scope;
     }
-
-    private static Variation Bind(IEnumerable<string> names, Arguments args, Variation variation) =>
-        variation with { Names = variation.Names.SetItems(names.Select(name => KeyValuePair.Create(name, args.Text(name) ?? ""))) };
 }

@@ -12,7 +12,7 @@ public sealed class ModelSource
     private const float FineDetail = 44, BestCoarseDetail = 24, WorstCoarseDetail = 8, DetailStep = 0.95f;
 
     /// <summary>How much wider and deeper than its tiles a model may be, for the tips of ears, wings and tails.</summary>
-    private const float Overhang = 0.4f;
+    private const float Overhang = 0.5f;
 
     private readonly string file;
     private readonly List<Statement> statements;

@@ -25,11 +25,12 @@ out vec4 shaded; // alpha: above 0 in a highlight
 vec3 shadowTwin(vec3 own, float surface)
 {
     float value = dot(own, Luma);
-    vec3 violet = mix(vec3(0.15, 0.07, 0.29), vec3(0.47, 0.27, 0.74), smoothstep(0.05, 0.65, value));
+    vec3 violet = mix(vec3(0.17, 0.09, 0.33), vec3(0.52, 0.33, 0.80), smoothstep(0.05, 0.65, value));
     violet = mix(violet, vec3(0.80, 0.68, 0.96), smoothstep(0.62, 1.0, value));
     vec3 hue = own - value;
 
-    vec3 twin = violet + hue * (surface == Trim ? 0.42 : 0.24);
+    vec3 twin = violet + hue * (surface == Trim ? 0.42 : 0.36);
+    twin = surface == Trim ? mix(twin, own, 0.85 * smoothstep(0.55, 0.78, value)) : twin; // gold and ivory stay as they are
     twin = surface == Glow ? mix(vec3(0.95, 0.20, 0.70), vec3(1.0, 0.72, 1.0), value * value) + hue * 0.2 : twin;
     twin = surface == Eye ? mix(vec3(0.90, 0.05, 0.14), vec3(1.0, 0.30, 0.22), value) : twin;
     return surface == EyeWhite ? own * vec3(1.0, 0.90, 0.93) : twin;

@@ -6,7 +6,7 @@ public static class Portrait
     public const int Size = 512;
 
     /// <summary>As shares of the picture's side.</summary>
-    private const float Margin = 0.035f, OutlineWidth = 0.0105f;
+    private const float Margin = 0.035f, OutlineWidth = 0.0125f;
 
     private static readonly Vector3 ToViewer = Vector3.Normalize(new Vector3(-0.5f, 0.27f, 1));
     private static readonly Vector3 ToLight = Vector3.Normalize(new Vector3(0.12f, 0.75f, 0.8f));

@@ -33,12 +33,12 @@ public sealed record Toon(Vector3 ToLight, Vector3 ToViewer, bool Enemy = false)
     {
         float value = Vector3.Dot(own, Luma);
         var hue = own - new Vector3(value);
-        var violet = Vector3.Lerp(new(0.15f, 0.07f, 0.29f), new(0.47f, 0.27f, 0.74f), Ramp(value, 0.05f, 0.65f));
+        var violet = Vector3.Lerp(new(0.17f, 0.09f, 0.33f), new(0.52f, 0.33f, 0.8f), Ramp(value, 0.05f, 0.65f));
         violet = Vector3.Lerp(violet, new(0.8f, 0.68f, 0.96f), Ramp(value, 0.62f, 1));
         return surface switch
         {
-            Surface.Skin => violet + hue * 0.24f,
-            Surface.Trim => violet + hue * 0.42f,
+            Surface.Skin => violet + hue * 0.36f,
+            Surface.Trim => Vector3.Lerp(violet + hue * 0.42f, own, 0.85f * Ramp(value, 0.55f, 0.78f)),
             Surface.Glow => Vector3.Lerp(new(0.95f, 0.2f, 0.7f), new(1, 0.72f, 1), value * value) + hue * 0.2f,
             Surface.Eye => Vector3.Lerp(new(0.9f, 0.05f, 0.14f), new(1, 0.3f, 0.22f), value),
             _ => own * new Vector3(1, 0.9f, 0.93f),

@@ -81,7 +81,20 @@ public sealed partial class Arguments(Statement statement, Variation variation)
             throw new FormatException($"\"{statement.Verb}\" does not take \"{unknown}\".");
     }
 
-    public string Resolve(string text)
+    /// <summary>Adds the values of some keys to the names of <paramref name="target"/>; one that is itself a name stands for its value.</summary>
+    public Variation Bind(IEnumerable<string> keys, Variation target)
+    {
+        var names = target.Names;
+        foreach (string key in keys)
+        {
+            string text = Text(key) ?? "";
+            names = names.SetItem(key, Variation.Names.GetValueOrDefault(text) ?? names.GetValueOrDefault(text, text));
+        }
+
+        return target with { Names = names };
+    }
+
+    private string Resolve(string text)
     {
         string[] byTier = text.Split('|');
         string chosen = byTier[Math.Min(Variation.Tier, byTier.Length) - 1];
@@ -91,7 +104,7 @@ public sealed partial class Arguments(Statement statement, Variation variation)
     private string Named(string name) =>
         Variation.Names.GetValueOrDefault(name) ?? throw new FormatException($"Nothing is named \"{name}\".");
 
-    private Color Colour(string word) => word.StartsWith('#') ? Color.Parse(word) : Colour(Named(word));
+    private Color Colour(string word) => Color.Parse(word.StartsWith('#') ? word : Named(word));
 
     private float[] List(string text) => [.. text.Split(',').Select(Evaluate)];
 
