@@ -28,7 +28,7 @@ public sealed class PlatformShots : IShotSeries
         pilot.ClickText(TextId.Ok, pilot.Find<SupportCard>());
         var channel = new NotificationChannel("gallery", "", "", NotificationChannel.HighImportance);
         PlatformServices.Notifications.RegisterChannel(channel);
-        PlatformServices.Notifications.Schedule(new(LocalManager.GetStr("20121"), LocalManager.GetStr("20123"), Clock.Now), channel.Id);
+        PlatformServices.Notifications.Schedule(new(LocalManager.GetStr(TextId.PushTitle), LocalManager.GetStr(TextId.PushBasicNestReady), Clock.Now), channel.Id);
         pilot.Wait(1);
         yield return "notification";
 

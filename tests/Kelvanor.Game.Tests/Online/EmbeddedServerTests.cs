@@ -1,0 +1,169 @@
+using Kelvanor.Desktop;
+using Kelvanor.Desktop.Hosting;
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Net;
+using Kelvanor.Game.Services;
+using Kelvanor.Platform.Accounts;
+
+namespace Kelvanor.Game.Tests.Online;
+
+public sealed class EmbeddedServerTests : IDisposable
+{
+    private readonly Device device = new();
+
+    public EmbeddedServerTests() => device.LaunchAndLogIn();
+
+    public void Dispose() => device.Dispose();
+
+    [Fact]
+    public void An_evenings_play_is_all_there_after_a_restart()
+    {
+        device.ClaimAllMail();
+        Assert.NotNull(GameData.OpenCoinGacha(out _));
+        var pair = GameData.myArmy.armyDatas.GroupBy(unit => unit.characterIndex).First(alike => alike.Count() > 1).ToList();
+        Assert.True(GameData.myDecks.Main.AddToDeck(pair[0].armyIndex, 4, 0, isMergerAction: false, isUpdateServer: true));
+        int merged = GameData.MergeCharacter(pair[0].armyIndex, pair[1].armyIndex, isUploadServer: true);
+        Assert.Equal(ArmySellErrorType.Success, GameData.SellCharacterInArmy(GameData.myArmy.armyDatas[0].armyIndex));
+        GameData.ReceiveStageRewards(GameData.stageRewardData.GetStage(1, 1), isWin: true, additionalGold: 17, isStageMode: true);
+        GameData.UpdateWaveStageEasy(null, 3);
+        device.Clock.Advance(TimeSpan.FromHours(2));
+        GameData.CollectIdleChest(null, isAdWatched: true);
+
+        Buy(GameData.shopData.GetShopItemsType("g", "r")[0]);
+        device.Read(done => GameData.ReceiveAttendanceRewardFromServer(done));
+        Assert.Equal("0", device.Write(done => GameData.RequestVerifyCoupon(done, "HATCHDAY")));
+        device.ClaimAllMail();
+
+        AssertRestartChangesNothing();
+        Assert.Equal(merged, GameData.myDecks.Main.GetCell(4, 0));
+        Assert.Equal((1, 1, 3, 1), (GameData.clearedMap, GameData.clearedStage, GameData.clearedWaveEasy, GameData.goldChestCount));
+    }
+
+    [Fact]
+    public void Every_offer_leaves_both_sides_with_the_same_balances()
+    {
+        Earn(100_000, 100_000);
+        foreach (var offer in GameData.shopData.shopItems)
+            Buy(offer);
+        device.ClaimAllMail();
+
+        AssertRestartChangesNothing();
+    }
+
+    [Fact]
+    public void Every_stage_wave_and_mission_reward_leaves_both_sides_with_the_same_balances()
+    {
+        foreach (var row in GameData.stageRewardData.stageRewards)
+            GameData.ReceiveStageRewards(row, isWin: true, additionalGold: 3, isStageMode: true);
+        GameData.ReceiveStageADRewards(GameData.stageRewardData.GetStage(1, 1));
+        foreach (var row in GameData.waveRewardData.stageRewards)
+            GameData.ReceiveStageRewards(row, isWin: true, additionalGold: 0, isStageMode: false);
+        foreach (var mission in GameData.missionData.missions)
+            Assert.True(GameData.ReceiveMissionRewards(new MissionProcess { missionIndex = mission.missionIndex }));
+        device.Settle();
+
+        AssertRestartChangesNothing();
+        Assert.Equal(GameData.ALLSTAGECLEARED, GameData.GetNextMap());
+    }
+
+    [Fact]
+    public void A_week_of_attendance_and_its_season_reward_all_arrive()
+    {
+        device.Write(done => GameData.UpdateMyRankPointWave(0, 10, 20, done));
+        for (int day = 1; day <= 7; day++)
+        {
+            device.Read(done => GameData.GetModePlayCountFromServer(done));
+            Assert.Equal(0, GameData.myModePlayCount?.mode3Count);
+            device.Write(done => GameData.UpdateModePlayCount(ModePlayCount.ChallengeMode, done));
+
+            device.Read(done => GameData.GetAttendanceInfoFromServer(done));
+            Assert.Equal(day, GameData.myAttendance?.userInfo?[0].serialCount);
+            device.Read(done => GameData.ReceiveAttendanceRewardFromServer(done));
+            device.Clock.Advance(TimeSpan.FromDays(1));
+        }
+
+        device.Read(done => GameData.GetMyRankInfoFromServerGamebase(done, GamebaseRankType.WaveCurrent));
+        device.Read(done => GameData.GetTop100RankInfoFromServerGamebase(done, GamebaseRankType.WavePast));
+        int rank = GameData.myRankGamebaseWave!.preRank;
+        var place = GameData.gameRankGamebaseWaveReward!.GetAllRanks()[rank - 1];
+        Assert.Equal((GameData.UserNick, 30f), (place.extra, place.score));
+        device.ClaimAllMail();
+
+        device.Read(done => GameData.RequestReceiveWaveRankReward(done, rank));
+        device.Read(done => GameData.GetMailListFromServer(done));
+        Assert.Equal(
+            GameData.seasonRewardData.GetReward(rank, SeasonType.seasonWave)!.Select(reward => (reward.rewardItem, reward.amount)),
+            GameData.mailList!.mailList.Select(mail => (mail.item_code, mail.item_count)));
+        device.ClaimAllMail();
+        AssertRestartChangesNothing();
+    }
+
+    [Fact]
+    public void A_mail_claimed_twice_is_granted_once()
+    {
+        device.Read(done => GameData.GetMailListFromServer(done));
+        var mail = GameData.mailList!.mailList.First(mail => mail.HasAttachment);
+
+        Assert.Equal([MailActionResultType.Success, MailActionResultType.RecieveFail], [device.Claim(mail.idx), device.Claim(mail.idx)]);
+        Assert.Equal(mail.item_count, GameData.myArmy.armyDatas.Length);
+    }
+
+    [Fact]
+    public void Quitting_waits_for_what_is_unsent()
+    {
+        for (int i = 0; i < 3; i++)
+            Assert.NotNull(GameData.OpenCoinGacha(out _));
+
+        AssertRestartChangesNothing();
+    }
+
+    [Fact]
+    public void A_guest_who_logs_out_loses_nothing_and_the_second_button_is_another_player()
+    {
+        Earn(123, 0);
+        var guest = (GameData.userId, GameData.coin);
+        Assert.Null(device.Await<PlatformError?, bool>(done => PlatformServices.Sdk.Logout(error => done(error, true))).Item1);
+        Assert.False(device.Await<WebRequest, bool>(done => GameData.GetMailCountFromServer(done)).Item2);
+        device.Launch();
+        Assert.Equal("", PlatformServices.Sdk.LastLoggedInProvider);
+
+        device.LogIn(LoginProvider.Google);
+        Assert.NotEqual(guest.userId, GameData.userId);
+        device.Launch();
+        Assert.Equal(LoginProvider.Google, PlatformServices.Sdk.LastLoggedInProvider);
+
+        device.LogIn(LoginProvider.Guest);
+        Assert.Equal(guest, (GameData.userId, GameData.coin));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(device.Folder, DeviceKey.FileName)));
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_data_folder_is_refused()
+    {
+        var refusal = Assert.Throws<LaunchException>(() => new GameHost(device.Options));
+
+        Assert.Contains("already running", refusal.Message);
+        device.Read(done => GameData.GetMailCountFromServer(done));
+    }
+
+    private static string Snapshot() => string.Join('\n',
+        GameData.userId, GameData.coin, GameData.cash, GameData.clearedMap, GameData.clearedStage, GameData.goldChestCount,
+        GameData.chestCollectTime, GameData.ToServerJson(GameData.myArmy), GameData.ToServerJson(GameData.myDecks));
+
+    private static void Earn(int gold, int crystals)
+    {
+        GameData.EarnCoin(gold);
+        GameData.EarnCash(crystals);
+        GameData.UpdateEarnCurrency(gold, crystals);
+    }
+
+    private void Buy(ShopItem offer) => device.Write(done => GameData.PurchaseItem((request, _) => done(request), offer, 1));
+
+    private void AssertRestartChangesNothing()
+    {
+        string before = Snapshot();
+        device.LaunchAndLogIn();
+        Assert.Equal(before, Snapshot());
+    }
+}
