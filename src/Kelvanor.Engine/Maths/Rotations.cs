@@ -13,6 +13,20 @@ public static class Rotations
         MathF.Atan2(-direction.Y, MathF.Sqrt(direction.X * direction.X + direction.Z * direction.Z)),
         0);
 
+    /// <summary>How far a rotation looks down.</summary>
+    public static float Pitch(this Quaternion rotation) =>
+        float.RadiansToDegrees(MathF.Asin(Math.Clamp(-Vector3.Transform(Vector3.UnitZ, rotation).Y, -1, 1)));
+
+    /// <summary>How far a rotation is turned from +z towards +x.</summary>
+    public static float Yaw(this Quaternion rotation)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        return float.RadiansToDegrees(MathF.Atan2(forward.X, forward.Z));
+    }
+
+    /// <summary>An angle between two others, along the shorter arc.</summary>
+    public static float LerpAngle(float from, float to, float t) => from + MathF.IEEERemainder(to - from, 360) * t;
+
     /// <summary>The vector at length 1, or zero when it is too short to have a direction.</summary>
     public static Vector3 Normalized(this Vector3 vector) => vector.LengthSquared() > 1e-10f ? Vector3.Normalize(vector) : default;
 
