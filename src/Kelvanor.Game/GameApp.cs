@@ -1,3 +1,4 @@
+using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Net;
 using Kelvanor.Game.Services;
@@ -17,6 +18,8 @@ public static class GameApp
         LocalManager.Reset();
 
         ViewTemplateAttribute.RegisterAll();
+        BattleTemplates.Register();
+        Scenes.Register(SceneName.PlayStage, PlayStageScene.Build);
         Scenes.Register(SceneName.Login, () => _ = new Lobby.Lobby());
     }
 }

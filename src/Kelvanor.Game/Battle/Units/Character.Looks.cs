@@ -1,0 +1,119 @@
+using Kelvanor.Game.Data;
+using static Kelvanor.Game.Battle.CharacterStatus;
+
+namespace Kelvanor.Game.Battle;
+
+public sealed partial class Character
+{
+    private const float DustDelay = 0.5f;
+
+    private static readonly Color EnemyBarColor = new(1, 0.922f, 0.016f);
+
+    private Canvas? UICanvas;
+    private IngameUIController? ingameuicontroller;
+    private AnimationController? CharacterAniController;
+    private SceneObject? Rangeui;
+    private Routine? attackAniRoutine;
+    private Routine? dustRoutine;
+
+    /// <summary>The status for which the animation was last chosen.</summary>
+    private CharacterStatus Prestatus;
+
+    public HPSlider? hpSlider { get => field.OrNull(); private set; }
+
+    /// <summary>The canvas for what follows units on the screen.</summary>
+    public static Canvas? FindUICanvas() => Scenes.Find("UI")?.Children.ElementAtOrDefault(1) as Canvas;
+
+    public void SetCanvers(Canvas? canvas) => UICanvas = canvas;
+
+    public void SetAnimationController() => CharacterAniController = Owner.Get<AnimationController>();
+
+    public void SetIngameUIController() => ingameuicontroller = IngameUIController.Find();
+
+    public void SetArrowUISwitch(bool enable) => Rangeui?.Active = enable;
+
+    /// <summary>Gives the unit a full, hidden health bar. A survivor of the last wave keeps the one it has.</summary>
+    public void CreateHpBar()
+    {
+        if (hpSlider is null && ResourceManager.GetInstance.CreateFromPath("prefab/HPBar") is { } bar)
+        {
+            bar.Hidden().SetParent(UICanvas);
+            hpSlider = bar.Require<HPSlider>();
+            hpSlider.targetTransform = Owner;
+            (bar.FindChild("Fill") as Picture)?.Color = teamType == TeamType.Enemy ? EnemyBarColor : Color.White;
+            SetIngameUIController();
+            ingameuicontroller?.CharacterHPSliderList.Add(hpSlider);
+        }
+
+        hpSlider?.InitSlider(maxHP);
+    }
+
+    public void CreateBossHPbar() => ResourceManager.GetInstance.CreateFromPath("prefab/BossHPBar")?.Require<BossHPBar>().SetHpBarTarget(this);
+
+    protected override void Awake() => SetAnimationController();
+
+    protected override void Start()
+    {
+        SetCanvers(FindUICanvas());
+        ShowEffect(EffectKey.Appear);
+
+        // Units that appear together would otherwise breathe in unison.
+        if (Curstatus == Prepare)
+            Owner.Get<Animator>()?.Seconds = Math.Abs(Position.X * 0.37f + Position.Z * 0.59f);
+
+        if (attackType == AttackType.Range && teamType == TeamType.Friend && UICanvas is not null)
+        {
+            Rangeui = ResourceManager.GetInstance.CreateFromPath("prefab/RangeArrow");
+            Rangeui?.Require<WorldUI>().InitUI(UICanvas, Owner);
+            SetArrowUISwitch(!IsBattleRunning);
+        }
+    }
+
+    private void RemoveHpBar()
+    {
+        if (hpSlider is not { } bar)
+            return;
+
+        ingameuicontroller?.CharacterHPSliderList.Remove(bar);
+        bar.Owner.Destroy();
+    }
+
+    private void ChangeAnimation()
+    {
+        if (Curstatus == Prestatus)
+            return;
+
+        Prestatus = Curstatus;
+        Stop(ref dustRoutine);
+        Stop(ref attackRoutine);
+        Stop(ref attackAniRoutine);
+        if (IsDying || CharacterAniController is not { } animation)
+            return;
+
+        bool isWalking = Curstatus is Moving or CharacterStatus.ReturnOriginPos;
+        animation.SetAnimation(IsAttacking ? ClipName.Attack : isWalking ? ClipName.Move : ClipName.Idle, 0);
+        animation.AttackSpeed = IsAttacking ? attackSpeed : 0;
+
+        // The clip strikes at its end, so one that lasts just as long as the interval strikes with the hit.
+        animation.CustomAniSpeed = animation.AttackSpeed > 0 ? animation.MaxTime / attackSpeed : 1;
+        if (isWalking)
+            dustRoutine = StartRoutine(RaiseDust());
+    }
+
+    private void ShowAttack()
+    {
+        if (CharacterAniController is { } animation)
+            attackAniRoutine = StartRoutine(animation.SetAttackAni());
+
+        if (Curstatus == RangeAttacking && TableOf(teamType).GetCharacter(CharacterIndex) is { } row)
+            Projectile.Fire(row, Owner, moveTarget?.Owner);
+    }
+
+    private IEnumerator<Wait> RaiseDust()
+    {
+        yield return Wait.Seconds(DustDelay);
+        ShowEffect(EffectKey.Dust);
+    }
+
+    private void ShowEffect(string key) => EffectManager.GetInstance.CreateEffect(key, Position);
+}
