@@ -1,0 +1,21 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Playtest;
+
+namespace Kelvanor.Game.Tests.Content;
+
+/// <summary>The real game with its templates registered and its tables loaded, shared by checks that only read.</summary>
+public sealed class LoadedGame : IDisposable
+{
+    private readonly Pilot pilot = new();
+
+    public LoadedGame()
+    {
+        if (GameData.InitData())
+            return;
+
+        pilot.Dispose();
+        throw new InvalidDataException("A design table is missing, or holds a value of the wrong type.");
+    }
+
+    public void Dispose() => pilot.Dispose();
+}
