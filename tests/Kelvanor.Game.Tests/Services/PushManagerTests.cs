@@ -1,0 +1,59 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Services;
+using Kelvanor.Game.Tests.Support;
+using static Kelvanor.Game.Data.GameData;
+
+namespace Kelvanor.Game.Tests.Services;
+
+public sealed class PushManagerTests : HubTest
+{
+    public PushManagerTests()
+    {
+        LogIn();
+        myShopData.SetFreeEggTime(Clock.Now);
+        EarnItem(CHESTBOX_NORMAL, 1, null);
+        EarnItem(CHESTBOX_SILVER, 1, null);
+    }
+
+    [Fact]
+    public void Every_running_timer_has_one_notification_whose_id_is_saved()
+    {
+        Assert.Equal(
+            [
+                ("kelvanorIdleChest", new LocalNotification("en20121", "en20122", Monday.AddDays(3))),
+                ("kelvanorBasicNest", new LocalNotification("en20121", "en20123", Monday.AddHours(1))),
+                ("kelvanorSilveNest", new LocalNotification("en20121", "en20124", Monday.AddHours(6))),
+                ("kelvanorFreeEgg", new LocalNotification("en20121", "en20191", Monday.AddDays(1))),
+            ],
+            Platform.Scheduled.OrderBy(entry => entry.Key).Select(entry => entry.Value));
+        Assert.Contains($"\"{string.Join(',', Platform.Scheduled.Keys.Order())}\"", SavedText(LocalFilePath.mySetting));
+    }
+
+    [Fact]
+    public void Finished_timers_and_opened_chests_announce_nothing()
+    {
+        Pass(TimeSpan.FromDays(3));
+        OpenChest(myRewardChest.GetRewardChest(CHESTBOX_NORMAL), out _);
+
+        Assert.Empty(Platform.Scheduled);
+    }
+
+    [Fact]
+    public void Switch_in_the_settings_cancels_and_restores_the_schedule()
+    {
+        mySettingData.SetNotify(false);
+        PushManager.RenewFreeEggLocalPush();
+
+        Assert.Empty(Platform.Scheduled);
+        Assert.Equal(
+            """{"userSettingDatas":[{"settingName":"BGM","settingValue":"1"},{"settingName":"EFFECT","settingValue":"1"},"""
+            + """{"settingName":"NOTIFY","settingValue":"0"},{"settingName":"LANGUAGE","settingValue":"en"},"""
+            + """{"settingName":"LOCALPUSH","settingValue":""}]}""",
+            SavedText(LocalFilePath.mySetting));
+
+        mySettingData.SetNotify(true);
+
+        Assert.Equal(4, Platform.Scheduled.Count);
+        Assert.Equal([true, false, true], Platform.Sdk.PushRegistrations.Select(registration => registration.PushEnabled));
+    }
+}
