@@ -25,9 +25,12 @@ public static partial class GameNetwork
     /// <summary>Submits the points of one result, which the platform adds to the week's total.</summary>
     public static IEnumerator<Wait> UpdateMyRankPointGamebase(Action<WebRequest>? callback, GamebaseRankType rankType, int score) =>
         Send(
-            () => PlatformPost(
-                $"{EntriesUrl(rankType)}/{GameData.userId}/score-with-extra",
-                new() { ["transactionId"] = ReadNumber(GameData.userId ?? "") ?? 0, ["score"] = score, ["extra"] = GameData.UserNick }),
+            () => PlatformPost($"{EntriesUrl(rankType)}/{GameData.userId}/score-with-extra", new()
+            {
+                ["transactionId"] = ReadNumber(GameData.userId ?? "") ?? 0,
+                ["score"] = score,
+                ["extra"] = GameData.UserNick,
+            }),
             callback);
 
     public static IEnumerator<Wait> RequestGetRankTop100Gamebase(Action<WebRequest, bool>? callback, GamebaseRankType rankType) =>
@@ -84,13 +87,15 @@ public static partial class GameNetwork
             ["userIDsWithFactor"] = new JsonArray(UsersOf(rankFactorIDWave), UsersOf(rankFactorIDPvP)),
         };
 
-        JsonObject UsersOf(int factor) => new() { ["factor"] = factor, ["userIds"] = new JsonArray([.. usns.Select(usn => Digits(usn))]) };
+        JsonObject UsersOf(int factor) =>
+            new() { ["factor"] = factor, ["userIds"] = new JsonArray([.. usns.Select(usn => Digits(usn))]) };
     }
 
     private static WebRequest QueryEntries(GamebaseRankType rankType, string query) =>
         GetWebRequestGetGamebase($"{EntriesUrl(rankType)}?{query}&isPast={rankType is WavePast or PvPPast}");
 
-    private static WebRequest PlatformPost(string url, JsonObject body) => GetWebRequestPostGamebase(url, body.ToJsonString(BodyFormat));
+    private static WebRequest PlatformPost(string url, JsonObject body) =>
+        GetWebRequestPostGamebase(url, body.ToJsonString(BodyFormat));
 
     private static WebRequest PlatformRequest(HttpMethod method, string url, string? body) => new(method, url)
     {

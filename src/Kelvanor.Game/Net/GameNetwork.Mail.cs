@@ -12,7 +12,8 @@ public static partial class GameNetwork
 
     /// <summary>Claims a mail's attachment, or deletes a mail that has none.</summary>
     public static IEnumerator<Wait> RequestReceiveMail(
-        int mailIndex, Action<WebRequest?, MailActionResultType>? callback, MailUnit? mUnit, Action<bool, CharacterData?>? newCharacterCallback)
+        int mailIndex, Action<WebRequest?, MailActionResultType>? callback, MailUnit? mUnit,
+        Action<bool, CharacterData?>? newCharacterCallback)
     {
         if (mUnit is null)
             return RefuseMailAction(callback);
@@ -34,7 +35,8 @@ public static partial class GameNetwork
         yield break;
     }
 
-    private static MailActionResultType FinishMailAction(WebRequest request, MailUnit mail, Action<bool, CharacterData?>? newCharacterCallback)
+    private static MailActionResultType FinishMailAction(
+        WebRequest request, MailUnit mail, Action<bool, CharacterData?>? newCharacterCallback)
     {
         if (request.Failed)
             return mail.HasAttachment ? MailActionResultType.RecieveFail : MailActionResultType.DeleteFail;

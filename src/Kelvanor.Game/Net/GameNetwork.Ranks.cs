@@ -47,5 +47,5 @@ public static partial class GameNetwork
         Read(() => PutRequest(PlayerUrl(path), new() { ["rankCount"] = Digits(rank) }), callback, text => text == Yes);
 
     private static IEnumerator<Wait> AskIfRewardReceived(string path, Action<WebRequest, bool, bool>? callback) =>
-        Get(path, (request, isAnswered) => callback?.Invoke(request, isAnswered, isAnswered && request.Text == Yes), text => text != "");
+        Get(path, (request, answered) => callback?.Invoke(request, answered, answered && request.Text == Yes), text => text != "");
 }

@@ -20,7 +20,8 @@ public static partial class GameNetwork
     public static WebRequest GetWebRequestGetPut(string url, string? putBody) =>
         new(HttpMethod.Put, url) { Body = putBody, Headers = { [ContentType] = "application/json" } };
 
-    public static WebRequest GetWebRequestPost(string url, params IEnumerable<(string Name, string Value)> form) => WebRequest.Form(url, form);
+    public static WebRequest GetWebRequestPost(string url, params IEnumerable<(string Name, string Value)> form) =>
+        WebRequest.Form(url, form);
 
     /// <summary>Sends a request in the player's name and hands it on when it is done, failed or not.</summary>
     private static IEnumerator<Wait> Send(Func<WebRequest> build, Action<WebRequest>? callback)

@@ -32,18 +32,23 @@ public static class PushManager
         PlatformServices.Notifications.CancelAllScheduled();
     }
 
-    public static void RenewIdleChestLocalPush() =>
-        Schedule(idleChestChannel, LocalManager.GetStr(TextId.PushIdleChestFull), GameData.chestCollectTime.AddMinutes(GameData.MAXIDLECHESTMINUTES));
+    public static void RenewIdleChestLocalPush() => Schedule(
+        idleChestChannel,
+        LocalManager.GetStr(TextId.PushIdleChestFull),
+        GameData.chestCollectTime.AddMinutes(GameData.MAXIDLECHESTMINUTES));
 
     public static void RenewNestLocalPushes()
     {
-        var chests = GameData.myRewardChest;
-        SetNestLocalPush(basicNestChannel, chests.GetRewardChest(GameData.CHESTBOX_NORMAL), LocalManager.GetStr(TextId.PushBasicNestReady));
-        SetNestLocalPush(silverNestChannel, chests.GetRewardChest(GameData.CHESTBOX_SILVER), LocalManager.GetStr(TextId.PushSilverNestReady));
+        var basic = GameData.myRewardChest.GetRewardChest(GameData.CHESTBOX_NORMAL);
+        var silver = GameData.myRewardChest.GetRewardChest(GameData.CHESTBOX_SILVER);
+        SetNestLocalPush(basicNestChannel, basic, LocalManager.GetStr(TextId.PushBasicNestReady));
+        SetNestLocalPush(silverNestChannel, silver, LocalManager.GetStr(TextId.PushSilverNestReady));
     }
 
-    public static void RenewFreeEggLocalPush() =>
-        Schedule(freeEggChannel, LocalManager.GetStr(TextId.PushFreeEggReady), GameData.myShopData.GetFreeEggTime() + UserShopData.FreeEggInterval);
+    public static void RenewFreeEggLocalPush() => Schedule(
+        freeEggChannel,
+        LocalManager.GetStr(TextId.PushFreeEggReady),
+        GameData.myShopData.GetFreeEggTime() + UserShopData.FreeEggInterval);
 
     public static void SetNestLocalPush(NotificationChannel channel, RewardChest? chest, string contentText)
     {

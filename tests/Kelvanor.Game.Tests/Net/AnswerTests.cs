@@ -1,8 +1,8 @@
-using System.Net;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Net;
 using Kelvanor.Game.Tests.Support;
 using static Kelvanor.Game.Data.GameData;
+using HttpStatusCode = System.Net.HttpStatusCode;
 
 namespace Kelvanor.Game.Tests.Net;
 
@@ -107,7 +107,8 @@ public sealed class AnswerTests : HubTest
     [InlineData(3, SampleTables.Trinket, true, MailActionResultType.RecieveWrongItem, 10_000)]
     [InlineData(1, SampleTables.GoldPack, false, MailActionResultType.RecieveFail, 10_000)]
     [InlineData(0, 0, false, MailActionResultType.DeleteFail, 10_000)]
-    public void Mail_grants_its_item_only_once_the_server_accepts(int attachType, int item, bool isAccepted, MailActionResultType result, long gold)
+    public void Mail_grants_its_item_only_once_the_server_accepts(
+        int attachType, int item, bool isAccepted, MailActionResultType result, long gold)
     {
         List<MailActionResultType> results = [];
         bool isRedrawn = false;
@@ -127,7 +128,8 @@ public sealed class AnswerTests : HubTest
     [InlineData("0", HttpStatusCode.OK, true, false)]
     [InlineData("", HttpStatusCode.OK, false, false)]
     [InlineData("1", HttpStatusCode.BadRequest, false, false)]
-    public void Season_reward_answers_mean_yes_only_when_they_are_one(string answer, HttpStatusCode status, bool isAnswered, bool isYes)
+    public void Season_reward_answers_mean_yes_only_when_they_are_one(
+        string answer, HttpStatusCode status, bool isAnswered, bool isYes)
     {
         Assert.Equal(isYes, Ask(done => RequestReceivePvPRankReward(done, 1), answer, status));
 

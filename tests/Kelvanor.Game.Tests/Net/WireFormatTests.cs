@@ -17,7 +17,8 @@ public sealed class WireFormatTests : HubTest
         ["GET users/getuser/77"] = () => RequestGetUserInfo(null),
         ["PUT users/stage/77/3-4 {'gold':'2','cash':'1'}"] = () => UpdateClearedStage(null, 1, 2, 3, 4),
         ["PUT users/money/77 {'gold':'1','cash':'-2'}"] = () => UpdateCurrency(null, 1, -2),
-        ["PUT users/inventory/77 {'deckDatas':'{DQarmyDatasDQ:[],DQcollectionDatasDQ:[]}','gold':-2,'cash':1}"] = () => UpdateArmy(null, 1, -2),
+        ["PUT users/inventory/77 {'deckDatas':'{DQarmyDatasDQ:[],DQcollectionDatasDQ:[]}','gold':-2,'cash':1}"] =
+            () => UpdateArmy(null, 1, -2),
         [$"PUT users/update/deck-mmr/77 {{'deckDatas':'{EmptyDecks}','mmr':5}}"] = () => UpdateDeckWithCP(null, 5),
         [$"PUT users/deck/77 {{'deckDatas':'{EmptyDecks}'}}"] = () => UpdateDeck(null),
         ["PUT users/update/mmr/77 {'mmr':'5000000000'}"] = () => UpdateUserCombatPower(null, 5_000_000_000),

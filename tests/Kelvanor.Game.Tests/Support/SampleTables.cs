@@ -25,7 +25,9 @@ public static class SampleTables
         {
             characters =
             [
-                .. Family(1, rarity: 1, sizes: [1, 4, 2]), .. Family(2, rarity: 2, sizes: [1, 3, 5]), .. Family(3, rarity: 4, sizes: [1, 6, 7]),
+                .. Family(1, rarity: 1, sizes: [1, 4, 2]),
+                .. Family(2, rarity: 2, sizes: [1, 3, 5]),
+                .. Family(3, rarity: 4, sizes: [1, 6, 7]),
             ],
         });
         Add("monsters", new CharacterDatas());
@@ -57,10 +59,12 @@ public static class SampleTables
     public static GachaBoxData Box(int code, params (int Character, int Weight, int Map)[] entries) => new()
     {
         pkgCode = code,
-        gachaData = [.. entries.Select(entry => new GachaDataClass { itemCode = entry.Character, weight = entry.Weight, map = entry.Map })],
+        gachaData =
+            [.. entries.Select(entry => new GachaDataClass { itemCode = entry.Character, weight = entry.Weight, map = entry.Map })],
     };
 
-    private static IEnumerable<CharacterData> Family(int family, int rarity, int[] sizes) => sizes.Select((size, i) => new CharacterData
+    private static IEnumerable<CharacterData> Family(int family, int rarity, int[] sizes) =>
+        sizes.Select((size, i) => new CharacterData
     {
         characterIndex = family * 10 + i + 1,
         unitGroup = family,
@@ -74,7 +78,8 @@ public static class SampleTables
 
     private static StageData Stage(int map, int stage) => new() { map = map, stage = stage };
 
-    private static ShopItem Deal(int shopIndex, int character, float price) => new() { shopIndex = shopIndex, itemCode = character, price = price };
+    private static ShopItem Deal(int shopIndex, int character, float price) =>
+        new() { shopIndex = shopIndex, itemCode = character, price = price };
 
     private static ItemData[] Items() =>
     [
@@ -101,8 +106,19 @@ public static class SampleTables
         Mission(12, MissionWeekly, MissionPlayCount, goal: 9),
     ];
 
-    private static MissionData Mission(int index, MissionGroupType group, MissionType type, int goal, string param1 = "", int weight = 1) =>
-        new() { missionIndex = index, objGroup = group, objType = type, goal = goal, param1 = param1, weight = weight, mPoint = 10, addGold = 70, addGem = 3 };
+    private static MissionData Mission(
+        int index, MissionGroupType group, MissionType type, int goal, string param1 = "", int weight = 1) => new()
+    {
+        missionIndex = index,
+        objGroup = group,
+        objType = type,
+        goal = goal,
+        param1 = param1,
+        weight = weight,
+        mPoint = 10,
+        addGold = 70,
+        addGem = 3,
+    };
 
     private static IEnumerable<MissionData> Mileage(MissionGroupType group, int firstIndex) => Enumerable.Range(1, 3).Select(step =>
         new MissionData { missionIndex = firstIndex + step, objGroup = group, orderID = step, goal = 5 * step, itemID = Fox1, itemCount = 1 });

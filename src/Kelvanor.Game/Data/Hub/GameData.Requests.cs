@@ -52,7 +52,8 @@ public static partial class GameData
     public static bool UpdateModePlayCount(int modeNum, Action<WebRequest>? callback) =>
         Start(GameNetwork.UpdateModePlayCount(callback, modeNum));
 
-    public static void RequestGetPvPPlayCount(Action<WebRequest, bool>? callback) => Start(GameNetwork.RequestGetPvPPlayCount(callback));
+    public static void RequestGetPvPPlayCount(Action<WebRequest, bool>? callback) =>
+        Start(GameNetwork.RequestGetPvPPlayCount(callback));
 
     public static bool RequestVerifyCoupon(Action<WebRequest>? callback, string coupon) =>
         Start(GameNetwork.RequestVerifyCoupon(callback, coupon));

@@ -13,7 +13,7 @@ public static partial class GameData
     private const int FirstMap = 1;
 
     /// <summary>Takes over the record of the player who has just logged in.</summary>
-    /// <returns>False, with nothing changed, when a part cannot be read: playing on would upload an empty army over the stored one.</returns>
+    /// <returns>False, with nothing changed, when a part cannot be read: playing on would overwrite the stored army.</returns>
     public static bool LoadUserInfoFromServer(UserInfo user)
     {
         string armyText = ReplaceServerJson(user.own);

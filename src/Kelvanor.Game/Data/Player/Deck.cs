@@ -85,7 +85,8 @@ public sealed class Deck
 
     /// <summary>Free-standing copies of the units, strongest first; works on another player's line-up too.</summary>
     public List<ArmyData> GetHighCPListFromDeck() =>
-        ArmyOrder.Sort(deckDatas.Select(entry => new ArmyData(entry.armyIndex, entry.characterIndex)), ArmyListSortType.HighCombatPower);
+        ArmyOrder.Sort(
+            deckDatas.Select(entry => new ArmyData(entry.armyIndex, entry.characterIndex)), ArmyListSortType.HighCombatPower);
 
     private bool AddToDeckPos(ArmyData targetCharacter, int posX, int posY)
     {

@@ -71,7 +71,8 @@ public sealed partial class UserMissions : IJsonOnDeserialized
     /// <summary>Appends the row to its group's list, unless that is full.</summary>
     public bool AddNewMission(MissionData? mission)
     {
-        if (mission is null || GetMissionProcessList(mission.objGroup) is not { } entries || entries.Count >= Capacity(mission.objGroup))
+        if (mission is null || GetMissionProcessList(mission.objGroup) is not { } entries
+            || entries.Count >= Capacity(mission.objGroup))
             return false;
 
         entries.Add(new MissionProcess(mission));

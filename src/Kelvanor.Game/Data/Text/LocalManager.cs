@@ -12,9 +12,13 @@ public static class LocalManager
     public static bool isReady;
 
     private static Dictionary<string, string> localizedText = [];
+    private static string loadedLanguage = English;
+
+    /// <summary>The language of the texts on screen, which pictures with lettering have to match.</summary>
+    public static string Language => isReady ? loadedLanguage : ChosenLanguage;
 
     /// <summary>The player's choice or, before there is one, the system's language.</summary>
-    public static string Language => GameData.mySettingData.GetLanguageStr() ?? (App.IsSystemLanguageKorean ? Korean : English);
+    private static string ChosenLanguage => GameData.mySettingData.GetLanguageStr() ?? (App.IsSystemLanguageKorean ? Korean : English);
 
     public static bool IsKorean => Language == Korean;
 
@@ -25,6 +29,7 @@ public static class LocalManager
         if (isReady && !isForceReload)
             return;
 
+        loadedLanguage = ChosenLanguage;
         var table = JsonParser.LoadJsonFileResourceAES<LocalizationData>(IsKorean ? "json/Localization_kr" : "json/Localization_en");
         localizedText = [];
         foreach (var item in table?.items ?? [])

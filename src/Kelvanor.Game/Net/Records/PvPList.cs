@@ -14,8 +14,11 @@ public sealed class PvPList : IJsonOnDeserialized
     public List<int> GetUSNs() => [.. userList.Select(user => user.usn)];
 
     /// <summary>Entry i belongs to opponent i; empty while the entries have not arrived.</summary>
-    public RankingGamebase[] GetRankingGamebase(GamebaseRankType type) =>
-        userGamebaseRank.ElementAtOrDefault(type is GamebaseRankType.WaveCurrent or GamebaseRankType.WavePast ? 0 : 1)?.userInfos ?? [];
+    public RankingGamebase[] GetRankingGamebase(GamebaseRankType type)
+    {
+        bool isWave = type is GamebaseRankType.WaveCurrent or GamebaseRankType.WavePast;
+        return userGamebaseRank.ElementAtOrDefault(isWave ? 0 : 1)?.userInfos ?? [];
+    }
 
     /// <summary>Strongest first, by an exchange sort whose swaps also settle the order of equals.</summary>
     public void SortUserList()

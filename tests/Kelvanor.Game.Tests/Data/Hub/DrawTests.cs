@@ -28,7 +28,7 @@ public sealed class DrawTests : HubTest
     {
         Assert.Equal(Fox1, OpenCoinGacha(out bool isFirstNew)?.characterIndex);
         Assert.Collection(Sent(),
-            upload => Assert.EndsWith(""" "gold":-500,"cash":0}""".Trim(), upload),
+            upload => Assert.EndsWith(""","gold":-500,"cash":0}""", upload),
             count => Assert.Equal("""PUT users/goldChest/77 {"gold":"0","cash":"0"}""", count));
 
         OpenCoinGacha(out bool isSecondNew);
@@ -86,9 +86,7 @@ public sealed class DrawTests : HubTest
     public void Item_without_a_picture_of_its_own_shows_a_present()
     {
         string[] paths = ["UITexture/public/Icon_Mission_Present", "UITexture/Character/Portrait11"];
-        var packaged = Path.Combine(AppContext.BaseDirectory, "content", "UITexture", "Kit");
-        var texture = Texture.FromImageFile(Directory.GetFiles(packaged, "*.png")[0]);
-        var sprites = Array.ConvertAll(paths, path => new Sprite(path, texture, default));
+        var sprites = Array.ConvertAll(paths, path => new Sprite(path, Texture.White, default));
         foreach (var (path, sprite) in paths.Zip(sprites))
             Resources.Register(path, sprite);
 

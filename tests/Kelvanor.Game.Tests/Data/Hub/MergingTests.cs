@@ -24,7 +24,8 @@ public sealed class MergingTests : HubTest
         Assert.Equal(
             [$"{merged} at 4,5", "", $"{merged} at 0,0", ""],
             GameData.myDecks.allDecks.Select(deck => string.Concat(deck.deckDatas.Select(e => $"{e.armyIndex} at {e.posX},{e.posY}"))));
-        Assert.Equal([.. Enumerable.Repeat("users/update/deck-mmr/77", 5), "users/inventory/77", "users/update/deck-mmr/77"], SentPaths());
+        Assert.Equal(
+            [.. Enumerable.Repeat("users/update/deck-mmr/77", 5), "users/inventory/77", "users/update/deck-mmr/77"], SentPaths());
     }
 
     [Theory]

@@ -55,6 +55,16 @@ public sealed class StartupTests : HubTest
         Assert.Equal(("kr20001", "ko"), (LocalManager.GetStr("20001"), Platform.Sdk.LanguageCode));
     }
 
+    [Fact]
+    public void First_visit_on_a_korean_system_stays_korean_throughout()
+    {
+        Restart(systemLanguage: "ko");
+        Assert.Equal("kr20001", LocalManager.GetStr("20001"));
+        LogIn();
+
+        Assert.Equal(("kr20001", true), (LocalManager.GetStr("20001"), LocalManager.IsKorean));
+    }
+
     [Theory]
     [InlineData("cut short")]
     [InlineData("empty")]

@@ -19,7 +19,8 @@ public sealed class UserRecordTests : HubTest
 
         Assert.Equal(("U0077", 5_000_000_000, 12, true), (GameData.UserNick, GameData.coin, GameData.cash, GameData.is_changed_nick));
         Assert.Equal((2, 1, 3, 4), (GameData.clearedMap, GameData.clearedStage, GameData.goldChestCount, GameData.mailCount));
-        Assert.Equal((5, 6, 7, 8), (GameData.stageAutoCount, GameData.waveAutoCount, GameData.clearedWaveEasy, GameData.clearedWaveNormal));
+        Assert.Equal(
+            (5, 6, 7, 8), (GameData.stageAutoCount, GameData.waveAutoCount, GameData.clearedWaveEasy, GameData.clearedWaveNormal));
         Assert.Equal((Monday.AddMinutes(-90), new DateTime(2025, 3, 1, 8, 0, 0)), (GameData.chestCollectTime, GameData.chestFreeTime));
         Assert.Equal((4, Deck.DECKOCCUPIED), (GameData.myDecks.Main.GetCell(2, 3), GameData.myDecks.Main.GetCell(3, 4)));
         Assert.True(GameData.myArmy.GetCharacter(4)?.GetIsDeck(0));

@@ -21,8 +21,8 @@ public sealed class ArmyTests : HubTest
         myArmy.armyDatas[0].IsDead = true;
 
         Assert.Equal(
-            """{"armyDatas":[{"armyIndex":1,"characterIndex":11},{"armyIndex":2,"characterIndex":12}],"""
-            + """ "collectionDatas":[{"characterIndex":21},{"characterIndex":11}]}""".Trim(),
+            """{"armyDatas":[{"armyIndex":1,"characterIndex":11},{"armyIndex":2,"characterIndex":12}]"""
+            + ""","collectionDatas":[{"characterIndex":21},{"characterIndex":11}]}""",
             Json.Write(myArmy));
         Assert.Equal((true, false), (myArmy.IsInCollection(Crab2), myArmy.IsInCollection(Dragon1)));
     }

@@ -16,7 +16,8 @@ public sealed class MissionTests : HubTest
         Assert.Equal([1, 2, 3, 4], myMissions.listMissionDaily.Select(entry => entry.missionIndex).Order());
         Assert.Equal([11, 12], myMissions.listMissionWeekly.Select(entry => entry.missionIndex).Order());
         Assert.StartsWith(
-            """{"LastRenewFileTime":133878564000000000,"listMileageDaily":[{"missionIndex":101,"currentProgress":0,"maxProgress":5,"isRewardReceived":false},""",
+            """{"LastRenewFileTime":133878564000000000,"listMileageDaily":["""
+            + """{"missionIndex":101,"currentProgress":0,"maxProgress":5,"isRewardReceived":false},""",
             SavedText(LocalFilePath.myMission));
     }
 
@@ -35,7 +36,8 @@ public sealed class MissionTests : HubTest
         Restart();
         LogIn();
 
-        Assert.Equal((isNewDay, isNewWeek), (Mission(SpendGoldMission).currentProgress == 0, Mission(KillMission).currentProgress == 0));
+        Assert.Equal(
+            (isNewDay, isNewWeek), (Mission(SpendGoldMission).currentProgress == 0, Mission(KillMission).currentProgress == 0));
         Assert.Equal((1, nextStart), (Mission(101).currentProgress, myMissions.LastRenewTime));
     }
 
@@ -53,9 +55,11 @@ public sealed class MissionTests : HubTest
     [Fact]
     public void Progress_stops_at_the_goal_and_respects_the_filter()
     {
-        Assert.Equal([inProgress, Complete, NotFound], new[] { 100, int.MaxValue, 1 }.Select(gold => Count(MissionType.MissionSpendCoin, gold)));
+        Assert.Equal(
+            [inProgress, Complete, NotFound], new[] { 100, int.MaxValue, 1 }.Select(gold => Count(MissionType.MissionSpendCoin, gold)));
         Assert.Equal(300, Mission(SpendGoldMission).currentProgress);
-        Assert.Equal((NotFound, inProgress), (Count(MissionType.MissionGacha, 1, "302000"), Count(MissionType.MissionGacha, 1, "302006")));
+        Assert.Equal(
+            (NotFound, inProgress), (Count(MissionType.MissionGacha, 1, "302000"), Count(MissionType.MissionGacha, 1, "302006")));
     }
 
     [Fact]
@@ -90,7 +94,8 @@ public sealed class MissionTests : HubTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(101, Mission(KillMission).currentProgress);
 
-        static void CountKill() => Count(MissionType.MissionKillEnemyAll, characterData.GetFirstTierCharacterIndex(Fox3) == Fox1 ? 1 : 0);
+        static void CountKill() =>
+            Count(MissionType.MissionKillEnemyAll, characterData.GetFirstTierCharacterIndex(Fox3) == Fox1 ? 1 : 0);
     }
 
     private static MissionResultType Count(MissionType type, int amount, string? param1 = null) =>
