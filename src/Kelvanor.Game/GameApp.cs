@@ -21,5 +21,6 @@ public static class GameApp
         BattleTemplates.Register();
         Scenes.Register(SceneName.PlayStage, PlayStageScene.Build);
         Scenes.Register(SceneName.Login, () => _ = new Lobby.Lobby());
+        Scenes.Register(SceneName.MainLobby, Lobby.LobbyScene.Build);
     }
 }

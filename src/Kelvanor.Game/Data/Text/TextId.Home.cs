@@ -14,6 +14,7 @@ public static partial class TextId
     // Nests and the idle chest.
     public const string BasicNest = "20022";
     public const string SilverNest = "20023";
+    public const string EmptySlot = "21901";
     public const string NestEmpty = "20143";
     public const string NestTimeLeft = "20091";
     public const string NestWatchAd = "20092";

@@ -1,6 +1,8 @@
+using Kelvanor.Game.Data;
+
 namespace Kelvanor.Game.Widgets;
 
-/// <summary>The ways in which numbers are written on the screen.</summary>
+/// <summary>The ways in which numbers and times are written on the screen.</summary>
 public static class Formats
 {
     /// <summary>"12,500", and "0" for zero.</summary>
@@ -8,4 +10,19 @@ public static class Formats
 
     /// <summary>"12,500", and nothing for zero.</summary>
     public static string Price(long value) => $"{value:#,###}";
+
+    /// <summary>"01:05 09".</summary>
+    public static string Countdown(TimeSpan left) => $"{left.Hours:D2}:{left.Minutes:D2} {left.Seconds:D2}";
+
+    /// <summary>"2d 3h 40m", "3h 40m" or "40m".</summary>
+    public static string Duration(TimeSpan span) => span switch
+    {
+        { Days: > 0 } => $"{span.Days}{LocalManager.GetStr(TextId.Days)} {HoursAndMinutes(span)}",
+        { Hours: > 0 } => HoursAndMinutes(span),
+        _ => $"{span.Minutes}{LocalManager.GetStr(TextId.Minutes)}",
+    };
+
+    /// <summary>"3h 40m", without the whole days.</summary>
+    public static string HoursAndMinutes(TimeSpan span) =>
+        $"{span.Hours}{LocalManager.GetStr(TextId.Hours)} {span.Minutes}{LocalManager.GetStr(TextId.Minutes)}";
 }

@@ -43,6 +43,11 @@ public abstract partial class View
             icon.Size(136).At(Anchor.Top, y: -12),
             amount.FontSize(38).Size(168, 48).At(Anchor.Bottom, y: 18)).Size(186, 200);
 
+    /// <summary>A blue window in which something precious floats in front of turning rays.</summary>
+    public static Picture Showcase(Element subject, float height = 480) =>
+        Picture(Theme.CardBlue, new Element { Clips = true }.Margin(12, 10, 12, 20).Containing(Sunburst(1000)), subject.With(new Bob()))
+            .Height(height);
+
     /// <summary>Slowly turning rays of light, to pin behind something won.</summary>
-    public static Picture Sunburst(float size) => Icon(Theme.Rays, size).Tinted(Theme.Gold).At(Anchor.Center).With(new Spin(-18));
+    public static Picture Sunburst(float size) => Icon(Theme.Rays, size).Tinted(Theme.Gold).At(Anchor.Center).With(new Spin(45));
 }

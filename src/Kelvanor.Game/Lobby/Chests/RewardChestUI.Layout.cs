@@ -1,0 +1,29 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Game.Lobby;
+
+public sealed partial class RewardChestUI
+{
+    private readonly Label chestName, numberOfChest, leftTime, emptyText;
+    private readonly Picture chestImage;
+    private readonly Element backImageActive, backImageInactive, chestNumberBox, readyLight;
+    private readonly Slider progressBar;
+
+    public RewardChestUI() => Layout(
+        Slot(ReceiveButtonOnclick,
+                Stack(
+                    backImageActive = Stack(readyLight = Sunburst(360), chestImage = Picture(Icons.NestEmpty).With(new Pulse(amount: 0.06f))),
+                    backImageInactive = Picture(Icons.NestEmpty)),
+                chestName = Caption(),
+                Stack(
+                    progressBar = ProgressBar(Theme.FillGreen, leftTime = Label().FontSize(30)),
+                    emptyText = Caption().Colored(Theme.FadedInk).Localized(TextId.EmptySlot)).Height(48))
+            .Containing(chestNumberBox = Badge(numberOfChest = Label()).At(Anchor.TopRight, 6, 14)));
+
+    /// <summary>A card with a picture standing on its upper edge, a name and a gauge.</summary>
+    public static Button Slot(Action clicked, Element picture, Label name, Element gauge) =>
+        Pressable(clicked,
+            Card(Column(name.FontSize(36), gauge).Gap(6).Pack(Anchor.Bottom)),
+            picture.Size(210).At(Anchor.Top, y: 78)).Size(332, 250);
+}

@@ -1,0 +1,51 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Game.Lobby;
+
+public sealed partial class HomeUIController
+{
+    /// <summary>The message box of the home tab and of its popups.</summary>
+    public readonly PopupSimple popup = new();
+
+    private readonly Element homeUIDefault, homeMailNumber, adUICanvas, nextStagePlate;
+    private readonly Label homeUIEventButtonName, homeUIRankButtonName, homeUIMissionButtonName;
+    private readonly Label homeUIIdleChestName, homeUIIdleChestText, homeMailNumberText, nextStageText;
+    private readonly Slider homeUIIdleChestFrontBar;
+    private readonly RewardChestUI homeUIBasicChest, homeUIEpicChest;
+
+    public HomeUIController(MainLobbyUIController frame)
+    {
+        mainController = frame;
+        popup.Root.SetParent(frame.messageLayer);
+        Layout(Stack(
+            homeUIDefault = Stack(
+                Column(
+                    SideButton(Icons.Missions, ShowMission, homeUIMissionButtonName = Label().Localized(TextId.Missions)),
+                    SideButton(Icons.Attendance, ShowAttendance, homeUIEventButtonName = Label().Localized(TextId.Attendance)),
+                    SideButton(Icons.Ranking, ShowRank, homeUIRankButtonName = Label().Localized(TextId.Ranking))).At(Anchor.TopLeft, 24, -36),
+                Column(
+                    SideButton(Icons.Mail, ShowMailPopup_Clicked, Label().Localized(TextId.Mailbox))
+                        .Containing(homeMailNumber = Badge(homeMailNumberText = Label()).With(new Pulse(amount: 0.14f, seconds: 0.9f))),
+                    SideButton(Icons.Settings, ShowSettingPopup_Clicked, Label().Localized(TextId.Settings))).At(Anchor.TopRight, -24, -36),
+                Column(
+                    nextStagePlate = Picture(Theme.Pill, Row(Icon(Icons.Flag, 56), nextStageText = Label().FontSize(36)).Gap(10))
+                        .Height(68).Padding(30, 0).Hug(),
+                    Button(Theme.Primary, ShowStagePopup_Clicked, Icon(Icons.Swords, 124), Heading().FontSize(84).Localized(TextId.PlayStage))
+                        .Size(580, 190).Margin(bottom: 66),
+                    Row(homeUIBasicChest = new RewardChestUI(),
+                        RewardChestUI.Slot(ShowIdleChestPopup_Clicked, Picture(Icons.IdleChest),
+                            homeUIIdleChestName = Caption().Localized(TextId.IdleChest),
+                            homeUIIdleChestFrontBar = ProgressBar(Theme.FillYellow, homeUIIdleChestText = Label().FontSize(30))),
+                        homeUIEpicChest = new RewardChestUI())).Gap(14).At(Anchor.Bottom, y: 52)),
+            adUICanvas = Pressable(OnAdballonClick, Picture(Icons.AdBalloon)).Size(190).At(Anchor.Center, -11, 30).With(new LobbyAdMove()))
+            .Padding(new Insets(0, MainLobbyUIController.TopBarHeight, 0, MainLobbyUIController.TabBarHeight)));
+    }
+
+    private Element popupUICanvas => mainController.popupUICanvas;
+
+    private static Button SideButton(string icon, Action clicked, Label name) =>
+        Button(Theme.Secondary, clicked).Size(172, 172).Containing(
+            Icon(icon, 124).At(Anchor.Top, y: -4),
+            name.FontSize(32).Size(176, 44).At(Anchor.Bottom, y: 12));
+}

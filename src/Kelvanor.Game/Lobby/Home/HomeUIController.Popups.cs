@@ -1,0 +1,120 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Game.Lobby;
+
+/// <summary>The popups that the home tab hosts.</summary>
+public enum HomeUIPopup
+{
+    None,
+    Stage,
+    IdleChest,
+    Setting,
+    Mail,
+    NewCharacter,
+    ChestBoxBasic,
+    ChestBoxEpic,
+    Attendance,
+    Ranking,
+    RankingGamebase,
+    Mission,
+}
+
+/// <summary>A popup to open again once the present one has closed.</summary>
+public enum HidePopupNextUI
+{
+    None,
+    MailPopup,
+}
+
+// At most one popup is open, and the skirmish rests while it is.
+public sealed partial class HomeUIController
+{
+    private View? openPopup;
+    private HidePopupNextUI nextPopup;
+    private bool isShowNextPopup;
+
+    public void ShowStagePopup_Clicked() => ShowPopup(HomeUIPopup.Stage);
+
+    public void ShowIdleChestPopup_Clicked() => ShowPopup(HomeUIPopup.IdleChest);
+
+    public void ShowSettingPopup_Clicked() => ShowPopup(HomeUIPopup.Setting);
+
+    public void ShowMailPopup_Clicked() => ShowPopup(HomeUIPopup.Mail);
+
+    public void ShowAttendance() => ShowPopup(HomeUIPopup.Attendance);
+
+    public void ShowRank() => ShowPopup(HomeUIPopup.RankingGamebase);
+
+    public void ShowMission() => ShowPopup(HomeUIPopup.Mission);
+
+    public void HideStagePopup() => HideAllPopup(isInitHomeUI: false);
+
+    public void HideIdleChestPopup() => HideAllPopup(isInitHomeUI: false);
+
+    public void HideSettingPopup() => HideAllPopup(isInitHomeUI: false);
+
+    public void ShowNewCharacterPopup(int characterIndex, bool isNewCharacter, HidePopupNextUI _nextPopup)
+    {
+        ShowPopup(HomeUIPopup.NewCharacter, characterIndex, isNewCharacter);
+        nextPopup = _nextPopup;
+    }
+
+    public void ShowPopup(HomeUIPopup _popup, int characterIndex = 0, bool isNewCharacter = false)
+    {
+        HideAllPopup(isInitHomeUI: false);
+        switch (_popup)
+        {
+            case HomeUIPopup.IdleChest:
+                Open<PopupUIIdleChest>().InitUI(this);
+                break;
+            case HomeUIPopup.ChestBoxBasic or HomeUIPopup.ChestBoxEpic:
+                int code = _popup == HomeUIPopup.ChestBoxBasic ? GameData.CHESTBOX_NORMAL : GameData.CHESTBOX_SILVER;
+                Open<PopupUIChestbox>().InitUI(GameData.myRewardChest.GetRewardChest(code), this, RewardChestOpenOnReceive);
+                break;
+        }
+    }
+
+    /// <summary>The one way in which a home popup closes.</summary>
+    public void HideAllPopup(bool isInitHomeUI)
+    {
+        homeUIDefault.Active = true;
+        openPopup?.Root.Destroy();
+        openPopup = null;
+        PauseSkirmish(false);
+        mainController.IsNeedUpdateTopUI = true;
+        mainController.ShowTopBottomUI();
+        if (isInitHomeUI)
+            InitUI();
+
+        isShowNextPopup = nextPopup != HidePopupNextUI.None;
+    }
+
+    /// <param name="kept">The popup itself, when it is one that outlives its closing.</param>
+    private T Open<T>(T? kept = null) where T : View
+    {
+        var opened = kept.OrNull() ?? Spawn<T>(popupUICanvas);
+        opened.Root.BringToFront();
+        opened.Visible = true;
+        openPopup = opened;
+        PauseSkirmish(true);
+        return opened;
+    }
+
+    private void PauseSkirmish(bool isPause)
+    {
+        LobbyCharacterManager?.showPopup = isPause;
+        LobbyCharacterManager?.LobbyCharacterUpdatePause(isPause);
+    }
+
+    private void ShowQueuedPopup()
+    {
+        if (!isShowNextPopup)
+            return;
+
+        if (nextPopup == HidePopupNextUI.MailPopup)
+            ShowPopup(HomeUIPopup.Mail);
+
+        (nextPopup, isShowNextPopup) = (HidePopupNextUI.None, false);
+    }
+}

@@ -1,0 +1,38 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Services;
+
+namespace Kelvanor.Game.Widgets;
+
+/// <summary>The messages that many screens put into a message box.</summary>
+public static class Messages
+{
+    extension(PopupSimple box)
+    {
+        /// <summary>A text of the string table, with its placeholders filled, and an OK button.</summary>
+        public void Tell(string textId, params ReadOnlySpan<object?> values) => box.ShowMessageBoxOKButton(LocalManager.Format(textId, values));
+
+        /// <summary>A text of the string table, directly followed by what went wrong with the request.</summary>
+        public void TellFailure(string textId, WebRequest? request) => box.ShowMessageBoxOKButton(LocalManager.GetStr(textId) + request?.Error);
+
+        public void TellAdFailed(string errorMessage) =>
+            box.ShowMessageBoxOKButton($"{LocalManager.GetStr(TextId.AdFailed)}\n(Error:{errorMessage})");
+
+        /// <summary>Shows a rewarded ad, or says that none is ready, or that it failed.</summary>
+        /// <param name="offer">One of <see cref="AdOffer"/>.</param>
+        public void ShowAd(string offer, Action completed)
+        {
+            if (!AdManager.Instance.ShowVideoAD(completed, box.TellAdFailed, offer))
+                box.Tell(TextId.AdNotReady);
+        }
+
+        /// <summary>Whether the army can take one more unit; says so when it cannot.</summary>
+        public bool CheckArmyRoom()
+        {
+            bool hasRoom = GameData.myArmy.IsPossibleAddCharacter(1);
+            if (!hasRoom)
+                box.Tell(TextId.ArmyFull, GameData.MAX_ARMY_COUNT);
+
+            return hasRoom;
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using Kelvanor.Game;
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Lobby;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Playtest;
+
+/// <summary>The walks and short cuts with which shots and tests get to where they are going.</summary>
+public static partial class Journeys
+{
+    extension(Pilot pilot)
+    {
+        public HomeUIController Home => pilot.Find<MainLobbyUIController>().CenterUIHome;
+
+        /// <summary>Presses the guest button, unless the game logs in by itself, and waits for the lobby to fade in.</summary>
+        public void LogIn()
+        {
+            pilot.Settle();
+            if (Scenes.Current == SceneName.Login)
+                pilot.ClickText(TextId.GuestLogin);
+
+            pilot.AwaitLobby();
+        }
+
+        public void AwaitLobby()
+        {
+            pilot.WaitUntil(() => Scenes.Current == SceneName.MainLobby && !pilot.Shown<FadeOut>().Any());
+            pilot.Settle();
+        }
+
+        /// <summary>Logs in and leaves the home tab in view, with the attendance reward unclaimed.</summary>
+        public void EnterLobby()
+        {
+            pilot.LogIn();
+            pilot.Home.HideAllPopup(isInitHomeUI: false);
+            pilot.Step();
+        }
+
+        /// <summary>Loads the lobby anew, as after a battle.</summary>
+        public void ReloadLobby()
+        {
+            Scenes.Load(SceneName.MainLobby);
+            pilot.Step();
+            pilot.AwaitLobby();
+        }
+
+        /// <summary>A short cut: gold and crystals out of thin air, on the client and the server alike.</summary>
+        public void Grant(int gold = 0, int crystals = 0)
+        {
+            GameData.EarnCoin(gold);
+            GameData.EarnCash(crystals);
+            GameData.UpdateEarnCurrency(gold, crystals);
+            GameData.mainUIUpdatecallback?.Invoke(UpdateUIType.TopUI);
+            pilot.Settle();
+        }
+
+        /// <summary>A short cut: these characters join the army.</summary>
+        public void Recruit(params IEnumerable<int> characters)
+        {
+            foreach (int character in characters)
+                GameData.myArmy.AddNewCharacter(character);
+
+            GameData.UpdateArmyToServer(0, 0);
+            pilot.Settle();
+        }
+
+        /// <summary>A short cut: the story is cleared up to and including that stage.</summary>
+        public void ClearStory(int map, int stage)
+        {
+            GameData.ReceiveStageRewards(new StageRewardData { map = map, stage = stage }, isWin: true, additionalGold: 0, isStageMode: true);
+            pilot.Settle();
+        }
+    }
+}

@@ -1,0 +1,34 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Playtest.Shots;
+
+/// <summary>The home tab, new and lived in, with its chests and the quit dialog.</summary>
+public sealed class HomeShots : IShotSeries
+{
+    public IEnumerable<string> Play(Pilot pilot)
+    {
+        pilot.EnterLobby();
+        yield return "home-new";
+
+        pilot.Recruit(101013, 101052, 101093, 101033, 101132, 101152, 101022, 101101);
+        pilot.ClearStory(map: 2, stage: 3);
+        GameData.EarnItem(GameData.CHESTBOX_NORMAL, 2, null);
+        GameData.EarnItem(GameData.CHESTBOX_SILVER, 1, null);
+        pilot.Clock.Advance(TimeSpan.FromMinutes(252));
+        pilot.ReloadLobby();
+        pilot.Wait(1.5f);
+        yield return "home";
+
+        foreach (var (button, name) in new[] { (TextId.BasicNest, "nest-ready"), (TextId.SilverNest, "nest-waiting"), (TextId.IdleChest, "idle-chest") })
+        {
+            pilot.ClickText(button);
+            yield return name;
+            pilot.ClickIcon(Icons.Close);
+        }
+
+        pilot.PressKey(Key.Back);
+        pilot.Settle();
+        yield return "quit";
+    }
+}
