@@ -56,9 +56,11 @@ public sealed class AccountTests : ServerTest
     [Fact]
     public void Keys_and_tokens_are_not_stored()
     {
-        string stored = string.Concat(Directory.GetFiles(Server.Folder, "server.db*").Where(path => !path.EndsWith("-shm")).Select(path =>
+        var files = Directory.GetFiles(Server.Folder, "server.db*").Where(path => !path.EndsWith("-shm"));
+        string stored = string.Concat(files.Select(path =>
         {
-            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite), Encoding.Latin1);
+            var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var reader = new StreamReader(file, Encoding.Latin1);
             return reader.ReadToEnd();
         }));
 

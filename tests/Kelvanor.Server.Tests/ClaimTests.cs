@@ -11,7 +11,8 @@ public sealed class ClaimTests : ServerTest
         Assert.True(paid.Gold == before.Gold && paid.Cash < before.Cash);
 
         var mail = (await Player.Mails())[0];
-        int[] answers = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Player.Status($"GET mail/attach/{mail.Int("idx")}-{{usn}}")));
+        int[] answers = await Task.WhenAll(Enumerable.Range(0, 8)
+            .Select(_ => Player.Status($"GET mail/attach/{mail.Int("idx")}-{{usn}}")));
 
         Assert.Equal(Items.GoldPack, mail.Int("item_code"));
         Assert.Single(answers, status => status == 200);
@@ -56,7 +57,8 @@ public sealed class ClaimTests : ServerTest
         Server.MoveTo(5);
         Assert.Equal("-100007", await third.Ok("POST coupon/get/{usn}", "couponCode=SHINY"));
 
-        await Player.Ok($"GET mail/attach/{(await Player.Mails()).Single(mail => mail.Int("item_code") == Items.Crystals).Int("idx")}-{{usn}}");
+        var gift = (await Player.Mails()).Single(mail => mail.Int("item_code") == Items.Crystals);
+        await Player.Ok($"GET mail/attach/{gift.Int("idx")}-{{usn}}");
         Assert.Equal((gold, cash + 70), await Player.Balances());
     }
 
@@ -73,7 +75,8 @@ public sealed class ClaimTests : ServerTest
             Server.MoveTo(date, "23:59:59");
             Assert.Equal(409, await Player.Status("GET users/attendance/reward/{usn}"));
             Assert.Equal((day, 1), await State());
-            var promised = (await Player.Json("GET users/attendance/info/{usn}"))["items"].Rows().Where(row => row.Int("serial_count") == day);
+            var promised = (await Player.Json("GET users/attendance/info/{usn}"))["items"].Rows()
+                .Where(row => row.Int("serial_count") == day);
             Assert.Equal(
                 promised.Select(row => (row.Int("item_code"), row.Int("item_count"))),
                 (await Player.Mails()).SkipLast(mailsBefore).Select(mail => (mail.Int("item_code"), mail.Int("item_count"))));

@@ -43,7 +43,9 @@ public sealed class RecordTests : ServerTest
         Assert.Equal((1, 3, gold + 30), (record.Int("cleared_map"), record.Int("cleared_stage"), record.Int("gold")));
         var ranking = await Player.Json("GET rank/getRank/{usn}");
         var own = ranking["user"].Rows().Single();
-        Assert.Equal(("3", 10, 16, 29), (own.Text("stagePoint"), own.Int("easyPoint"), own.Int("normalPoint"), own.Int("totalRankPoint")));
+        Assert.Equal(
+            ("3", 10, 16, 29),
+            (own.Text("stagePoint"), own.Int("easyPoint"), own.Int("normalPoint"), own.Int("totalRankPoint")));
         Assert.Equal(Player.Usn, ranking["all"].Rows()[own.Int("user_ranking") - 1].Int("usn"));
     }
 

@@ -54,7 +54,8 @@ public sealed class GameHost : IDisposable
         var settings = options.Settings;
         try
         {
-            var server = GameServer.Start(new ServerOptions(options.DataFolder, settings["Platform:AppId"], settings["Platform:SecretKey"])
+            string appId = settings["Platform:AppId"], secretKey = settings["Platform:SecretKey"];
+            var server = GameServer.Start(new ServerOptions(options.DataFolder, appId, secretKey)
             {
                 Clock = options.Clock,
                 Seed = options.Seed,

@@ -15,7 +15,8 @@ internal sealed partial class DesktopSdk
     /// <summary>The notices are packaged pictures, so the time-out for fetching them never comes into play.</summary>
     public void ShowImageNotices(ImageNoticeConfiguration configuration, Action<PlatformError?>? closed = null)
     {
-        var background = new Color(configuration.Red / 255f, configuration.Green / 255f, configuration.Blue / 255f, configuration.Alpha / 255f);
+        var (red, green, blue, alpha, _) = configuration;
+        var background = new Color(red / 255f, green / 255f, blue / 255f, alpha / 255f);
         StartRoutine(ShowInTurn());
 
         IEnumerator<Wait> ShowInTurn()

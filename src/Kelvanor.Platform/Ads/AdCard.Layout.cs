@@ -22,8 +22,10 @@ public sealed partial class AdCard
             Sunburst(1500),
             Icon(Theme.Glow, 1000).At(Anchor.Center),
             Row(Icon(Icons.Ad, 96), Label().Localized(TextId.AdLabel)).Gap(12).At(Anchor.TopLeft, 44, -52),
-            Button(Theme.Secondary, Skip, Label().Localized(TextId.AdSkip), Icon(Icons.Next, 52)).Size(330, 116).At(Anchor.TopRight, -40, -44),
-            Picture(LocalManager.IsKorean ? "UITexture/Lobby/Title_Kr" : "UITexture/Lobby/Title_En").Size(850, 380).At(Anchor.Top, y: -190),
+            Button(Theme.Secondary, Skip, Label().Localized(TextId.AdSkip), Icon(Icons.Next, 52))
+                .Size(330, 116).At(Anchor.TopRight, -40, -44),
+            Picture(LocalManager.IsKorean ? "UITexture/Lobby/Title_Kr" : "UITexture/Lobby/Title_En")
+                .Size(850, 380).At(Anchor.Top, y: -190),
             egg = Icon(Icons.Egg, 520).At(Anchor.Center),
             hatchling = Stack(
                 portrait.With(new Bob(16)),

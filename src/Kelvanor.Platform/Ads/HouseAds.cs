@@ -56,5 +56,6 @@ internal sealed class HouseAds : IRewardedAds
         listeners.ForEach(listener => listener.OnAdReady(Placement));
     }
 
-    private void Report(string placement, AdResult result) => listeners.ForEach(listener => listener.OnAdFinished(placement, result));
+    private void Report(string placement, AdResult result) =>
+        listeners.ForEach(listener => listener.OnAdFinished(placement, result));
 }

@@ -5,7 +5,8 @@ namespace Kelvanor.Server.Design;
 /// <summary>The little that the server must know of the design tables, read from the same sources as the game's.</summary>
 internal static class Tables
 {
-    private static readonly JsonSerializerOptions Format = new(JsonSerializerOptions.Web) { ReadCommentHandling = JsonCommentHandling.Skip };
+    private static readonly JsonSerializerOptions Format =
+        new(JsonSerializerOptions.Web) { ReadCommentHandling = JsonCommentHandling.Skip };
 
     // Each table is read when it is first needed, so none delays the start. Two servers racing here only read it twice.
     public static IReadOnlyDictionary<int, Character> Characters =>
@@ -20,7 +21,8 @@ internal static class Tables
     public static IReadOnlyList<SeasonBracket> SeasonBrackets => field ??= Read<SeasonBracket>("seasonreward", "rewardItems");
 
     /// <summary>The story's stages in the order in which they are played.</summary>
-    public static IReadOnlyList<StoryStage> Stages => field ??= [.. Read<StoryStage>("stages", "stages").OrderBy(row => (row.Map, row.Stage))];
+    public static IReadOnlyList<StoryStage> Stages =>
+        field ??= [.. Read<StoryStage>("stages", "stages").OrderBy(row => (row.Map, row.Stage))];
 
     private static IReadOnlyList<WaveMap> WaveMaps => field ??= Read<WaveMap>("waves", "waveDatas");
 

@@ -6,7 +6,7 @@ using Microsoft.Extensions.Primitives;
 
 namespace Kelvanor.Server.Http;
 
-/// <summary>Named values of a request's path, query, form or JSON body; reading one that is missing or unfit refuses the request.</summary>
+/// <summary>Named values of a path, query, form or JSON body. Reading a missing or unfit one refuses the request.</summary>
 internal sealed class Fields(Func<string, string?> find)
 {
     private static readonly JsonSerializerOptions StrictJson = new()

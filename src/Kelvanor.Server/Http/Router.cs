@@ -91,7 +91,9 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
         }
 
         bool isText = answer is string or int;
-        byte[] bytes = isText ? Encoding.UTF8.GetBytes($"{answer}") : JsonSerializer.SerializeToUtf8Bytes(answer, JsonSerializerOptions.Web);
+        byte[] bytes = isText
+            ? Encoding.UTF8.GetBytes($"{answer}")
+            : JsonSerializer.SerializeToUtf8Bytes(answer, JsonSerializerOptions.Web);
         response.ContentType = isText ? "text/plain; charset=utf-8" : "application/json; charset=utf-8";
         response.ContentLength = bytes.Length;
         await response.Body.WriteAsync(bytes);

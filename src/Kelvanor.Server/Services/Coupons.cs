@@ -18,7 +18,7 @@ internal sealed class Coupons
     public Coupons(IReadOnlyList<Coupon> coupons)
     {
         if (coupons.FirstOrDefault(coupon => coupon.ItemCount < 1 || !Tables.Items.ContainsKey(coupon.ItemCode)) is { } empty)
-            throw new InvalidDataException($"A coupon in the settings gives {empty.ItemCount} of item {empty.ItemCode}, which is nothing.");
+            throw new InvalidDataException($"A coupon cannot give {empty.ItemCount} of item {empty.ItemCode}.");
         this.coupons = coupons;
     }
 

@@ -24,7 +24,11 @@ internal static class Leaderboards
     {
         var season = new SeasonView(call, Leaderboard.Of(call.Path.Int("factor")), call.Query.Flag("isPast"));
         if (call.Query.Has("userId"))
-            return call.Query.Int("userId") == player.Usn ? new { userInfo = season.EntryOf(player.Usn) } : throw Refusal.NotYours("number");
+        {
+            return call.Query.Int("userId") == player.Usn
+                ? new { userInfo = season.EntryOf(player.Usn) }
+                : throw Refusal.NotYours("number");
+        }
 
         var page = season.Page(call.Query.Int("start", min: 1), call.Query.Int("size", 1, LargestPage));
         return new { userInfosByRange = new { userInfos = page } };

@@ -44,5 +44,6 @@ internal static class Progress
     public static void ReachNormalWave(Call call, Player player) =>
         player.BestNormalWave = Math.Max(player.BestNormalWave, call.Json.Int("waveCount", 0, Tables.NormalWaves));
 
-    private static void Reward(Call call, Player player) => player.Credit(call.Json.Int("gold", min: 0), call.Json.Int("cash", min: 0));
+    private static void Reward(Call call, Player player) =>
+        player.Credit(call.Json.Int("gold", min: 0), call.Json.Int("cash", min: 0));
 }

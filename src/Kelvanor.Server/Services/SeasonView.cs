@@ -20,7 +20,8 @@ internal sealed class SeasonView
         earlierRanks = RanksOf(board.Standings(call, season - 1));
     }
 
-    public List<Entry> Page(int firstRank, int size) => [.. standings.Skip(firstRank - 1).Take(size).Select(score => EntryOf(score.Usn))];
+    public List<Entry> Page(int firstRank, int size) =>
+        [.. standings.Skip(firstRank - 1).Take(size).Select(score => EntryOf(score.Usn))];
 
     /// <summary>A player without a score still gets an entry, as the client prices arena battles only when it has one.</summary>
     public Entry EntryOf(int usn)

@@ -30,7 +30,8 @@ internal sealed partial class Database
     public string? AccountOfToken(string token) =>
         connection.QuerySingleOrDefault<string>("SELECT account_id FROM tokens WHERE hash = @hash", new { hash = Hash(token) });
 
-    public bool RevokeToken(string token) => connection.Execute("DELETE FROM tokens WHERE hash = @hash", new { hash = Hash(token) }) > 0;
+    public bool RevokeToken(string token) =>
+        connection.Execute("DELETE FROM tokens WHERE hash = @hash", new { hash = Hash(token) }) > 0;
 
     // Keys and tokens are long and random, so a plain hash gives nothing away.
     private static byte[] Hash(string secret) => SHA256.HashData(Encoding.UTF8.GetBytes(secret));

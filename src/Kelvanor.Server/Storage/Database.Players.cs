@@ -10,7 +10,8 @@ internal sealed partial class Database
     public Player? PlayerOfToken(string token) => connection.QuerySingleOrDefault<Player>(
         "SELECT players.* FROM tokens JOIN players USING (account_id) WHERE hash = @hash", new { hash = Hash(token) });
 
-    public Player? FindPlayer(int usn) => connection.QuerySingleOrDefault<Player>("SELECT * FROM players WHERE usn = @usn", new { usn });
+    public Player? FindPlayer(int usn) =>
+        connection.QuerySingleOrDefault<Player>("SELECT * FROM players WHERE usn = @usn", new { usn });
 
     public IEnumerable<Player> AllPlayers() => connection.Query<Player>("SELECT * FROM players");
 
@@ -21,7 +22,8 @@ internal sealed partial class Database
     {
         int usn = connection.ExecuteScalar<int?>("SELECT MAX(usn) + 1 FROM players") ?? FirstPlayerNumber;
         connection.Execute("""
-            INSERT INTO players (usn, account_id, gold, cash, chest_collected, last_login) VALUES (@usn, @account, @gold, @cash, @now, @now);
+            INSERT INTO players (usn, account_id, gold, cash, chest_collected, last_login)
+            VALUES (@usn, @account, @gold, @cash, @now, @now);
             INSERT INTO forces (usn) VALUES (@usn)
             """, new { usn, account, gold, cash, now });
         return usn;
@@ -41,10 +43,11 @@ internal sealed partial class Database
     public (string Army, string Lineups) ForcesOf(int usn) =>
         connection.QuerySingle<(string, string)>("SELECT army, lineups FROM forces WHERE usn = @usn", new { usn });
 
-    public void SaveArmy(int usn, string army) => connection.Execute("UPDATE forces SET army = @army WHERE usn = @usn", new { usn, army });
+    public void SaveArmy(int usn, string army) =>
+        connection.Execute("UPDATE forces SET army = @army WHERE usn = @usn", new { usn, army });
 
-    public void SaveLineups(int usn, string lineups, bool canFight) =>
-        connection.Execute("UPDATE forces SET lineups = @lineups, can_fight = @canFight WHERE usn = @usn", new { usn, lineups, canFight });
+    public void SaveLineups(int usn, string lineups, bool canFight) => connection.Execute(
+        "UPDATE forces SET lineups = @lineups, can_fight = @canFight WHERE usn = @usn", new { usn, lineups, canFight });
 
     /// <summary>Notes that a once-only reward is paid; false when it was paid before.</summary>
     public bool TryClaim(int usn, string reward) =>

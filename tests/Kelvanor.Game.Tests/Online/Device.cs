@@ -21,7 +21,8 @@ public sealed class Device(FakeTimeProvider clock, BuildSettings settings) : IDi
 
     public FakeTimeProvider Clock => clock;
 
-    public RuntimeOptions Options => new() { DataFolder = Folder, Settings = settings, Clock = clock, Seed = 1, RequestTimeout = Patience };
+    public RuntimeOptions Options =>
+        new() { DataFolder = Folder, Settings = settings, Clock = clock, Seed = 1, RequestTimeout = Patience };
 
     /// <summary>A Wednesday morning, five hours west of Greenwich.</summary>
     public static FakeTimeProvider NewClock()
@@ -37,7 +38,8 @@ public sealed class Device(FakeTimeProvider clock, BuildSettings settings) : IDi
         Quit();
         host = new GameHost(Options);
         GameNetwork.SetServerType(ServerType.LiveSSL);
-        return Await<LaunchingStatus, PlatformError?>(done => PlatformServices.Sdk.Initialize(new("", "", DisplayLanguage.English, "GG"), done));
+        return Await<LaunchingStatus, PlatformError?>(done =>
+            PlatformServices.Sdk.Initialize(new("", "", DisplayLanguage.English, "GG"), done));
     }
 
     public void LaunchAndLogIn()

@@ -104,7 +104,8 @@ public sealed class EmbeddedServerTests : IDisposable
         device.Read(done => GameData.GetMailListFromServer(done));
         var mail = GameData.mailList!.mailList.First(mail => mail.HasAttachment);
 
-        Assert.Equal([MailActionResultType.Success, MailActionResultType.RecieveFail], [device.Claim(mail.idx), device.Claim(mail.idx)]);
+        Assert.Equal(MailActionResultType.Success, device.Claim(mail.idx));
+        Assert.Equal(MailActionResultType.RecieveFail, device.Claim(mail.idx));
         Assert.Equal(mail.item_count, GameData.myArmy.armyDatas.Length);
     }
 
@@ -134,8 +135,9 @@ public sealed class EmbeddedServerTests : IDisposable
 
         device.LogIn(LoginProvider.Guest);
         Assert.Equal(guest, (GameData.userId, GameData.coin));
+        string key = Path.Combine(device.Folder, DeviceKey.FileName);
         if (!OperatingSystem.IsWindows())
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(device.Folder, DeviceKey.FileName)));
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(key));
     }
 
     [Fact]

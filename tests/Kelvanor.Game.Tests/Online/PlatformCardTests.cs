@@ -56,13 +56,15 @@ public sealed class PlatformCardTests
         for (int second = 0; second < 20; second++)
         {
             pilot.Wait(1);
-            outcomes.AddRange(pilot.Shown<NotificationBanner>().Select(banner => banner.Root.SelfAndDescendants().OfType<Label>().Last().Text));
+            outcomes.AddRange(pilot.Shown<NotificationBanner>()
+                .Select(banner => banner.Root.SelfAndDescendants().OfType<Label>().Last().Text));
         }
 
         Assert.Equal(["first", "second"], outcomes.Distinct());
         Assert.Empty(pilot.Shown<NotificationBanner>());
 
-        int Schedule(string text, int minutes) => service.Schedule(new LocalNotification("Title", text, Clock.Now.AddMinutes(minutes)), "nests");
+        int Schedule(string text, int minutes) =>
+            service.Schedule(new LocalNotification("Title", text, Clock.Now.AddMinutes(minutes)), "nests");
     }
 
     [Fact]

@@ -78,7 +78,8 @@ public sealed class SharedServerTests : IDisposable
         Assert.Null(device.Launch().Error);
         server.Dispose();
 
-        var (token, error) = device.Await<PlatformAuthToken?, PlatformError?>(done => PlatformServices.Sdk.Login(LoginProvider.Guest, done));
+        var (token, error) = device.Await<PlatformAuthToken?, PlatformError?>(done =>
+            PlatformServices.Sdk.Login(LoginProvider.Guest, done));
 
         Assert.Equal((null, PlatformError.ConnectionFailed, ""), (token, error?.Code, PlatformServices.Sdk.LastLoggedInProvider));
     }

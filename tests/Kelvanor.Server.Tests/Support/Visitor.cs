@@ -4,13 +4,16 @@ using System.Text.Json.Nodes;
 
 namespace Kelvanor.Server.Tests.Support;
 
-/// <summary>Speaks raw HTTP to a server. A route is a verb and a path, in which {usn} is the own number and ~ the leaderboards.</summary>
+/// <summary>Speaks raw HTTP. A route is a verb and a path, in which {usn} is the own number and ~ the leaderboards.</summary>
 public sealed class Visitor(string baseUrl, X509Certificate2 certificate)
 {
     private readonly HttpClient client = new(new SocketsHttpHandler
     {
         UseProxy = false,
-        SslOptions = { CertificateChainPolicy = new() { TrustMode = X509ChainTrustMode.CustomRootTrust, CustomTrustStore = { certificate } } },
+        SslOptions =
+        {
+            CertificateChainPolicy = new() { TrustMode = X509ChainTrustMode.CustomRootTrust, CustomTrustStore = { certificate } },
+        },
     });
 
     public string Account { get; private set; } = "";

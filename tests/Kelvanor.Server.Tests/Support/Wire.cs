@@ -19,7 +19,8 @@ public static class Wire
     {
         var entries = main.Select(unit =>
             $"{{DQarmyIndexDQ:{unit.Id},DQcharacterIndexDQ:{unit.Character},DQposXDQ:{unit.X},DQposYDQ:{unit.Y}}}");
-        return $"{{DQallDecksDQ:[{{DQdeckDatasDQ:[{string.Join(',', entries)}]}},{{DQdeckDatasDQ:[]}},{{DQdeckDatasDQ:[]}},{{DQdeckDatasDQ:[]}}]}}";
+        return $"{{DQallDecksDQ:[{{DQdeckDatasDQ:[{string.Join(',', entries)}]}},"
+            + "{DQdeckDatasDQ:[]},{DQdeckDatasDQ:[]},{DQdeckDatasDQ:[]}]}";
     }
 
     public static string ArmyUpload(string army, int gold = 0) => $$"""{"deckDatas":"{{army}}","gold":{{gold}},"cash":0}""";

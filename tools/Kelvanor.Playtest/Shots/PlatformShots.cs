@@ -28,12 +28,14 @@ public sealed class PlatformShots : IShotSeries
         pilot.ClickText(TextId.Ok, pilot.Find<SupportCard>());
         var channel = new NotificationChannel("gallery", "", "", NotificationChannel.HighImportance);
         PlatformServices.Notifications.RegisterChannel(channel);
-        PlatformServices.Notifications.Schedule(new(LocalManager.GetStr(TextId.PushTitle), LocalManager.GetStr(TextId.PushBasicNestReady), Clock.Now), channel.Id);
+        string title = LocalManager.GetStr(TextId.PushTitle), text = LocalManager.GetStr(TextId.PushBasicNestReady);
+        PlatformServices.Notifications.Schedule(new LocalNotification(title, text, Clock.Now), channel.Id);
         pilot.Wait(1);
         yield return "notification";
 
         pilot.Wait(5);
-        new Canvas("Gallery", layer: 50).Containing(new ImageNotice(Resources.Load<Sprite>("UITexture/Lobby/Arena_Banner")!, Color.Black.WithAlpha(0.5f)));
+        var picture = Resources.Load<Sprite>("UITexture/Lobby/Arena_Banner")!;
+        new Canvas("Gallery", layer: 50).Containing(new ImageNotice(picture, Color.Black.WithAlpha(0.5f)));
         pilot.Settle();
         yield return "image-notice";
     }
