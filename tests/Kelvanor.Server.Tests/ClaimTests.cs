@@ -20,6 +20,19 @@ public sealed class ClaimTests : ServerTest
     }
 
     [Fact]
+    public async Task A_refused_request_undoes_its_own_writes_and_none_of_those_that_arrive_with_it()
+    {
+        var (gold, cash) = await Player.Balances();
+        var mails = await Player.Mails();
+        string deleteParcel = $"DELETE mail/delete/{mails[^1].Int("idx")}-{{usn}}";
+
+        await Task.WhenAll(Enumerable.Range(0, 40).Select(i => i % 2 == 0 ? Player.Earn(1, 0) : Player.Status(deleteParcel)));
+
+        Assert.Equal((gold + 20, cash), await Player.Balances());
+        Assert.Equal(mails.Count, (await Player.Mails()).Count);
+    }
+
+    [Fact]
     public async Task A_claimed_mails_id_never_names_a_later_mail()
     {
         await Player.Ok("POST coupon/get/{usn}", "couponCode=SHINY");

@@ -9,11 +9,11 @@ internal sealed partial class Database : IDisposable
     public const string FileName = "server.db";
 
     private readonly SqliteConnection connection;
-    private readonly SemaphoreSlim turn = new(1);
+    private readonly TransactionQueue transactions;
 
     static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
 
-    private Database(SqliteConnection connection) => this.connection = connection;
+    private Database(SqliteConnection connection) => (this.connection, transactions) = (connection, new(connection));
 
     public static Database Open(string folder)
     {
@@ -38,27 +38,12 @@ internal sealed partial class Database : IDisposable
         }
     }
 
-    /// <summary>Runs the work as one transaction, which is on the disk when this completes and undone when the work throws.</summary>
-    public async Task<T> Transact<T>(Func<T> work)
-    {
-        await turn.WaitAsync();
-        try
-        {
-            using var transaction = connection.BeginTransaction();
-            var result = work();
-            transaction.Commit();
-            return result;
-        }
-        finally
-        {
-            turn.Release();
-        }
-    }
+    /// <inheritdoc cref="TransactionQueue.Run"/>
+    public Task<object> Transact(Func<object> work) => transactions.Run(work);
 
     public void Dispose()
     {
-        turn.Wait();
+        transactions.Dispose();
         connection.Dispose();
-        turn.Release();
     }
 }

@@ -1,0 +1,84 @@
+using System.Threading.Channels;
+using Microsoft.Data.Sqlite;
+
+namespace Kelvanor.Server.Storage;
+
+/// <summary>
+/// Runs transactions one at a time. Those that are waiting together are nested in one outer transaction and so share a
+/// flush to the disk, which is by far the slowest part of each.
+/// </summary>
+internal sealed class TransactionQueue : IDisposable
+{
+    private const int LargestBatch = 64;
+    private const string Savepoint = "request";
+
+    private readonly Channel<Job> waiting = Channel.CreateUnbounded<Job>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly SqliteConnection connection;
+    private readonly Task worker;
+
+    public TransactionQueue(SqliteConnection connection)
+    {
+        this.connection = connection;
+        worker = Task.Run(Work);
+    }
+
+    /// <summary>The work is on the disk when this completes, and undone when it throws.</summary>
+    public Task<object> Run(Func<object> work)
+    {
+        var job = new Job(work, new TaskCompletionSource<object>(TaskCreationOptions.RunContinuationsAsynchronously));
+        if (!waiting.Writer.TryWrite(job))
+            job.Outcome.SetCanceled();
+        return job.Outcome.Task;
+    }
+
+    /// <summary>Finishes what is waiting first.</summary>
+    public void Dispose()
+    {
+        waiting.Writer.TryComplete();
+        worker.Wait();
+    }
+
+    private async Task Work()
+    {
+        while (await waiting.Reader.WaitToReadAsync())
+        {
+            var batch = new List<Job>();
+            while (batch.Count < LargestBatch && waiting.Reader.TryRead(out var job))
+                batch.Add(job);
+
+            try
+            {
+                using var transaction = connection.BeginTransaction();
+                var answers = batch.ConvertAll(job => Attempt(job, transaction));
+                transaction.Commit();
+                answers.ForEach(answer => answer());
+            }
+            catch (Exception fault)
+            {
+                batch.ForEach(job => job.Outcome.TrySetException(fault));
+            }
+        }
+    }
+
+    /// <summary>Does the job and returns how to answer it. Even a refusal waits, as it may rest on a write not yet committed.</summary>
+    private static Action Attempt(Job job, SqliteTransaction transaction)
+    {
+        Action answer;
+        transaction.Save(Savepoint);
+        try
+        {
+            object result = job.Work();
+            answer = () => job.Outcome.SetResult(result);
+        }
+        catch (Exception refusal) when (refusal is not SqliteException)
+        {
+            transaction.Rollback(Savepoint);
+            answer = () => job.Outcome.SetException(refusal);
+        }
+
+        transaction.Release(Savepoint);
+        return answer;
+    }
+
+    private sealed record Job(Func<object> Work, TaskCompletionSource<object> Outcome);
+}
