@@ -77,7 +77,8 @@ public sealed class OffscreenRendererTests
     private static MeshRenderer Patch(Vector3 position, Surface surface, Shading shading)
     {
         var square = MeshRenderer.Square(1).Model.Mesh;
-        var mesh = new Mesh([.. square.Vertices.Select(corner => corner with { Color = Green.Pack(), Surface = surface })], square.Indices);
+        var corners = square.Vertices.Select(corner => corner with { Color = Green.Pack(), Surface = surface });
+        var mesh = new Mesh([.. corners], square.Indices);
         return new SceneObject { Position = position }.Add(new MeshRenderer(new Model(mesh, [], [])) { Material = new(shading) });
     }
 

@@ -12,7 +12,8 @@ public sealed class RealWindowTests
     [Fact]
     public void Shortest_click_in_a_widened_window_closes_the_message_box_and_the_game_ends_cleanly()
     {
-        using var window = new RealWindow(GameProcess.ShippedSettings.With("Server:LaunchingStatus", (int)LaunchingStatus.RecommendUpdate));
+        var settings = GameProcess.ShippedSettings.With("Server:LaunchingStatus", (int)LaunchingStatus.RecommendUpdate);
+        using var window = new RealWindow(settings);
         window.Place(width: 1000, height: 640);
         window.WaitFor(ButtonYellow, MessageBoxArea);
         window.WaitUntil(() => window.Find(ButtonYellow, LoginArea) is null);

@@ -10,8 +10,11 @@ public sealed class StepPacerTests
     [InlineData(15)]
     [InlineData(50)]
     [InlineData(144)]
-    public void Game_runs_at_the_same_speed_at_any_frame_rate(int framesPerSecond) =>
-        Assert.Equal(600, Enumerable.Range(0, 10 * framesPerSecond).Sum(_ => pacer.Advance(TimeSpan.FromSeconds(1.0 / framesPerSecond))));
+    public void Game_runs_at_the_same_speed_at_any_frame_rate(int framesPerSecond)
+    {
+        var frame = TimeSpan.FromSeconds(1.0 / framesPerSecond);
+        Assert.Equal(600, Enumerable.Repeat(frame, 10 * framesPerSecond).Sum(pacer.Advance));
+    }
 
     [Fact]
     public void Frames_that_come_a_little_early_or_late_each_get_one_step()

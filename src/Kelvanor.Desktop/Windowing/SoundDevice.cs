@@ -38,12 +38,15 @@ internal sealed unsafe class SoundDevice : IDisposable
     // On a machine without a sound card this library fills the terminal with complaints.
     private static void SilenceAlsa()
     {
-        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint set))
-            ((delegate* unmanaged<delegate* unmanaged<void>, int>)set)(&Ignore);
-
-        [UnmanagedCallersOnly]
-        static void Ignore() { }
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa))
+        {
+            nint setHandler = NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler");
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&IgnoreComplaint);
+        }
     }
+
+    [UnmanagedCallersOnly]
+    private static void IgnoreComplaint() { }
 
     // Called on the device's thread, so the music goes on through a slow frame.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -18,7 +18,13 @@ internal sealed class GameProcess : IDisposable
         var start = new ProcessStartInfo("dotnet", [Install(settings ?? ShippedSettings), "--data", DataFolder])
         {
             WorkingDirectory = folder.FullName,
-            Environment = { ["DISPLAY"] = display, ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy", ["LANG"] = "en_US.UTF-8" },
+            Environment =
+            {
+                ["DISPLAY"] = display,
+                ["LANG"] = "en_US.UTF-8",
+                ["SDL_VIDEO_DRIVER"] = "x11",
+                ["SDL_AUDIO_DRIVER"] = "dummy",
+            },
         };
         foreach (var (name, value) in environment)
             start.Environment[name] = value;

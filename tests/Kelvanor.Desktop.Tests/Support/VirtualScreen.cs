@@ -15,7 +15,8 @@ internal sealed class VirtualScreen : IDisposable
     public VirtualScreen()
     {
         // The server picks a free display and prints its number when it is ready.
-        server = Launch(new("Xvfb", ["-displayfd", "1", "-noreset", "-nocursor", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName]));
+        server = Launch(new("Xvfb",
+            ["-displayfd", "1", "-noreset", "-nocursor", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName]));
         Display = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd()));
     }
 
