@@ -65,16 +65,16 @@ public static class SampleTables
 
     private static IEnumerable<CharacterData> Family(int family, int rarity, int[] sizes) =>
         sizes.Select((size, i) => new CharacterData
-    {
-        characterIndex = family * 10 + i + 1,
-        unitGroup = family,
-        tier = i + 1,
-        rarity = rarity,
-        size = size,
-        money = 100 * (i + 1),
-        powerRating = 10.6f * (i + 1),
-        thumbnail = $"Portrait{family}{i + 1}",
-    });
+        {
+            characterIndex = family * 10 + i + 1,
+            unitGroup = family,
+            tier = i + 1,
+            rarity = rarity,
+            size = size,
+            money = 100 * (i + 1),
+            powerRating = 10.6f * (i + 1),
+            thumbnail = $"Portrait{family}{i + 1}",
+        });
 
     private static StageData Stage(int map, int stage) => new() { map = map, stage = stage };
 
@@ -108,17 +108,17 @@ public static class SampleTables
 
     private static MissionData Mission(
         int index, MissionGroupType group, MissionType type, int goal, string param1 = "", int weight = 1) => new()
-    {
-        missionIndex = index,
-        objGroup = group,
-        objType = type,
-        goal = goal,
-        param1 = param1,
-        weight = weight,
-        mPoint = 10,
-        addGold = 70,
-        addGem = 3,
-    };
+        {
+            missionIndex = index,
+            objGroup = group,
+            objType = type,
+            goal = goal,
+            param1 = param1,
+            weight = weight,
+            mPoint = 10,
+            addGold = 70,
+            addGem = 3,
+        };
 
     private static IEnumerable<MissionData> Mileage(MissionGroupType group, int firstIndex) => Enumerable.Range(1, 3).Select(step =>
         new MissionData { missionIndex = firstIndex + step, objGroup = group, orderID = step, goal = 5 * step, itemID = Fox1, itemCount = 1 });
