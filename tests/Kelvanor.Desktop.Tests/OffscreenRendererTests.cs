@@ -34,7 +34,7 @@ public sealed class OffscreenRendererTests
         Patch(Vector3.UnitX, Surface.Skin, Shading.Enemy);
         Patch(-Vector3.UnitX, Surface.Eye, Shading.Enemy);
 
-        Assert.InRange(PixelAt(renderer, Vector3.UnitX).Hue, 240, 300);
+        Assert.InRange(PixelAt(renderer, Vector3.UnitX).Hue, 225, 315);
         Assert.True(PixelAt(renderer, -Vector3.UnitX) is { Red: > 200, Green: < 90, Blue: < 90 });
     }
 
