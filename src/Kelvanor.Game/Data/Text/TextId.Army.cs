@@ -14,6 +14,8 @@ public static partial class TextId
     public const string SortByRarity = "20087";
     public const string LineupEmpty = "20148";
     public const string ArmyEmpty = "20149";
+    public const string Discovered = "21000";
+    public const string Undiscovered = "21001";
 
     // The character sheet and the reveal. The first rarity also heads ordinary mail.
     public const string RarityCommon = "20060";

@@ -1,0 +1,84 @@
+using Kelvanor.Game.Data;
+
+namespace Kelvanor.Game.Widgets;
+
+/// <summary>Where a unit card is shown.</summary>
+public enum ArmyUIType
+{
+    InGameInventory,
+    LobbyCollection,
+    LobbyInventory,
+}
+
+/// <summary>The card of one unit or character.</summary>
+[ViewTemplate("prefab/LobbyUI/UIUnit/ArmyUIUnit")]
+public sealed class ArmyUIUnit : View
+{
+    public const float Width = 240;
+    public const float Height = 300;
+
+    private const float StarSize = 50;
+
+    private readonly Picture backImage, nameBackImage, characterImage, lockImage, arrowImage;
+    private readonly Label nameText;
+    private readonly Flow tierCanvas;
+    private readonly Button popupButton;
+
+    private Action<CharacterData>? buttonCallback;
+
+    public ArmyUIUnit() => Layout(
+        Stack(popupButton = Pressable(OnButtonClicked,
+            backImage = Picture(CharacterArt.Unknown.Frame),
+            characterImage = Icon(null, 216).At(Anchor.Top, y: -8),
+            nameBackImage = Picture(CharacterArt.Unknown.Plate, nameText = Label().FontSize(36)).Size(212, 56).Padding(10, 0)
+                .At(Anchor.Bottom, y: 20),
+            tierCanvas = Row().Gap(-10).At(Anchor.Bottom, y: 68),
+            arrowImage = Icon(Icons.Ranged, 64).At(Anchor.TopLeft, 8, -8).Hidden(),
+            lockImage = Icon(Icons.Lock, 72).At(Anchor.TopRight, -8, -10).Hidden())).Size(Width, Height));
+
+    /// <summary>The unit that the card stands for; none on a card of the collection.</summary>
+    public ArmyData? Armydata { get; private set; }
+
+    public CharacterData? cData { get; private set; }
+
+    public void SetArmyUnit(ArmyData army, ArmyUIType armyType, Action<CharacterData>? btnCallback)
+    {
+        (Armydata, buttonCallback) = (army, btnCallback);
+        Show(GameData.characterData.GetCharacter(army.characterIndex), armyType, isOwned: true);
+    }
+
+    /// <param name="isBlackWhite">The player has never owned the character.</param>
+    public void SetArmyUnitCollection(CharacterData? character, bool isBlackWhite, Action<CharacterData>? btnCallback)
+    {
+        (Armydata, buttonCallback) = (null, btnCallback);
+        Show(character, ArmyUIType.LobbyCollection, isOwned: !isBlackWhite);
+    }
+
+    public void OnButtonClicked()
+    {
+        if (cData is not null)
+            buttonCallback?.Invoke(cData);
+    }
+
+    private void Show(CharacterData? character, ArmyUIType armyUIType, bool isOwned)
+    {
+        cData = character;
+        lockImage.Active = !isOwned;
+        if (character is null)
+            return;
+
+        if ((isOwned ? character.Look : CharacterArt.Unknown) is { } look)
+        {
+            backImage.Show(look.Frame);
+            nameBackImage.Show(look.Plate);
+        }
+
+        nameText.Text = character.Name;
+        characterImage.Show(isOwned ? character.Portrait : character.Silhouette);
+        arrowImage.Active = isOwned && character.IsRanged;
+        tierCanvas.ShowStars(armyUIType == ArmyUIType.LobbyCollection ? 0 : character.tier, StarSize);
+
+        // A card of the battle is held, not clicked.
+        (popupButton.Interactable, popupButton.GreysOut) = (armyUIType != ArmyUIType.InGameInventory, false);
+    }
+}
