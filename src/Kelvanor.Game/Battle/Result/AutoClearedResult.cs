@@ -1,0 +1,27 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Game.Battle;
+
+/// <summary>Shows what a wave map that was swept without fighting has paid.</summary>
+[ViewTemplate("prefab/Autocleared")]
+public sealed class AutoClearedResult : View
+{
+    private readonly Label WaveCount;
+    private readonly RewardTiles rewards;
+
+    public AutoClearedResult() => Layout(
+        Popup(Heading().Localized(TextId.AutoClearTitle), close: null,
+            Stack(Sunburst(520), Icon(Icons.Challenge, 260).With(new Bob(6))).Height(280),
+            Row(Caption().FontSize(44).Localized(TextId.AutoClearResult), WaveCount = Heading().Colored(Theme.Gold)),
+            rewards = new RewardTiles(),
+            Button(Theme.Primary, OnClickOkBtn, Heading().FontSize(52).Localized(TextId.Ok)).Width(420)));
+
+    public void InitAutoClearedResult(StageRewardData? RewardData, int ClaeredWave)
+    {
+        rewards.Show(RewardData?.gold ?? 0, RewardData?.cash ?? 0, rankPoints: 0, RewardData?.items ?? []);
+        WaveCount.Text = $"[Wave : {ClaeredWave}]";
+    }
+
+    public void OnClickOkBtn() => Owner.Destroy();
+}

@@ -1,0 +1,27 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Game.Battle;
+
+public sealed partial class InGamePopupGameResult
+{
+    public readonly Label titleText, resultText;
+    public readonly RewardTiles Rewards;
+    public readonly Button ADButton;
+
+    private readonly Picture topImage, titleImage, rays;
+    private readonly TopFiveTable BattleTop5;
+
+    public InGamePopupGameResult() => Layout(
+        Modal(Column(
+            Stack(rays = Sunburst(1300), topImage = Picture(null).With(new Bob(6))),
+            Picture(Theme.Panel,
+                    Column(resultText = Body().FontSize(44), Rewards = new RewardTiles(), BattleTop5 = new TopFiveTable()).Gap(18),
+                    titleImage = Picture(null, titleText = Heading().FontSize(88)).Size(860, 200).Padding(new Insets(140, 10, 140, 54))
+                        .At(Anchor.Top, y: 96))
+                .Width(980).Padding(new Insets(44, 104, 44, 52)).Margin(top: 24),
+            Row(ADButton = Button(Theme.Special, AdButtonClicked, Icon(Icons.Ad, 84), Label().FontSize(40).Localized(TextId.ResultWatchAd))
+                    .Size(500, 148),
+                Button(Theme.Primary, OKButtonClicked, Heading().Localized(TextId.ResultContinue)).Size(450, 148))))
+            .Hidden());
+}

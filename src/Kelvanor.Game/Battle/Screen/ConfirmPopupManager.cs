@@ -1,0 +1,50 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Game.Battle;
+
+/// <summary>Asks before a sale or a merge of the whole reserve, in a box of its own.</summary>
+public sealed class ConfirmPopupManager : SceneSingleton<ConfirmPopupManager>
+{
+    private ConfirmPopup? CurrentPopup;
+
+    public enum PopupType { Non = -1, ArmySell, AutoMerge, End }
+
+    public PopupType type { get; private set; } = PopupType.Non;
+
+    public void CreateConfirmPopup(PopupType type, string maintext)
+    {
+        DestroyPopup();
+        this.type = type;
+        CurrentPopup = View.Spawn<ConfirmPopup>(Scenes.Find(IngameUIController.CanvasName));
+        (CurrentPopup.MainText.Text, CurrentPopup.Ok.Clicked, CurrentPopup.Cancle.Clicked) = (maintext, OnClickConfirmButton, OnClickCancleButton);
+    }
+
+    public void OnClickConfirmButton()
+    {
+        if (type == PopupType.AutoMerge)
+            AutoMerge();
+        else if (type == PopupType.ArmySell)
+            ArmySell();
+    }
+
+    public void OnClickCancleButton() => DestroyPopup();
+
+    public void ArmySell()
+    {
+        IngameUIController.Find()?.OnClickSellArmy();
+        DestroyPopup();
+    }
+
+    public void AutoMerge()
+    {
+        StageManager.GetInstance.GetTileMap()?.MergeAll();
+        DestroyPopup();
+    }
+
+    public void DestroyPopup()
+    {
+        CurrentPopup?.Owner.Destroy();
+        (CurrentPopup, type) = (null, PopupType.Non);
+    }
+}

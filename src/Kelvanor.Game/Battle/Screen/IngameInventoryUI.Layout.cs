@@ -1,0 +1,55 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Game.Battle;
+
+public sealed partial class IngameInventoryUI
+{
+    public readonly ArmyUIController Cards;
+    public readonly Button SellButton;
+    public readonly Button[] DecksButton;
+    public readonly Element DeckSlot;
+
+    private readonly Label[] DecksButtonText;
+    private readonly Button[] buttons;
+    private readonly Element emptyNote, holdHint;
+    private readonly Label unitCount;
+
+    public IngameInventoryUI(IngameUIController screen, Action play, Action recall)
+    {
+        DecksButtonText = [.. Enumerable.Range(0, SlotCount).Select(_ => Label().FontSize(52))];
+        DecksButton = [.. DecksButtonText.Select((number, slot) =>
+            Button(InvenSlotInactive, () => screen.OnClickDeckSlot(slot), number).Size(104))];
+        buttons =
+        [
+            Command(Theme.Positive, screen.AutoPickTile, Icons.Auto, TextId.AutoPlace).Grow(1.3f),
+            Command(Theme.Secondary, screen.OnClickAutoMerge, Icons.Merge, TextId.MergeAll).Grow(1.25f),
+            Command(Theme.Secondary, recall, Icons.Recall, TextId.Recall).Grow(1.1f),
+            SellButton = Command(Theme.Danger, () => screen.ShowSimplePopup(LocalManager.GetStr(TextId.SellHelp)), Icons.Sell, TextId.Sell)
+                .Grow(0.85f).With(new InvenScrollHandler()),
+        ];
+        Cards = new ArmyUIController(card => card.Owner.Add(new InvenItemHandler(screen, card)));
+
+        // The panel reaches past the sides and the bottom of the screen, so that only its top corners are round.
+        Layout(Stack(
+            Picture(Theme.Bar).Margin(left: -8, right: -8, bottom: -48),
+            Column(
+                Row(Icon(Icons.Bag, 84),
+                    Label().FontSize(48).Localized(TextId.Inventory),
+                    unitCount = Label().Colored(Theme.Gold),
+                    Spacer(),
+                    DeckSlot = Row(DecksButton).Gap(4).Margin(right: 12),
+                    IconButton(Theme.Danger, Icons.Close, screen.CloseInventory, 104)).Gap(14).Padding(10, 0),
+                Stack(Cards,
+                    emptyNote = Row(Icon(Icons.NestEmpty, 220), Label().FontSize(40).Localized(TextId.InventoryEmpty))).Grow(),
+                Row(buttons).Gap(6)).Gap(8).Padding(new Insets(16, 18, 16, 10)),
+            holdHint = Picture(Theme.Pill, Row(Icon(Icons.Hand, 64), Label().FontSize(32).Localized(TextId.HoldToDrag)).Gap(6))
+                .Size(740, 76).Padding(20, 0).At(Anchor.TopLeft, 16, 90),
+            Button(Theme.Primary, play, Heading().FontSize(52).Localized(TextId.PlayStage)).Size(296, 116).At(Anchor.TopRight, -14, 118))
+            .Height(Height).Align(Anchor.Bottom).Blocking());
+    }
+
+    private static Button Command(string face, Action clicked, string icon, string textId) =>
+        Button(face, clicked, Row(Icon(icon, 64), Label().FontSize(36).Localized(textId)).Gap(6)).Height(124)
+            .Padding(new Insets(14, 8, 18, 22));
+}

@@ -1,0 +1,184 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Services;
+using Kelvanor.Game.Widgets;
+using static Kelvanor.Game.Battle.StageManager;
+
+namespace Kelvanor.Game.Battle;
+
+/// <summary>The screen over the battle: the counters, the inventory strip, the banners, the pause box and the result.</summary>
+public sealed partial class IngameUIController : Component
+{
+    public const string ObjectName = "IngameUIController";
+
+    /// <summary>The canvas of everything but what follows units.</summary>
+    public const string CanvasName = "Canvas";
+
+    private const float ScoreBoardRise = 75;
+
+    private readonly PlayStage stage;
+    private readonly TileMapManager tilemap;
+
+    private PopupSimple? popup;
+    private PopupUINewCharacter? popupNewCharacter;
+    private bool DebugUISwitch;
+
+    /// <summary>Every unit's health bar, for the key that shows them.</summary>
+    public List<HPSlider> CharacterHPSliderList { get; } = [];
+
+    private static StageManager Manager => StageManager.GetInstance;
+
+    private PopupSimple MessageBox => popup ??= View.Spawn<PopupSimple>(popupCanvas);
+
+    public static IngameUIController? Find() => Scenes.Find(ObjectName)?.Get<IngameUIController>();
+
+    /// <summary>Adds the screen to the scene of a battle.</summary>
+    public static void Build(PlayStage stage) => new SceneObject(ObjectName).With(new IngameUIController(stage), new ConfirmPopupManager());
+
+    public void ShowSimplePopup(string strMessage) => MessageBox.ShowMessageBoxOKButton(strMessage);
+
+    public void ShowConfrimPopup(string strMessage, Action? callback, Action? callbackRight) =>
+        MessageBox.ShowMessageBoxYesNoTwoButton(strMessage, callback, callbackRight);
+
+    public void ShowCombatPower(bool isShown) => combatPower.Active = isShown;
+
+    /// <summary>Shows the power of the line-up on the board, whichever slot is named.</summary>
+    public void RefreshDeckUI(int currentSlotIndex)
+    {
+        myPowerText.Text = Formats.Number(tilemap.CurrentDeck.GetDeckPowerRating());
+        CheckDeckSlot();
+    }
+
+    public void RefreshEnemyCP() => enemyPowerText.Text = Formats.Number(Opponents().Sum(row => (long)(row?.powerRating ?? 0)));
+
+    public void OpenIngameGoldBox()
+    {
+        if (GameData.coin < GameData.GetCoinGachaPrice())
+            ShowSimplePopup(LocalManager.GetStr(TextId.NotEnoughGold));
+        else if (!GameData.myArmy.IsPossibleAddCharacter(1))
+            ShowSimplePopup(LocalManager.Format(TextId.ArmyFull, GameData.MAX_ARMY_COUNT));
+        else if (GameData.OpenCoinGacha(out bool isNew) is { } character)
+            Reveal(character, isNew);
+        else
+            ShowSimplePopup(LocalManager.GetStr(TextId.DrawFailed));
+    }
+
+    public void HidePopup(bool isInitUI) => popupNewCharacter?.Visible = false;
+
+    /// <summary>Leaves at once while nothing is at stake, and otherwise stops the battle and asks.</summary>
+    public void ShowGamePausePopup()
+    {
+        if (!stage.IsStageStart && Manager is { ModeType: StageModeType.Normal } or { ModeType: StageModeType.Challenge, CurrentWaveID: 0 })
+        {
+            Manager.Result = StageResult.Non;
+            IngameOption.MoveLobby();
+            return;
+        }
+
+        ShowConfrimPopup(LocalManager.GetStr(TextId.LeaveBattleConfirm), MoveMainLobbyScene, RestartInGame);
+        Manager.IsInGamePause = true;
+    }
+
+    public void MoveMainLobbyScene()
+    {
+        if (Manager.ModeType == StageModeType.Challenge)
+            GameData.myDecks.GetDeck(AllDecks.ChallengeDeck)?.DeleteAllArmies();
+
+        IngameOption.MoveLobby();
+    }
+
+    public void RestartInGame() => Manager.IsInGamePause = false;
+
+    public void OpenWaveCount() => WaveCount.Show($"{LocalManager.GetStr(TextId.Wave)} {Manager.CurrentWaveID + 1}");
+
+    public void OpenWaveCleard()
+    {
+        // A short wave ends before its own banner has gone.
+        WaveCount.Visible = false;
+        WaveCleard.Show(WaveBanner.Cleared(Manager.CurrentWaveID));
+        RefreshEnemyCP();
+    }
+
+    public void CreateArenaLoading()
+    {
+        var intro = View.Spawn<ArenaLoading>(canvas);
+        if (Manager is not { ArenaTargetUserInfo: { } opponent, ArenaTargetUserRankInfo: { } ranking })
+            return;
+
+        int myScore = (int)(GameData.myRankGamebasePvP?.score ?? 0);
+        intro.InitArenaInfo(GameData.UserNick, myScore, GameData.GetNickName(opponent.nickname, opponent.usn), (int)ranking.score);
+        intro.ShowChampions(GameData.myDecks.Main, opponent.GetTargetDeck());
+    }
+
+    public void StartLobbyFadeIn() => MoveScene.Require<FadeIn>().ResetAnim(null, autofadeout: false);
+
+    protected override void Start()
+    {
+        ShowGoldBoxPrice();
+        MoveScene.Require<FadeOut>().ResetAnim(null);
+        RefreshEnemyCP();
+        RefreshDeckUI(tilemap.currentsceletdeck);
+        RefillStrip();
+        Inventory.Root.LocalPosition = InvenClosePos;
+    }
+
+    protected override void Update()
+    {
+        UpdateDrag();
+        ShowScore();
+        UpdateResultCheck();
+        ShowCurrencies();
+        if (Input.KeyPressed(Key.I))
+            ToggleHealthBars();
+    }
+
+    protected override void LateUpdate()
+    {
+        SlideStrip();
+        MovePointerImage();
+    }
+
+    private IEnumerable<CharacterData?> Opponents()
+    {
+        if (Manager.ModeType == StageModeType.Arena)
+        {
+            var entries = Manager.ArenaTargetUserInfo?.GetTargetDeck()?.deckDatas ?? [];
+            return entries.Select(entry => GameData.characterData.GetCharacter(entry.characterIndex));
+        }
+
+        var monsters = stage.CurrentStagedata?.npcs ?? stage.CurrentWaveMapData?.GetWaveData(Manager.CurrentWaveID)?.monsters ?? [];
+        return monsters.Select(monster => GameData.monsterData.GetCharacter(monster.monsterIndex));
+    }
+
+    private void Reveal(CharacterData character, bool isNew)
+    {
+        popupNewCharacter ??= View.Spawn<PopupUINewCharacter>(popupCanvas);
+        popupNewCharacter.InitUI(HidePopup, character.characterIndex, isNew);
+        popupNewCharacter.Visible = true;
+        SoundManager.GetInstance.PlayEffectSound(SoundName.GoldBox);
+        ShowGoldBoxPrice();
+        RefillStrip();
+    }
+
+    private void ShowGoldBoxPrice() => goldBoxPrice.Text = Formats.Price(GameData.GetCoinGachaPrice());
+
+    private void ShowScore()
+    {
+        scoreBoard.LocalPosition = Vector3.UnitY * (stage.IsStageStart ? ScoreBoardRise : 0);
+        (friendCount.Text, enemyCount.Text) = ($"{stage.FriendCharacterList.Count}", $"{stage.EnemyCharacterList.Count}");
+        inventoryHint.Active = stage.FriendCharacterList.Count == 0 && !isOpenInventory && ArmyController.ArmyUIList.Count > 0;
+    }
+
+    private void ShowCurrencies()
+    {
+        currencies.Active = !stage.IsStageStart;
+        if (currencies.Active)
+            (coinText.Text, cashText.Text) = (Formats.Number(GameData.coin), Formats.Number(GameData.cash));
+    }
+
+    private void ToggleHealthBars()
+    {
+        DebugUISwitch = !DebugUISwitch;
+        foreach (var bar in CharacterHPSliderList.Where(bar => bar.Exists()))
+            bar.Visible = DebugUISwitch;
+    }
+}

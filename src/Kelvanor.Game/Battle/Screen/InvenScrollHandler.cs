@@ -1,0 +1,11 @@
+namespace Kelvanor.Game.Battle;
+
+/// <summary>Knows whether the pointer is over its part of the strip.</summary>
+public sealed class InvenScrollHandler : Component, IPointerHandler
+{
+    public bool IsOnScrollPointer { get; private set; }
+
+    public void OnPointerExit(Vector2 position) => IsOnScrollPointer = false;
+
+    public void OnPointerEnter(Vector2 position) => IsOnScrollPointer = true;
+}

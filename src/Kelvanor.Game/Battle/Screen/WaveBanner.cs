@@ -1,0 +1,23 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Game.Battle;
+
+/// <summary>A ribbon across the battle that fades in, stays a moment and fades out.</summary>
+public sealed class WaveBanner : View
+{
+    private readonly FadeIn fade = new();
+    private readonly Label text;
+
+    public WaveBanner(string ribbon) => Layout(
+        Ribbon(text = Heading().FontSize(80), ribbon).Size(1000, 190).Padding(new Insets(150, 4, 150, 42)).At(Anchor.Top, y: -440)
+            .Hidden().With(fade, new FadeOut()));
+
+    public static string Cleared(int waves) => $"{LocalManager.GetStr(TextId.Wave)} {waves} {LocalManager.GetStr(TextId.WaveCleared)}";
+
+    public void Show(string message)
+    {
+        text.Text = message;
+        fade.ResetAnim(text, autofadeout: true);
+    }
+}

@@ -1,0 +1,17 @@
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Game.Battle;
+
+/// <summary>The bow that marks a ranged unit while the board is arranged.</summary>
+[ViewTemplate("prefab/RangeArrow")]
+public sealed class WorldUI : UnitFollower
+{
+    public WorldUI() => Layout(Stack(Icon(Icons.Ranged, 88).At(Anchor.Center, 56, -16)).Size(88));
+
+    public void InitUI(Canvas uicanvas, SceneObject target)
+    {
+        Owner.SetParent(uicanvas);
+        Owner.LocalScale /= 2;
+        targetTransform = target;
+    }
+}
