@@ -8,8 +8,8 @@ public sealed partial class TileMapManager
     /// <summary>A pointer beside the grid still means a tile this near.</summary>
     private const float TileReach = 1;
 
-    /// <summary>How far beyond its body a unit catches a twin; less than the way to the middle of the next tile.</summary>
-    private const float MergeReach = 0.42f;
+    /// <summary>How far beyond its tiles a unit catches a twin; less than the way to the middle of the next tile.</summary>
+    private const float MergeReach = 0.38f;
 
     private static readonly Vector3 NoHit = new(999);
     private static readonly Color FitsColor = Color.Hex(0x5BE85B);
@@ -74,8 +74,9 @@ public sealed partial class TileMapManager
             return Physics.Raycast(ray, collider => collider.Owner.Tag != EnemyTag);
 
         var ground = ray.At((WorldList.GroundLevel - ray.Origin.Y) / ray.Direction.Y);
-        return Physics.Raycast(ray, collider => collider.Owner.Get<Character>() is not { } unit
-            || unit.OnTileObject is not null && CanMerge(held, unit)
-            && Vector3.Distance(ground, unit.Position) <= unit.Owner.Require<Rigidbody>().Radius + MergeReach);
+        return Physics.Raycast(ray, collider => collider.Owner.Get<Character>() is not { } unit || CatchesDrop(unit));
+
+        bool CatchesDrop(Character unit) => CanMerge(held, unit) && PlayerTileMap.Exists(tile =>
+            tile.OnTileCharacterObject == unit && Vector3.Distance(tile.GetTilePosition(), ground) <= 0.5f + MergeReach);
     }
 }

@@ -158,8 +158,12 @@ public sealed partial class Character
         if (teamType != TeamType.NPC)
             Turn(teamType == TeamType.Friend ? Vector3.UnitZ : -Vector3.UnitZ);
 
-        if (OnTileObject is not null)
-            Position = OriginTilePos;
+        if (OnTileObject is null)
+            return;
+
+        // A long unit's round body overlaps its neighbours' until the fight lets them spread out.
+        Position = OriginTilePos;
+        characterRigidBody?.IsFrozen = true;
     }
 
     private void Walk()

@@ -7,11 +7,8 @@ public static class UnitModel
 {
     public const string EnemyMaterialPath = "Model_temp/Material/Enemy";
 
-    /// <summary>
-    /// The body's radius for each tile of the footprint's shorter side. Units on neighbouring tiles do not touch, and
-    /// two one-tile bodies can come closer than 1.
-    /// </summary>
-    private const float RadiusPerTile = 0.43f;
+    /// <summary>The body of a one-tile unit. Two of them can come closer than 1, where the lobby's melee begins.</summary>
+    private const float TileRadius = 0.46f;
 
     /// <summary>Any two bodies must touch at less than <see cref="Character.MeleeReach"/>.</summary>
     private const float MaxRadius = 0.95f;
@@ -34,7 +31,7 @@ public static class UnitModel
             animator,
             new HitFlash(renderer),
             new EllipsoidCollider { Center = new(0, height / 2, 0), Size = new(1, height, 1) },
-            new Rigidbody { Radius = RadiusPerTile },
+            new Rigidbody { Radius = TileRadius },
             new Character());
     }
 
@@ -43,7 +40,7 @@ public static class UnitModel
     {
         var collider = model.Require<Collider>();
         collider.Size = new Vector3(footprint.Width / model.LocalScale.X, collider.Size.Y, footprint.Depth / model.LocalScale.Z);
-        model.Require<Rigidbody>().Radius = Math.Min(RadiusPerTile * Math.Min(footprint.Width, footprint.Depth), MaxRadius);
+        model.Require<Rigidbody>().Radius = Math.Min(TileRadius * MathF.Sqrt(footprint.Width * footprint.Depth), MaxRadius);
     }
 
     public static void WearEnemyLook(SceneObject model)
