@@ -1,0 +1,176 @@
+using Kelvanor.Game.Battle;
+using Kelvanor.Game.Data;
+using static Kelvanor.Game.Tests.Support.SampleTables;
+
+namespace Kelvanor.Game.Tests.Battle;
+
+public sealed class BoardTests : BattleTest
+{
+    private const float Chest = 0.5f;
+    private const float Head = 0.85f;
+
+    [Theory]
+    [InlineData(Fox1, new[] { 55 }, 100)]
+    [InlineData(Fox3, new[] { 45, 55 }, 90)]
+    [InlineData(Crab2, new[] { 55, 56 }, 90)]
+    [InlineData(Fox2, new[] { 45, 46, 55, 56 }, 81)]
+    [InlineData(Crab3, new[] { 35, 45, 55 }, 80)]
+    [InlineData(Dragon2, new[] { 35, 36, 45, 46, 55, 56 }, 72)]
+    [InlineData(Dragon3, new[] { 35, 36, 37, 45, 46, 47, 55, 56, 57 }, 64)]
+    public void Footprint_grows_to_the_right_and_the_back_and_never_over_an_edge(int character, int[] tiles, int places)
+    {
+        LineUp(0, (character, 55));
+        EnterStage();
+        Assert.Equal(tiles, TilesOf(Friends[0]));
+        Assert.All(tiles, tile => Assert.EndsWith($"_T{character % 10}", TileAt(tile).TexturePath));
+        AssertBoardShowsItsLineUp();
+
+        Friends[0].ChangeStatus(CharacterStatus.Dead);
+
+        Assert.Equal(places, Tiles.Count(Board.CheckCharSizeToTile));
+        Assert.All(Tiles, tile => Assert.EndsWith("_default", tile.TexturePath));
+    }
+
+    [Theory]
+    [InlineData(33, 0f, 33, 2)] // a free place
+    [InlineData(85, 0f, 85, 2)] // the tile that another unit's body hides
+    [InlineData(56, 0f, 56, 2)] // half on its own old tiles
+    [InlineData(31, -0.7f, 31, 2)] // just beside the grid
+    [InlineData(40, 0f, 55, 0)] // sticking out over the edge
+    [InlineData(74, 0f, 55, 0)] // into a neighbour
+    [InlineData(75, 0f, 55, 0)] // onto a unit of another kind
+    [InlineData(91, -1.6f, 55, 0)] // off the board
+    public void Dropped_unit_moves_where_it_fits_and_otherwise_snaps_back(int tile, float right, int anchor, int uploads)
+    {
+        LineUp(0, (Crab2, 55), (Fox1, 75));
+        EnterStage();
+        var crab = Friends[0];
+
+        Drag(Over(55, Chest, right: 0.5f), Over(tile, right: right));
+
+        Assert.Equal([anchor, anchor + 1], TilesOf(crab));
+        Assert.Equal(Enumerable.Repeat(DeckUpload, uploads), SentPaths());
+        AssertBoardShowsItsLineUp();
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(Chest)]
+    [InlineData(Head)]
+    public void Unit_dropped_on_its_twin_merges_where_the_twin_stood(float height)
+    {
+        LineUp(0, (Fox1, 52), (Fox1, 76));
+        EnterStage();
+
+        Drag(Over(52, Chest), Over(76, height));
+
+        Assert.Equal([Fox2], OwnedCharacters());
+        Assert.Equal([66, 67, 76, 77], TilesOf(Assert.Single(Friends)));
+        AssertBoardShowsItsLineUp();
+    }
+
+    [Theory]
+    [InlineData(66)]
+    [InlineData(75)]
+    [InlineData(86)]
+    public void Unit_dropped_next_to_its_twin_does_not_merge(int tile)
+    {
+        LineUp(0, (Fox1, 52), (Fox1, 76));
+        EnterStage();
+
+        Drag(Over(52, Chest), Over(tile));
+
+        Assert.Equal([76, tile], Friends.SelectMany(TilesOf));
+    }
+
+    [Fact]
+    public void Merged_unit_that_does_not_fit_leaves_its_neighbours_their_tiles()
+    {
+        LineUp(0, (Fox1, 52), (Fox1, 76), (Crab1, 77), (Dragon1, 66));
+        EnterStage();
+
+        Drag(Over(52, Chest), Over(76, Chest));
+
+        Assert.Equal([Crab1, Dragon1, Fox2], OwnedCharacters());
+        Assert.Equal([77, 66], Friends.SelectMany(TilesOf));
+        AssertBoardShowsItsLineUp();
+    }
+
+    [Fact]
+    public void Loaded_unit_that_does_not_fit_leaves_its_neighbours_their_tiles()
+    {
+        LineUp(0, (Crab1, 77));
+        EnterStage();
+
+        Board.LoadCreateCharacter(new DeckData(99, Fox2, 5, 2), 76);
+
+        AssertBoardShowsItsLineUp();
+    }
+
+    [Fact]
+    public void In_a_packed_block_a_press_picks_the_unit_it_is_on_and_a_tap_moves_none()
+    {
+        int[] block = [64, 65, 66, 74, 75, 76, 84, 85, 86];
+        LineUp(0, [.. block.Select(tile => (Crab1, tile))]);
+        EnterStage();
+
+        foreach (var (tile, height) in block.SelectMany(tile => new[] { (tile, Chest), (tile, Head) }))
+        {
+            var unit = TileAt(tile).OnTileCharacterObject;
+            Press(Over(tile, height));
+            Assert.Same(unit, Board.PutObject);
+            Release();
+            Assert.Same(unit, TileAt(tile).OnTileCharacterObject);
+        }
+
+        Assert.Empty(Sent());
+    }
+
+    [Fact]
+    public void Press_on_something_of_the_screen_never_reaches_the_unit_behind_it()
+    {
+        LineUp(0, (Fox1, 55));
+        EnterStage();
+        new Canvas("Popup", layer: 99).Containing(new Element().Blocking());
+
+        Drag(Over(55, Chest), Over(33));
+
+        Assert.Equal([55], TilesOf(Friends[0]));
+    }
+
+    [Fact]
+    public void Auto_placement_fills_the_board_from_the_front_right_with_the_strongest_living_units()
+    {
+        int[] units = Recruit([Dragon3, Fox2, .. Enumerable.Repeat(Fox1, 110)]);
+        GameData.myArmy.GetCharacter(units[1])?.IsDead = true;
+        EnterStage();
+        int finishes = 0;
+
+        Board.AutoPickTile(() => finishes++);
+        Assert.Equal(98, Assert.Single(Friends).OnTileObject?.Index);
+        Wait(6);
+
+        Assert.Equal((1, 92, true), (finishes, Friends.Count, Board.AllTileCheck()));
+        Assert.DoesNotContain(Friends, unit => unit.CharacterIndex == Fox2);
+        AssertBoardShowsItsLineUp();
+    }
+
+    [Theory]
+    [InlineData(150, 0, 0, 9.5f, 19.5f)]
+    [InlineData(0, 3, 0, 3.5f, 19.5f)]
+    [InlineData(0, 3, 9, 3.5f, 10.5f)]
+    public void Monster_stands_on_the_tile_of_its_row(int locAuto, int posX, int posY, float x, float z)
+    {
+        EnterStage(new NPCData { monsterIndex = Post, locAuto = locAuto, posX = posX, posY = posY }, Monster(404, 1));
+
+        Assert.Equal(new Vector3(x, 0.1f, z), Assert.Single(Enemies).Position);
+    }
+
+    [Fact]
+    public void Arena_opponent_stands_turned_by_half_without_entries_that_make_no_sense()
+    {
+        EnterArena(new(1, Fox1, 0, 0), new(2, Crab1, 9, 9), new(3, 404, 4, 4), new(4, Fox1, 10, 4), new(5, Fox1, 4, -1));
+
+        Assert.Equal([new(9.5f, 0.1f, 10.5f), new(0.5f, 0.1f, 19.5f)], Enemies.Select(unit => unit.Position));
+    }
+}

@@ -1,0 +1,72 @@
+using Kelvanor.Game.Battle;
+using static Kelvanor.Game.Tests.Support.SampleTables;
+
+namespace Kelvanor.Game.Tests.Battle;
+
+public sealed class CameraTests : BattleTest
+{
+    private static readonly Vector3 Home = new(5, 0, 10);
+    private static readonly Vector3 BattleView = new(12.3f, 8.7f, 2);
+
+    private readonly IngameCamera camera;
+
+    public CameraTests()
+    {
+        LineUp(0, (Fox1, 95));
+        EnterStage(Monster(Post, 55));
+        camera = Scenes.Find<IngameCamera>() ?? throw new InvalidOperationException("The scene has no camera.");
+    }
+
+    private float Distance => Vector3.Distance(camera.Owner.Position, camera.CameraLookTarget);
+
+    [Fact]
+    public void Open_strip_tilts_the_whole_grid_above_itself()
+    {
+        IngameUIController.Find()?.isOpenInventory = true;
+        Wait(2);
+
+        Assert.InRange(Over(1, height: -0.5f).Y / Screen.Height, 0.35f, 0.5f);
+    }
+
+    [Fact]
+    public void Pan_stays_near_home_and_glides_back_two_seconds_after_it_ends()
+    {
+        StartFight();
+        Press(new Vector2(100, 900));
+        for (int x = 110; x < 1000; x += 10)
+            MoveTo(new Vector2(x, 900));
+
+        Release();
+        var panned = camera.CameraLookTarget;
+        Assert.InRange(Home.X - panned.X, 3.8f, 4.2f);
+        Wait(1.9f);
+        Assert.Equal(panned, camera.CameraLookTarget);
+
+        Wait(5);
+        Assert.InRange(Vector3.Distance(camera.CameraLookTarget, Home), 0, 0.01f);
+    }
+
+    [Fact]
+    public void Pinch_stops_at_its_limit_but_the_wheel_does_not()
+    {
+        StartFight();
+        Runtime.Current.Input.PressFinger(1, new Vector2(400, 900));
+        Runtime.Current.Input.PressFinger(2, new Vector2(600, 900));
+        Wait(3);
+        float limit = Distance;
+        Assert.InRange(limit, 20, 20.2f);
+
+        Runtime.Current.Input.TurnWheel(-1);
+        Step();
+
+        Assert.True(Distance > limit + 0.1f);
+    }
+
+    private void StartFight()
+    {
+        Stage.StartStage();
+        Wait(5);
+        Assert.InRange(Vector3.Distance(camera.Owner.Position, BattleView), 0, 0.01f);
+        Assert.InRange(Vector3.Distance(camera.Owner.Forward, (Home - BattleView).Normalized()), 0, 0.01f);
+    }
+}

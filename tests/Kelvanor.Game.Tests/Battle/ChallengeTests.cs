@@ -1,0 +1,106 @@
+using Kelvanor.Game.Battle;
+using Kelvanor.Game.Data;
+using static Kelvanor.Game.Battle.StageManager;
+using static Kelvanor.Game.Tests.Support.SampleTables;
+
+namespace Kelvanor.Game.Tests.Battle;
+
+public sealed class ChallengeTests : BattleTest
+{
+    private const int Deck = AllDecks.ChallengeDeck;
+
+    private static WaveMonsterData[] EasyWave => [Monster(Gnat, 55)];
+
+    [Fact]
+    public void Survivors_walk_back_healed_the_fallen_stay_out_and_the_next_wave_starts_by_itself()
+    {
+        LineUp(Deck, (Fox1, 95), (Dragon3, 55), (Crab2, 61));
+        GameData.characterData.GetCharacter(Dragon3)?.attack = 150;
+        GameData.characterData.GetCharacter(Crab2)?.hp = 5000;
+        EnterChallenge(1, [Monster(Ogre, 5), Monster(Gnat, 91)], EasyWave);
+        Wait(30);
+        Assert.False(Stage.IsStageStart);
+
+        ClearWave();
+
+        Assert.Equal([true, false, false], GameData.myArmy.armyDatas.Select(unit => unit.IsDead));
+        Assert.All(Friends, unit => Assert.Equal((unit.maxHP, true), (unit.HP, unit.IsSolid)));
+        AssertBoardShowsItsLineUp();
+        Assert.InRange(StepUntil(() => Stage.IsStageStart) * Time.Delta, 24.9f, 25.1f);
+    }
+
+    [Theory]
+    [InlineData(1, Gnat, 8, 3)]
+    [InlineData(2, Gnat, 16, 3)]
+    [InlineData(1, Ogre, 4, 2)]
+    [InlineData(2, Ogre, 8, 2)]
+    public void Run_is_counted_once_and_scores_by_its_cleared_waves(int map, int lastMonster, int points, int bestWave)
+    {
+        LineUp(Deck, (Fox1, 95));
+        EnterChallenge(map, EasyWave, EasyWave, [Monster(lastMonster, 55)]);
+        ClearWave();
+        ClearWave();
+
+        Stage.StartStage();
+        StepUntil(() => Manager.Result != StageResult.InProgress);
+
+        Assert.Equal(lastMonster == Gnat ? StageResult.Victory : StageResult.Defeated, Manager.Result);
+        Assert.Equal(map == 1 ? (bestWave, 0) : (0, bestWave), (GameData.clearedWaveEasy, GameData.clearedWaveNormal));
+        var requests = Settle();
+        Assert.Single(requests, request => request.Path.StartsWith("users/updateMode/"));
+        Assert.Matches($"\"score\":\"?{points}\\b", Assert.Single(requests, request => request.Path.Contains("leaderboard")).Body);
+    }
+
+    [Fact]
+    public void Timed_monster_joins_at_its_time_or_waits_for_a_longer_wave()
+    {
+        LineUp(Deck, (Fox1, 95));
+        EnterChallenge(1, [Monster(Gnat, 5), Monster(Gnat, 100, spawnTime: 10)], [Monster(Post, 5)]);
+        ClearWave();
+        Assert.Single(Enemies);
+
+        Stage.StartStage();
+
+        Assert.InRange(StepUntil(() => Enemies.Count == 2) * Time.Delta, 9.95f, 10.05f);
+        Assert.Equal(1, Enemies[1].HP);
+    }
+
+    [Fact]
+    public void Play_ends_a_running_auto_placement_as_if_it_had_finished()
+    {
+        Recruit([.. Enumerable.Repeat(Fox1, 20)]);
+        EnterChallenge(1, EasyWave, EasyWave);
+        int finishes = 0;
+        Board.AutoPickTile(() => finishes++);
+        Step(7);
+
+        ClearWave();
+
+        Assert.Equal((1, false, 3), (finishes, Board.CheckAutoDeckProgress, Friends.Count));
+        AssertBoardShowsItsLineUp();
+    }
+
+    [Fact]
+    public void Unit_in_hand_when_the_wave_starts_leaves_the_board_and_the_lineup_alike()
+    {
+        LineUp(Deck, (Fox1, 95), (Crab1, 55));
+        EnterChallenge(1, EasyWave, EasyWave);
+        Press(Over(55, 0.5f));
+        MoveTo(Over(33));
+
+        Stage.StartStage();
+        Step();
+        Release();
+        StepUntil(() => Manager.CurrentChallengestate == ChallengeModeState.BattleWait);
+
+        Assert.Equal(Fox1, Assert.Single(Friends).CharacterIndex);
+        Assert.DoesNotContain(GameData.myArmy.armyDatas, unit => unit.IsDead);
+        AssertBoardShowsItsLineUp();
+    }
+
+    private static void ClearWave()
+    {
+        Stage.StartStage();
+        StepUntil(() => Manager.CurrentChallengestate == ChallengeModeState.BattleWait);
+    }
+}
