@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace Kelvanor.Baker.Models.Pictures;
 
 /// <summary>Draws meshes into a picture without a graphics card. Draw at twice the size and halve it for smooth edges.</summary>
@@ -46,6 +49,7 @@ public sealed class Rasterizer(int width, int height, Matrix4x4 camera)
             : Vector3.NaN;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Fill(in Corner a, in Corner b, in Corner c, Toon toon, Surface surface)
     {
         Vector3 origin = a.Screen, toB = b.Screen - origin, toC = c.Screen - origin;
@@ -57,24 +61,54 @@ public sealed class Rasterizer(int width, int height, Matrix4x4 camera)
         int left = (int)MathF.Max(0, least.X), right = (int)MathF.Min(width - 1, most.X);
         int top = (int)MathF.Max(0, least.Y), bottom = (int)MathF.Min(height - 1, most.Y);
         Vector2 perColumn = new Vector2(toC.Y, -toB.Y) / area, perRow = new Vector2(-toC.X, toB.X) / area;
+        Vector3 normalByU = b.Normal - a.Normal, normalByV = c.Normal - a.Normal;
+        Vector3 colourByU = b.Colour - a.Colour, colourByV = c.Colour - a.Colour;
+        bool lit = Toon.TakesLight(surface);
         uint[] pixels = Picture.Pixels;
         for (int y = top; y <= bottom; y++)
         {
-            var weights = perColumn * (left + 0.5f - origin.X) + perRow * (y + 0.5f - origin.Y);
-            for (int pixel = y * width + left, last = y * width + right; pixel <= last; pixel++, weights += perColumn)
+            var start = perColumn * (left + 0.5f - origin.X) + perRow * (y + 0.5f - origin.Y);
+            float from = 0, to = right - left;
+            KeepInside(start.X, perColumn.X, ref from, ref to);
+            KeepInside(start.Y, perColumn.Y, ref from, ref to);
+            KeepInside(1 - start.X - start.Y, -perColumn.X - perColumn.Y, ref from, ref to);
+            for (int column = (int)MathF.Ceiling(from), last = (int)MathF.Floor(to); column <= last; column++)
             {
-                // The slack closes the pinholes that rounding would leave along shared edges.
-                const float Slack = 1e-4f;
-                float u = weights.X, v = weights.Y, near = origin.Z + u * toB.Z + v * toC.Z;
-                if (u < -Slack || v < -Slack || u + v > 1 + Slack || near <= nearness[pixel])
+                int pixel = y * width + left + column;
+                float u = start.X + column * perColumn.X, v = start.Y + column * perColumn.Y;
+                float near = origin.Z + u * toB.Z + v * toC.Z;
+                if (near <= nearness[pixel])
                     continue;
 
-                var normal = Vector3.Normalize(a.Normal + u * (b.Normal - a.Normal) + v * (c.Normal - a.Normal));
-                var lit = toon.Lit(a.Colour + u * (b.Colour - a.Colour) + v * (c.Colour - a.Colour), normal, surface);
+                var colour = a.Colour + u * colourByU + v * colourByV;
                 nearness[pixel] = near;
-                pixels[pixel] = new Color(lit.X, lit.Y, lit.Z).Pack();
+                pixels[pixel] = Pack(lit ? toon.Lit(colour, Vector3.Normalize(a.Normal + u * normalByU + v * normalByV), surface) : colour);
             }
         }
+    }
+
+    /// <summary>Narrows a run of columns to those in which a corner's weight is not negative.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void KeepInside(float weight, float perColumn, ref float from, ref float to)
+    {
+        // The slack closes the pinholes that rounding would leave along shared edges.
+        const float Slack = 1e-4f;
+        float edge = -(weight + Slack) / perColumn;
+        if (perColumn > 0 && edge > from)
+            from = edge;
+        else if (perColumn < 0 && edge < to)
+            to = edge;
+        else if (perColumn == 0 && weight < -Slack)
+            to = -1;
+    }
+
+    /// <summary>The same as <see cref="Color.Pack"/>, but all channels at once: it runs for a hundred million pixels a bake.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Pack(Vector3 colour)
+    {
+        var channels = Vector4.ClampNative(new Vector4(colour, 1), Vector4.Zero, Vector4.One) * 255.5f;
+        var whole = Vector128.ConvertToInt32Native(channels.AsVector128()).AsByte();
+        return Vector128.Shuffle(whole, Vector128.Create(0x0C080400).AsByte()).AsUInt32().ToScalar();
     }
 
     private readonly record struct Corner(Vector3 Screen, Vector3 Normal, Vector3 Colour);

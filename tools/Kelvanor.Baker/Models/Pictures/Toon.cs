@@ -1,10 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Kelvanor.Baker.Models.Pictures;
 
 /// <summary>The game's toon look, for pictures that are painted while baking.</summary>
 /// <param name="ToLight">A unit vector.</param>
 public sealed record Toon(Vector3 ToLight, Vector3 ToViewer, bool Enemy = false)
 {
-    private static readonly Vector3 Shade = new(0.75f, 0.73f, 0.9f), Ink = new(0.07f, 0.08f, 0.2f), Luma = new(0.3f, 0.59f, 0.11f);
+    private static readonly Vector3 Ink = new(0.07f, 0.08f, 0.2f), Luma = new(0.3f, 0.59f, 0.11f);
 
     private readonly Vector3 halfway = Vector3.Normalize(ToLight + ToViewer);
 
@@ -17,13 +19,14 @@ public sealed record Toon(Vector3 ToLight, Vector3 ToViewer, bool Enemy = false)
 
     public static Vector3 Outline(Vector3 colour) => Ink + colour * 0.1f;
 
+    public static bool TakesLight(Surface surface) => surface is Surface.Skin or Surface.Trim;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector3 Lit(Vector3 colour, Vector3 normal, Surface surface)
     {
-        if (surface is not (Surface.Skin or Surface.Trim))
-            return colour;
-
         float facing = Vector3.Dot(normal, ToLight), gleam = Vector3.Dot(normal, halfway);
-        var lit = colour * Vector3.Lerp(Shade, Vector3.One, Ramp(facing, 0.22f, 0.3f)) * (0.97f + 0.05f * facing);
+        var coolShade = new Vector3(0.75f, 0.73f, 0.9f);
+        var lit = colour * Vector3.Lerp(coolShade, Vector3.One, Ramp(facing, 0.22f, 0.3f)) * (0.97f + 0.05f * facing);
         float gloss = surface == Surface.Trim ? 0.55f * Ramp(gleam, 0.955f, 0.97f) : 0.13f * Ramp(facing, 0.9f, 0.93f);
         return Vector3.Lerp(lit, Vector3.One, gloss);
     }
@@ -45,5 +48,7 @@ public sealed record Toon(Vector3 ToLight, Vector3 ToViewer, bool Enemy = false)
         };
     }
 
-    private static float Ramp(float value, float from, float to) => value <= from ? 0 : value >= to ? 1 : (value - from) / (to - from);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Ramp(float value, float from, float to) =>
+        value <= from ? 0 : value >= to ? 1 : (value - from) / (to - from);
 }

@@ -1,0 +1,80 @@
+namespace Kelvanor.Playtest.Shots;
+
+/// <summary>Contact sheets of every character and monster as the battle draws them, and the clips of a few, pose by pose.</summary>
+public sealed class CreatureShots : IShotSeries
+{
+    private const string SceneName = "ContactSheet", Characters = "Model_temp/Character/", Monsters = "Model_temp/Monster/";
+    private const int Columns = 5, Rows = 9, CharactersPerSheet = 40;
+    private const float Distance = 30;
+
+    private static readonly Quaternion Front = Tilted(yaw: 208, pitch: 15), Behind = Tilted(yaw: 0, pitch: 47), Side = Tilted(240, 15);
+    private static readonly string[] Animated = [Characters + "Fennik3", Characters + "Embrax3", Monsters + "Thumpus2"];
+
+    private static readonly (string Clip, float[] Moments)[] Strips =
+    [
+        ("Idle", [0, 0.2f, 0.4f, 0.6f, 0.8f]),
+        ("Move", [0, 0.2f, 0.4f, 0.6f, 0.8f]),
+        ("Attack", [0.3f, 0.55f, 0.75f, 0.84f, 0.9f]),
+    ];
+
+    public IEnumerable<string> Play(Pilot pilot)
+    {
+        // The sheets hold no text, so one language is enough.
+        if (pilot.Options.Language != "en")
+            yield break;
+
+        foreach (var (index, paths) in ModelsIn(Characters).Chunk(CharactersPerSheet).Index())
+        {
+            yield return Show($"characters-{index + 1}", paths.Select(path => Exhibit(path, Front)));
+            yield return Show($"characters-{index + 1}-behind", paths.Select(path => Exhibit(path, Behind)));
+        }
+
+        yield return Show("monsters", ModelsIn(Monsters).Select(path => Exhibit(path, Front)));
+        yield return Show("clips",
+            from path in Animated
+            from strip in Strips
+            from moment in strip.Moments
+            select Exhibit(path, Side, strip.Clip, moment));
+
+        string Show(string name, IEnumerable<SceneObject> exhibits)
+        {
+            Scenes.Register(SceneName, () => Arrange(exhibits));
+            Scenes.Load(SceneName);
+            pilot.Step(2);
+            return name;
+        }
+    }
+
+    private static IEnumerable<string> ModelsIn(string folder) => Resources.Paths
+        .Where(path => path.StartsWith(folder, StringComparison.OrdinalIgnoreCase))
+        .Where(path => !path.EndsWith("_Fine", StringComparison.OrdinalIgnoreCase))
+        .Distinct(StringComparer.OrdinalIgnoreCase)
+        .Order(StringComparer.OrdinalIgnoreCase);
+
+    private static Quaternion Tilted(float yaw, float pitch) => Rotations.Euler(-pitch, 0, 0) * Rotations.Euler(0, yaw, 0);
+
+    /// <summary>Hangs the exhibits on a wall, in cells of size 1, before a camera that just takes in all rows.</summary>
+    private static void Arrange(IEnumerable<SceneObject> exhibits)
+    {
+        float fieldOfView = 2 * float.RadiansToDegrees(MathF.Atan(Rows / 2f / Distance));
+        new SceneObject("Camera").With(new Camera { FieldOfView = fieldOfView });
+        foreach (var (index, exhibit) in exhibits.Index())
+            exhibit.LocalPosition += new Vector3(index % Columns - (Columns - 1) / 2f, (Rows - 1) / 2f - index / Columns, Distance);
+    }
+
+    /// <summary>A model frozen at a share of a clip, shrunk to fit a cell around the origin.</summary>
+    private static SceneObject Exhibit(string path, Quaternion facing, string clip = "Idle", float moment = 0)
+    {
+        var model = Resources.Load<Model>(path) ?? throw new InvalidOperationException($"There is no model \"{path}\".");
+        var animator = new Animator(model) { Speed = 0 };
+        animator.CrossFade(clip, 0);
+        animator.Seconds = moment * (animator.Clip?.Length ?? 0);
+
+        var (min, max) = (model.Mesh.Min, model.Mesh.Max);
+        float scale = 1.35f / Vector3.Distance(min, max);
+        var shading = path.StartsWith(Monsters, StringComparison.OrdinalIgnoreCase) ? Shading.Enemy : Shading.Toon;
+        return new SceneObject(path) { LocalRotation = facing, LocalPosition = -Vector3.Transform((min + max) / 2 * scale, facing) }
+            .Scaled(scale)
+            .With(animator, new MeshRenderer(model) { Material = new Material(shading) });
+    }
+}
