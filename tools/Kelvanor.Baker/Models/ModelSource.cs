@@ -9,7 +9,7 @@ public sealed class ModelSource
     /// <summary>The sources that others <c>use</c>, relative to the repository.</summary>
     public const string Library = "content/models/shared";
 
-    private const float FineDetail = 44, BestCoarseDetail = 24, WorstCoarseDetail = 8, DetailStep = 0.95f;
+    private const float FineDetail = 52, BestCoarseDetail = 24, WorstCoarseDetail = 8, DetailStep = 0.95f;
 
     /// <summary>How much wider and deeper than its tiles a model may be, for the tips of ears, wings and tails.</summary>
     private const float Overhang = 0.5f;

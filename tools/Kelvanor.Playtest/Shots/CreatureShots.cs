@@ -8,6 +8,9 @@ public sealed class CreatureShots : IShotSeries
     private const float Distance = 30;
 
     private static readonly Quaternion Front = Tilted(yaw: 208, pitch: 15), Behind = Tilted(yaw: 0, pitch: 47), Side = Tilted(240, 15);
+
+    // The models are tilted towards a level camera, so the sun comes round with them.
+    private static readonly Vector3 Sun = Vector3.Transform(Atmosphere.ClearDay.TowardsSun, Behind);
     private static readonly string[] Animated = [Characters + "Fennik3", Characters + "Embrax3", Monsters + "Thumpus2"];
 
     private static readonly (string Clip, float[] Moments)[] Strips =
@@ -57,7 +60,7 @@ public sealed class CreatureShots : IShotSeries
     private static void Arrange(IEnumerable<SceneObject> exhibits)
     {
         float fieldOfView = 2 * float.RadiansToDegrees(MathF.Atan(Rows / 2f / Distance));
-        new SceneObject("Camera").With(new Camera { FieldOfView = fieldOfView });
+        new SceneObject("Camera").With(new Camera { FieldOfView = fieldOfView }, new Atmosphere { TowardsSun = Sun });
         foreach (var (index, exhibit) in exhibits.Index())
             exhibit.LocalPosition += new Vector3(index % Columns - (Columns - 1) / 2f, (Rows - 1) / 2f - index / Columns, Distance);
     }
@@ -71,7 +74,7 @@ public sealed class CreatureShots : IShotSeries
         animator.Seconds = moment * (animator.Clip?.Length ?? 0);
 
         var (min, max) = (model.Mesh.Min, model.Mesh.Max);
-        float scale = 1.35f / Vector3.Distance(min, max);
+        float scale = 1.28f / Vector3.Distance(min, max);
         var shading = path.StartsWith(Monsters, StringComparison.OrdinalIgnoreCase) ? Shading.Enemy : Shading.Toon;
         return new SceneObject(path) { LocalRotation = facing, LocalPosition = -Vector3.Transform((min + max) / 2 * scale, facing) }
             .Scaled(scale)
