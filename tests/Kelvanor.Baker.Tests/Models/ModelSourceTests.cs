@@ -45,7 +45,8 @@ public sealed class ModelSourceTests : IDisposable
         Assert.All(mesh.Indices.Chunk(3), corners =>
         {
             var (a, b, c) = (mesh.Vertices[corners[0]], mesh.Vertices[corners[1]], mesh.Vertices[corners[2]]);
-            Assert.True(Vector3.Dot(Vector3.Cross(b.Position - a.Position, c.Position - a.Position), a.Normal + b.Normal + c.Normal) > 0);
+            var facing = Vector3.Cross(b.Position - a.Position, c.Position - a.Position);
+            Assert.True(Vector3.Dot(facing, a.Normal + b.Normal + c.Normal) > 0);
         });
         Assert.True(mesh.Vertices.MaxBy(vertex => vertex.Position.X).Normal.X > 0);
     }

@@ -15,7 +15,7 @@ public sealed class ClipRecipe(string name)
     private float length = 1;
     private bool loops;
 
-    /// <summary>Adds a "clip" statement. Several may share a name, so that a family can add its own motions to a shared gait.</summary>
+    /// <summary>Adds a "clip" statement. Several may share a name, so that a family can add to a shared gait.</summary>
     public void Extend(Arguments args, IEnumerable<Statement> statements)
     {
         length = args.Number("length", length);

@@ -30,7 +30,7 @@ public sealed class ModelSource
     /// <summary>What follows the file's name in the name of a tier's model.</summary>
     public string Suffix(int tier) => Tiers > 1 ? $"{tier}" : "";
 
-    /// <summary>The model with as much detail as its budget of triangles allows, and the same with all of it for close-ups.</summary>
+    /// <summary>The model with as much detail as its budget of triangles allows, and the same for close-ups.</summary>
     public (Model Coarse, Model Fine) Build(int tier = 1)
     {
         var figure = new Figure(statements, tier, Tiers);
@@ -42,7 +42,8 @@ public sealed class ModelSource
         Bone[] bones = clips.Length == 0 && figure.Joints.Count == 1
             ? []
             : [.. figure.Joints.Select(joint => new Bone(joint.Parent, Vector3.Transform(joint.Pivot, toModel)))];
-        return (new Model(Coarse(figure, toModel, tier), bones, clips), new Model(Join(figure, toModel, FineDetail, true), bones, clips));
+        var coarse = new Model(Coarse(figure, toModel, tier), bones, clips);
+        return (coarse, coarse with { Mesh = Join(figure, toModel, FineDetail, fine: true) });
     }
 
     private static (float Scale, Matrix4x4 ToModel) Fit(Figure figure)

@@ -63,6 +63,7 @@ internal static class ShapeCatalog
             : throw new FormatException("A profile has at least two widths.");
     }
 
-    private static Vector3[] Outline(Arguments args) =>
-        args.Points("outline") is { Length: >= 3 } outline ? outline : throw new FormatException("An outline has at least three points.");
+    private static Vector3[] Outline(Arguments args) => args.Points("outline") is { Length: >= 3 } outline
+        ? outline
+        : throw new FormatException("An outline has at least three points.");
 }

@@ -7,7 +7,8 @@ public sealed class CreatureShots : IShotSeries
     private const int Columns = 5, Rows = 9, CharactersPerSheet = 40;
     private const float Distance = 30;
 
-    private static readonly Quaternion Front = Tilted(yaw: 208, pitch: 15), Behind = Tilted(yaw: 0, pitch: 47), Side = Tilted(240, 15);
+    private static readonly Quaternion Front = Tilted(yaw: 208, pitch: 15), Side = Tilted(yaw: 240, pitch: 15);
+    private static readonly Quaternion Behind = Tilted(yaw: 0, pitch: 47);
 
     // The models are tilted towards a level camera, so the sun comes round with them.
     private static readonly Vector3 Sun = Vector3.Transform(Atmosphere.ClearDay.TowardsSun, Behind);

@@ -17,7 +17,8 @@ public sealed record Picture(int Width, int Height, uint[] Pixels)
             for (int x = 0, from = 2 * y * Width; x < half.Width; x++, from += 2)
             {
                 uint a = Pixels[from], b = Pixels[from + 1], c = Pixels[from + Width], d = Pixels[from + Width + 1];
-                half.Pixels[y * half.Width + x] = MeanOfEvenBytes(a, b, c, d) | MeanOfEvenBytes(a >> 8, b >> 8, c >> 8, d >> 8) << 8;
+                uint oddBytes = MeanOfEvenBytes(a >> 8, b >> 8, c >> 8, d >> 8) << 8;
+                half.Pixels[y * half.Width + x] = MeanOfEvenBytes(a, b, c, d) | oddBytes;
             }
         }
 

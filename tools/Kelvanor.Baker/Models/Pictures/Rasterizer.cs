@@ -26,7 +26,8 @@ public sealed class Rasterizer(int width, int height, Matrix4x4 camera)
             var normal = Vector3.Normalize(Vector3.TransformNormal(vertex.Normal, toWorld));
             var colour = toon.Base(vertex);
             body[index] = new Corner(Project(position), normal, colour);
-            hull[index] = new Corner(Project(position + normal * (outline * vertex.Outline / byte.MaxValue)), normal, Toon.Outline(colour));
+            var pushedOut = position + normal * (outline * vertex.Outline / byte.MaxValue);
+            hull[index] = new Corner(Project(pushedOut), normal, Toon.Outline(colour));
         }
 
         int[] indices = mesh.Indices;
@@ -57,7 +58,8 @@ public sealed class Rasterizer(int width, int height, Matrix4x4 camera)
         if (area is not > 0)
             return;
 
-        Vector3 least = Vector3.Min(origin, Vector3.Min(b.Screen, c.Screen)), most = Vector3.Max(origin, Vector3.Max(b.Screen, c.Screen));
+        var least = Vector3.Min(origin, Vector3.Min(b.Screen, c.Screen));
+        var most = Vector3.Max(origin, Vector3.Max(b.Screen, c.Screen));
         int left = (int)MathF.Max(0, least.X), right = (int)MathF.Min(width - 1, most.X);
         int top = (int)MathF.Max(0, least.Y), bottom = (int)MathF.Min(height - 1, most.Y);
         Vector2 perColumn = new Vector2(toC.Y, -toB.Y) / area, perRow = new Vector2(-toC.X, toB.X) / area;
@@ -81,8 +83,11 @@ public sealed class Rasterizer(int width, int height, Matrix4x4 camera)
                     continue;
 
                 var colour = a.Colour + u * colourByU + v * colourByV;
+                if (lit)
+                    colour = toon.Lit(colour, Vector3.Normalize(a.Normal + u * normalByU + v * normalByV), surface);
+
                 nearness[pixel] = near;
-                pixels[pixel] = Pack(lit ? toon.Lit(colour, Vector3.Normalize(a.Normal + u * normalByU + v * normalByV), surface) : colour);
+                pixels[pixel] = Pack(colour);
             }
         }
     }
@@ -102,7 +107,7 @@ public sealed class Rasterizer(int width, int height, Matrix4x4 camera)
             to = -1;
     }
 
-    /// <summary>The same as <see cref="Color.Pack"/>, but all channels at once: it runs for a hundred million pixels a bake.</summary>
+    /// <summary>The same as <see cref="Color.Pack"/>, but all channels at once: it runs for every pixel.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static uint Pack(Vector3 colour)
     {

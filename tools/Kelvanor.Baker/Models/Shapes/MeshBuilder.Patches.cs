@@ -2,7 +2,7 @@ namespace Kelvanor.Baker.Models.Shapes;
 
 public sealed partial class MeshBuilder
 {
-    /// <summary>The least gap between a marking and what lies under it; enough for a depth buffer at the battle's distance.</summary>
+    /// <summary>The least gap between a marking and what lies under it, for the depth buffer's sake.</summary>
     private const float Clearance = 0.002f;
 
     private void AddPatches(Part part, Frame frame, float partDetail)
@@ -28,8 +28,9 @@ public sealed partial class MeshBuilder
         int spans = Math.Max(1, (int)MathF.Round(reach * partDetail / 7));
 
         var flat = new (Vector2 Point, float Height)[1 + sides * spans];
-        for (int index = 0; index < flat.Length; index++)
-            flat[index] = index == 0 ? spot.At(0, 0) : spot.At((index - 1) % sides / (float)sides, ((index - 1) / sides + 1f) / spans);
+        flat[0] = spot.At(0, 0);
+        for (int index = 0; index < sides * spans; index++)
+            flat[1 + index] = spot.At(index % sides / (float)sides, (index / sides + 1f) / spans);
 
         bool mirrored = frame.Mirrored != patch.Anchor.GetDeterminant() < 0;
         var triangles = Enumerable.Range(0, spans).SelectMany(span =>
@@ -41,9 +42,10 @@ public sealed partial class MeshBuilder
 
         // A flat triangle sags into a round shape; the whole marking is lifted by the deepest sag.
         var laid = Array.ConvertAll(flat, corner => Lay(corner.Point));
-        float lift = floor + Clearance + triangles.Max(triangle => MathF.Max(Sag(triangle.A, triangle.B), Sag(triangle.A, triangle.C)));
-        int start = Append([.. laid.Select((corner, index) =>
-            frame.Vertex(corner.Point + corner.Normal * lift, corner.Normal, patch.Finish.Paint.At(flat[index].Height), patch.Finish))]);
+        float deepest = triangles.Max(triangle => MathF.Max(Sag(triangle.A, triangle.B), Sag(triangle.A, triangle.C)));
+        float lift = floor + Clearance + deepest;
+        int start = Append([.. laid.Select((corner, index) => frame.Vertex(
+            corner.Point + corner.Normal * lift, corner.Normal, patch.Finish.Paint.At(flat[index].Height), patch.Finish))]);
         foreach (var (a, b, c) in triangles)
             indices.AddRange(start + a, start + b, start + c);
 

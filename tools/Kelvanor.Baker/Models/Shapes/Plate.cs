@@ -20,8 +20,8 @@ public sealed class Plate : Shape
 
     public static Vector3[] Star(int points, float radius, float notch) =>
     [
-        .. Enumerable.Range(0, 2 * points).Select(corner =>
-            Vector3.Transform(Vector3.UnitY * radius * (corner % 2 == 0 ? 1 : notch), Matrix4x4.CreateRotationZ(MathF.PI * corner / points))),
+        .. Enumerable.Range(0, 2 * points).Select(corner => Vector3.Transform(
+            Vector3.UnitY * radius * (corner % 2 == 0 ? 1 : notch), Matrix4x4.CreateRotationZ(MathF.PI * corner / points))),
     ];
 
     public override Vector3 Point(float around, float along)

@@ -13,7 +13,7 @@ public static class Spline
         return CatmullRom(before, from, to, after, share * last - span);
     }
 
-    /// <summary>The loop that is back at the first point at every whole number; without <paramref name="smooth"/>, a polygon.</summary>
+    /// <summary>The loop that is back at the first point at every whole number; a polygon unless smooth.</summary>
     public static Vector3 Closed(Vector3[] points, float share, bool smooth)
     {
         float position = (share - MathF.Floor(share)) * points.Length;

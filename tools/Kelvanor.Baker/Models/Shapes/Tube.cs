@@ -33,7 +33,7 @@ public sealed class Tube : Shape
         }
     }
 
-    /// <summary>A spine that starts up from the origin and turns evenly: forward by <paramref name="bend"/>, right by <paramref name="curl"/> radians.</summary>
+    /// <summary>A spine that starts up from the origin and evenly bends forward and curls right, in radians.</summary>
     public static Vector3[] Arc(float length, float bend, float curl)
     {
         const int Spans = 12;
@@ -78,5 +78,6 @@ public sealed class Tube : Shape
     private IEnumerable<float> Cap(float radius, float detail) =>
         radius > 0 ? Evenly(Segments(radius * capHeight, detail / 4, 1)).SkipLast(1).Select(share => share * CapShare) : [];
 
-    private Vector3 Tangent(float share) => Vector3.Normalize(Spline.Open(spine, share + 0.01f) - Spline.Open(spine, share - 0.01f));
+    private Vector3 Tangent(float share) =>
+        Vector3.Normalize(Spline.Open(spine, share + 0.01f) - Spline.Open(spine, share - 0.01f));
 }

@@ -81,7 +81,7 @@ public sealed partial class Arguments(Statement statement, Variation variation)
             throw new FormatException($"\"{statement.Verb}\" does not take \"{unknown}\".");
     }
 
-    /// <summary>Adds the values of some keys to the names of <paramref name="target"/>; one that is itself a name stands for its value.</summary>
+    /// <summary>Adds the values of some keys to the target's names. A value that is a name stands for what it names.</summary>
     public Variation Bind(IEnumerable<string> keys, Variation target)
     {
         var names = target.Names;
