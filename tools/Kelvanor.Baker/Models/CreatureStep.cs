@@ -9,7 +9,10 @@ public sealed class CreatureStep : IBakeStep
     private const string Characters = "models/Model_temp/Character", Monsters = "models/Model_temp/Monster";
 
     public IEnumerable<string> Inputs =>
-        [$"content/{Characters}", $"content/{Monsters}", ModelSource.Library, "tools/Kelvanor.Baker/Models"];
+    [
+        $"content/{Characters}", $"content/{Monsters}", ModelSource.Library, "tools/Kelvanor.Baker/Models",
+        "src/Kelvanor.Engine/World/Mesh.cs", "src/Kelvanor.Engine/World/ModelFile.cs",
+    ];
 
     public void Bake(BakeContext context)
     {
