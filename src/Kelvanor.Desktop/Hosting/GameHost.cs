@@ -17,8 +17,9 @@ public sealed class GameHost : IDisposable
     private readonly Stack<IDisposable> parts = new();
 
     /// <summary>Returns without waiting for the server, which finishes starting in the background.</summary>
+    /// <param name="intercept">Puts a handler of its own in front of the one that reaches the server.</param>
     /// <exception cref="LaunchException">The data folder is in use, or the settings cannot be followed.</exception>
-    public GameHost(RuntimeOptions options)
+    public GameHost(RuntimeOptions options, Func<HttpMessageHandler, HttpMessageHandler>? intercept = null)
     {
         try
         {
@@ -26,7 +27,8 @@ public sealed class GameHost : IDisposable
             if (options.Settings["Hosts:LiveName"].Length == 0)
                 parts.Push(Server = StartServer(options));
 
-            parts.Push(Runtime = new Runtime(options with { HttpHandler = options.HttpHandler ?? CreateHandler(options) }));
+            var handler = options.HttpHandler ?? CreateHandler(options);
+            parts.Push(Runtime = new Runtime(options with { HttpHandler = intercept?.Invoke(handler) ?? handler }));
             DesktopPlatform.Install(Server?.BaseUrl);
             GameApp.Boot();
         }

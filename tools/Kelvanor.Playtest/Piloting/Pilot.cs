@@ -32,6 +32,9 @@ public sealed partial class Pilot : IDisposable
 
     public List<string> OpenedUrls { get; } = [];
 
+    /// <summary>Decides what befalls each request, by its path. It is asked on another thread.</summary>
+    public Func<string, Mishap> Mishaps { get; set; } = _ => Mishap.None;
+
     public void Step(int count = 1)
     {
         for (int i = 0; i < count; i++)
@@ -77,7 +80,7 @@ public sealed partial class Pilot : IDisposable
 
     private GameHost Launch()
     {
-        var launched = new GameHost(new RuntimeOptions
+        var options = new RuntimeOptions
         {
             DataFolder = DataFolder,
             Settings = Options.Configure(BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, BuildSettings.FileName))),
@@ -86,7 +89,8 @@ public sealed partial class Pilot : IDisposable
             SystemLanguage = Options.Language,
             OpenUrl = OpenedUrls.Add,
             RequestTimeout = AnswerLimit,
-        });
+        };
+        var launched = new GameHost(options, line => new FaultyLine(line, path => Mishaps(path)));
         Scenes.Load(SceneName.Login);
         return launched;
     }

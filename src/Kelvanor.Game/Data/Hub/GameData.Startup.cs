@@ -87,7 +87,9 @@ public static partial class GameData
         }
         else
         {
+            // The language that greeted the player stays theirs, rather than turning to English at the next start.
             mySettingData = new UserSetting();
+            mySettingData.SetValue(UserSetting.SETTING_LANGUAGE, LocalManager.Language);
             SaveMySettingDataLocal();
             PushManager.RegisterPush(pushEnabled: true, adAgreement: true, adAgreementNight: false, callback: null);
         }

@@ -56,10 +56,12 @@ public sealed class StartupTests : HubTest
     }
 
     [Fact]
-    public void First_visit_on_a_korean_system_stays_korean_throughout()
+    public void New_player_on_a_korean_system_stays_korean_after_a_restart()
     {
         Restart(systemLanguage: "ko");
         Assert.Equal("kr20001", LocalManager.GetStr("20001"));
+        LogIn();
+        Restart(systemLanguage: "ko");
         LogIn();
 
         Assert.Equal(("kr20001", true), (LocalManager.GetStr("20001"), LocalManager.IsKorean));

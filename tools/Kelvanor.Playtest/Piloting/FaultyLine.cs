@@ -1,0 +1,42 @@
+using System.Net;
+
+namespace Kelvanor.Playtest;
+
+/// <summary>What can befall a request.</summary>
+public enum Mishap
+{
+    None,
+
+    /// <summary>It never reaches the server.</summary>
+    Unreachable,
+
+    /// <summary>It never reaches the server, and something on the way answers with an error.</summary>
+    Refused,
+
+    /// <summary>The server carries it out, but only the first half of the answer arrives.</summary>
+    Garbled,
+}
+
+/// <summary>The line to the server, on which a playtest can make things go wrong.</summary>
+/// <param name="mishapOf">Decides by a request's path, such as "/users/getuser/7".</param>
+internal sealed class FaultyLine(HttpMessageHandler line, Func<string, Mishap> mishapOf) : DelegatingHandler(line)
+{
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        var mishap = mishapOf(request.RequestUri?.AbsolutePath ?? "");
+        if (mishap == Mishap.Unreachable)
+            throw new HttpRequestException("Connection refused");
+
+        if (mishap == Mishap.Refused)
+            return new HttpResponseMessage(HttpStatusCode.ServiceUnavailable);
+
+        var answer = await base.SendAsync(request, cancellationToken);
+        if (mishap == Mishap.Garbled)
+        {
+            string text = await answer.Content.ReadAsStringAsync(cancellationToken);
+            answer.Content = new StringContent(text[..(text.Length / 2)] + "\uFFFD");
+        }
+
+        return answer;
+    }
+}
