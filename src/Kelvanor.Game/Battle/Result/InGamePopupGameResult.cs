@@ -55,23 +55,13 @@ public sealed partial class InGamePopupGameResult : View
 
     public void OKButtonClicked() => okButtonCallback?.Invoke();
 
-    public void AdButtonClicked()
-    {
-        if (!AdManager.Instance.ShowVideoAD(WatchADCompleted, WatchADFailed, AdOffer.GameResult))
-            GetSimplePopup().ShowMessageBoxOKButton(LocalManager.GetStr(TextId.AdNotReady));
-    }
+    public void AdButtonClicked() => GetSimplePopup().ShowAd(AdOffer.GameResult, WatchADCompleted);
 
     public void WatchADCompleted()
     {
         GameData.ReceiveStageADRewards(stageReward);
         if (IsRunning)
             OKButtonClicked();
-    }
-
-    public void WatchADFailed(string errorMessage)
-    {
-        if (IsRunning)
-            GetSimplePopup().ShowMessageBoxOKButton($"{LocalManager.GetStr(TextId.AdFailed)}\n(Error:{errorMessage})");
     }
 
     public PopupSimple GetSimplePopup() => popupSimple ??= Spawn<PopupSimple>(Root);

@@ -41,10 +41,10 @@ public sealed partial class IngameUIController
         switch (GameData.SellCharacterInArmy(unitOnSale?.armyIndex ?? Army.NoUnit))
         {
             case ArmySellErrorType.ArmyNotExist:
-                ShowSimplePopup(LocalManager.GetStr(TextId.SellUnitMissing));
+                MessageBox.Tell(TextId.SellUnitMissing);
                 break;
             case ArmySellErrorType.ArmyInDeck:
-                ShowSimplePopup(LocalManager.GetStr(TextId.SellInLineup));
+                MessageBox.Tell(TextId.SellInLineup);
                 break;
             case ArmySellErrorType.Success:
                 RefillStrip();

@@ -47,7 +47,7 @@ public sealed partial class IngameUIController
             stage.playerStat = DebugText(Anchor.Left),
             stage.battleStat = DebugText(Anchor.Right),
             popupCanvas = Stack(),
-            MoveScene = new Picture(Resources.Load<Sprite>(Theme.Backdrop)) { Covers = true }.With(new FadeIn(), new FadeOut()),
+            MoveScene = Solid(Color.White).With(new FadeIn(), new FadeOut()),
             (IngameResult = new InGamePopupGameResult()).Root);
         new SceneObject("UI").Containing(canvas, new Canvas("UnitCanvas"));
     }

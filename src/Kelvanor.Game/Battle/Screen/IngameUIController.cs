@@ -53,13 +53,13 @@ public sealed partial class IngameUIController : Component
     public void OpenIngameGoldBox()
     {
         if (GameData.coin < GameData.GetCoinGachaPrice())
-            ShowSimplePopup(LocalManager.GetStr(TextId.NotEnoughGold));
-        else if (!GameData.myArmy.IsPossibleAddCharacter(1))
-            ShowSimplePopup(LocalManager.Format(TextId.ArmyFull, GameData.MAX_ARMY_COUNT));
+            MessageBox.Tell(TextId.NotEnoughGold);
+        else if (!MessageBox.CheckArmyRoom())
+            return;
         else if (GameData.OpenCoinGacha(out bool isNew) is { } character)
             Reveal(character, isNew);
         else
-            ShowSimplePopup(LocalManager.GetStr(TextId.DrawFailed));
+            MessageBox.Tell(TextId.DrawFailed);
     }
 
     public void HidePopup(bool isInitUI) => popupNewCharacter?.Visible = false;

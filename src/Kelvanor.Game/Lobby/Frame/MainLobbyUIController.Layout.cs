@@ -18,6 +18,7 @@ public sealed partial class MainLobbyUIController
     public readonly Element CenterUIStore;
 
     public readonly Element CenterUIArmy;
+    private readonly ArmyUIController armyController;
 
     public readonly HomeUIController CenterUIHome;
 
@@ -33,7 +34,7 @@ public sealed partial class MainLobbyUIController
         Stack(
             CenterUIStore = TabPanel(),
 
-            CenterUIArmy = TabPanel(),
+            CenterUIArmy = TabPanel(armyController = new ArmyUIController { popupUICanvas = popupUICanvas }),
 
             // Home starts first: it has to see that the last stage was lost before the frame forgets it.
             CenterUIHome = new HomeUIController(this) { Order = -1 },

@@ -80,6 +80,9 @@ public sealed partial class MainLobbyUIController
     {
         switch (menu)
         {
+            case CenterMenuType.Army:
+                armyController.InitLobbyUI();
+                break;
             case CenterMenuType.Home:
                 CenterUIHome.RefreshUIs();
                 break;

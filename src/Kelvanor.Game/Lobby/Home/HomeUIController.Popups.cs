@@ -1,4 +1,5 @@
 using Kelvanor.Game.Data;
+using Kelvanor.Game.Services;
 using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Game.Lobby;
@@ -67,6 +68,10 @@ public sealed partial class HomeUIController
         {
             case HomeUIPopup.IdleChest:
                 Open<PopupUIIdleChest>().InitUI(this);
+                break;
+            case HomeUIPopup.NewCharacter:
+                SoundManager.GetInstance.PlayEffectSound(SoundName.NewUnit);
+                Open<PopupUINewCharacter>().InitUI(HideAllPopup, characterIndex, isNewCharacter);
                 break;
             case HomeUIPopup.ChestBoxBasic or HomeUIPopup.ChestBoxEpic:
                 int code = _popup == HomeUIPopup.ChestBoxBasic ? GameData.CHESTBOX_NORMAL : GameData.CHESTBOX_SILVER;

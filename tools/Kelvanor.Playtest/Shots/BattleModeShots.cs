@@ -1,0 +1,54 @@
+using Kelvanor.Game.Battle;
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Playtest.Shots;
+
+/// <summary>A challenge run and an arena fight.</summary>
+public sealed class BattleModeShots : IShotSeries
+{
+    public IEnumerable<string> Play(Pilot pilot)
+    {
+        pilot.EnterLobby();
+        pilot.Recruit(Journeys.EveryFamily(tier: 2));
+        pilot.JumpToArena();
+        pilot.AutoPlace();
+        pilot.JumpToArena();
+        yield return "arena-versus";
+
+        pilot.WaitUntil(() => !pilot.Shown<ArenaLoading>().Any());
+        pilot.PressPlay();
+        pilot.AwaitResult();
+        yield return "result-arena";
+
+        pilot.LeaveResult();
+        pilot.JumpToChallenge(1);
+        pilot.AutoPlace();
+        pilot.PressPlay();
+        pilot.Wait(1.5f);
+        yield return "wave-banner";
+
+        var stage = pilot.Stage;
+        pilot.WaitUntil(() => !stage.IsStageStart, seconds: 120);
+        pilot.Wait(1.5f);
+        yield return "wave-cleared";
+
+        pilot.WaitUntil(() => stage.StartCountBack is { Active: true }, seconds: 60);
+        pilot.Wait(3);
+        yield return "wave-countdown";
+
+        pilot.ClickIcon(Icons.Pause);
+        yield return "battle-pause";
+
+        pilot.ClickText(TextId.No);
+        while (pilot.FightWave())
+            pilot.Step();
+
+        yield return "result-challenge";
+
+        pilot.LeaveResult();
+        View.Spawn<AutoClearedResult>(Scenes.Find("Canvas")).InitAutoClearedResult(GameData.waveRewardData.GetStage(1, 10), 10);
+        pilot.Settle();
+        yield return "result-auto-clear";
+    }
+}
