@@ -24,13 +24,15 @@ public abstract class BattleTest : HubTest
 
     private const string ModelPath = "test/unit";
 
-    protected BattleTest() => SetUpGame();
+    protected BattleTest() : base(hasArt: true) => SetUpGame();
 
     protected static StageManager Manager => StageManager.GetInstance;
 
     protected static PlayStage Stage => Scenes.Find<PlayStage>() ?? throw new InvalidOperationException("No battle is loaded.");
 
     protected static TileMapManager Board => Stage.Owner.Require<TileMapManager>();
+
+    protected static IngameUIController Hud => IngameUIController.Find() ?? throw new InvalidOperationException("No battle is loaded.");
 
     protected static List<Character> Friends => Stage.FriendCharacterList;
 
@@ -128,7 +130,7 @@ public abstract class BattleTest : HubTest
         LogIn();
         foreach (var row in GameData.characterData.characters)
         {
-            (row.model, row.scale, row.stringIndex) = (ModelPath, 10, $"{row.unitGroup}");
+            (row.model, row.scale, row.thumbnail, row.stringIndex) = (ModelPath, 10, "Fennik1", $"{row.unitGroup}");
             (row.hp, row.attack, row.attackSpeed, row.movement) = (100 * row.tier, 10 * row.tier, 0.5f * row.unitGroup, 2);
             (row.attackType, row.attackRange) = row.unitGroup == 3 ? (2, 9) : (1, 1);
         }
@@ -163,6 +165,7 @@ public abstract class BattleTest : HubTest
     {
         var decks = new AllDecks();
         decks.Main.deckDatas = opponents;
+        Manager.ArenaTargetUserRankInfo = new RankingGamebase();
         Manager.ArenaTargetUserInfo = new PvPUser { deck = Json.Write(decks) };
         Enter(StageModeType.Arena);
     }

@@ -22,7 +22,7 @@ public sealed class CameraTests : BattleTest
     [Fact]
     public void Open_strip_tilts_the_whole_grid_above_itself()
     {
-        IngameUIController.Find()?.isOpenInventory = true;
+        Hud.OpenInventory();
         Wait(2);
 
         Assert.InRange(Over(1, height: -0.5f).Y / Screen.Height, 0.35f, 0.5f);

@@ -70,14 +70,29 @@ public sealed class ChallengeTests : BattleTest
     {
         Recruit([.. Enumerable.Repeat(Fox1, 20)]);
         EnterChallenge(1, EasyWave, EasyWave);
-        int finishes = 0;
-        Board.AutoPickTile(() => finishes++);
+        Hud.AutoPickTile();
         Step(7);
 
         ClearWave();
 
-        Assert.Equal((1, false, 3), (finishes, Board.CheckAutoDeckProgress, Friends.Count));
+        Assert.Equal((3, false, false), (Friends.Count, Board.CheckAutoDeckProgress, Scenes.Find<IngameInventoryUI>()?.IsButtonBlocked));
+        Assert.Single(SentPaths(), DeckUpload);
         AssertBoardShowsItsLineUp();
+    }
+
+    [Fact]
+    public void Survivor_keeps_one_health_bar_through_the_waves_and_takes_it_along()
+    {
+        LineUp(Deck, (Fox1, 95));
+        EnterChallenge(1, EasyWave, EasyWave, EasyWave);
+        ClearWave();
+        ClearWave();
+        Assert.Single(Scenes.Objects, item => item.Get<HPSlider>() is not null);
+
+        Board.ResetDeck();
+
+        Assert.DoesNotContain(Scenes.Objects, item => item.Get<HPSlider>() is not null);
+        Assert.Empty(Hud.CharacterHPSliderList);
     }
 
     [Fact]

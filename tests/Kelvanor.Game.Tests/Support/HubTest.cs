@@ -23,10 +23,13 @@ public abstract class HubTest : IDisposable
 
     private readonly FakeTimeProvider clock = new();
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelvanor-");
+    private readonly string contentFolder;
     private Runtime runtime;
 
-    protected HubTest()
+    /// <param name="hasArt">Whether the packaged sprites, models and sounds are there, which screens need.</param>
+    protected HubTest(bool hasArt = false)
     {
+        contentFolder = Path.Combine(hasArt ? AppContext.BaseDirectory : folder.FullName, "content");
         clock.SetLocalTimeZone(Zone);
         SetTime(Monday);
         Boot();
@@ -125,7 +128,7 @@ public abstract class HubTest : IDisposable
         runtime = new Runtime(new RuntimeOptions
         {
             DataFolder = folder.FullName,
-            ContentFolder = Path.Combine(folder.FullName, "no content"),
+            ContentFolder = contentFolder,
             Settings = Settings,
             Clock = clock,
             Seed = 1,

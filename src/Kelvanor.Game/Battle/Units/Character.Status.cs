@@ -83,7 +83,7 @@ public sealed partial class Character
     {
         if (Manager.IsInGamePause)
         {
-            if (IsAttacking && attackRoutine is not null)
+            if (IsAttacking)
             {
                 Stop(ref attackRoutine);
                 ChangeStatus(Waiting);
