@@ -1,13 +1,12 @@
 namespace Kelvanor.Engine.Tests.Audio;
 
-public sealed class MixerTests : IDisposable
+public sealed class MixerTests : EngineTest
 {
     private const int Second = Mixer.SampleRate;
 
-    private readonly Runtime runtime = new(new() { DataFolder = "unused", Settings = BuildSettings.Parse("{}") });
-    private readonly AudioSource source = new SceneObject().Add(new AudioSource());
+    private readonly AudioSource source;
 
-    public void Dispose() => runtime.Dispose();
+    public MixerTests() => source = new SceneObject().Add(new AudioSource());
 
     [Theory]
     [InlineData(false, new[] { 0.1f, -0.1f, 0.2f, -0.2f, 0, 0, 0, 0, 0, 0 })]
@@ -95,7 +94,7 @@ public sealed class MixerTests : IDisposable
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             source.PlayOneShot(hit);
-            runtime.Audio.Mix(buffer);
+            Runtime.Audio.Mix(buffer);
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
@@ -121,7 +120,7 @@ public sealed class MixerTests : IDisposable
     private float[] Mix(int frames)
     {
         float[] stereo = [.. Enumerable.Repeat(float.NaN, frames * Mixer.Channels)];
-        runtime.Audio.Mix(stereo);
+        Runtime.Audio.Mix(stereo);
         return stereo;
     }
 }

@@ -1,16 +1,8 @@
 namespace Kelvanor.Engine.Tests;
 
-public sealed class PhysicsTests : IDisposable
+public sealed class PhysicsTests : EngineTest
 {
     private const float Stride = 0.04f;
-
-    private readonly Runtime runtime = new(new RuntimeOptions
-    {
-        DataFolder = Path.Combine(Path.GetTempPath(), "kelvanor-unused"),
-        Settings = BuildSettings.Parse("{}"),
-    });
-
-    public void Dispose() => runtime.Dispose();
 
     [Theory]
     [InlineData(0f, "ball", 2f)]
@@ -51,11 +43,11 @@ public sealed class PhysicsTests : IDisposable
             Walk([walker], other.Owner.Position);
 
         walker.IsFrozen = other.IsFrozen = true;
-        runtime.Step();
-        runtime.Step();
+        Runtime.Step();
+        Runtime.Step();
         other.Owner.Position += Vector3.UnitZ;
-        runtime.Step();
-        runtime.Step();
+        Runtime.Step();
+        Runtime.Step();
 
         Assert.Equal(["enter", "stay", "stay", "exit"], log.Events);
     }
@@ -80,7 +72,7 @@ public sealed class PhysicsTests : IDisposable
         ghost.Owner.Require<Collider>().Enabled = false;
 
         for (int step = 0; step < 20; step++)
-            runtime.Step();
+            Runtime.Step();
 
         Assert.Equal(1, Vector3.Distance(first.Owner.Position, second.Owner.Position), 0.01f);
         Assert.Equal(Vector3.Zero, ghost.Owner.Position);
@@ -107,7 +99,7 @@ public sealed class PhysicsTests : IDisposable
         foreach (var body in bodies)
             body.Owner.Position += (goal - body.Owner.Position).Normalized() * Stride;
 
-        runtime.Step();
+        Runtime.Step();
     }
 
     private sealed class ContactLog : Component, IContactListener

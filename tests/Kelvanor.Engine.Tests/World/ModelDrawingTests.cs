@@ -1,6 +1,6 @@
 namespace Kelvanor.Engine.Tests;
 
-public sealed class ModelDrawingTests : IDisposable
+public sealed class ModelDrawingTests : EngineTest
 {
     // The root rises by 1 in a second of "Idle" and by 10 in one of "Attack"; the second bone only follows it.
     private static readonly Model Hopper = MeshRenderer.Square(1).Model with
@@ -9,12 +9,9 @@ public sealed class ModelDrawingTests : IDisposable
         Clips = [Rise("Attack", 10, loops: false), Rise("Idle", 1, loops: true)],
     };
 
-    private readonly Runtime runtime = new(new RuntimeOptions { DataFolder = "unused", Settings = BuildSettings.Parse("{}") });
     private readonly DrawList list = new();
 
     public ModelDrawingTests() => new SceneObject { Position = new(0, 0, -20) }.With(new Camera());
-
-    public void Dispose() => runtime.Dispose();
 
     [Theory]
     [InlineData(null, 0, 1, 1.5f, 0.5f)]
@@ -57,8 +54,8 @@ public sealed class ModelDrawingTests : IDisposable
     private void Play(float seconds)
     {
         for (int step = 0; step < MathF.Round(seconds / Time.Delta); step++)
-            runtime.Step();
+            Runtime.Step();
 
-        runtime.Draw(list);
+        Runtime.Draw(list);
     }
 }

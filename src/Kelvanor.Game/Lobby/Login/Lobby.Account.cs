@@ -122,7 +122,8 @@ public sealed partial class Lobby
         {
             if (error is not null)
             {
-                Tell(TextId.LogoutFailed);
+                // Without this, a logout that met a dead line would leave the screen with nothing to press.
+                Tell(TextId.LogoutFailed, then: () => SetLoginButton(true));
                 return;
             }
 

@@ -41,8 +41,8 @@ public sealed partial class Lobby : View
     protected override void Start()
     {
         SetLoginButton(false);
-        InitializeGamebase();
         popup.HideMessageBox();
+        InitializeGamebase();
         HideLoadingBar();
         loadingText.Text = LocalManager.GetStr(TextId.Loading);
         versionText.Text = $"v{App.Version}";

@@ -1,0 +1,138 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Lobby;
+using Kelvanor.Game.Widgets;
+using Kelvanor.Playtest;
+
+namespace Kelvanor.Game.Tests.Lobby;
+
+public sealed class HomeTests : IDisposable
+{
+    private const float AdSeconds = 6;
+    private const int Fennik = 101011;
+
+    private readonly Pilot pilot = new();
+
+    public HomeTests() => pilot.EnterLobby();
+
+    private LobbyCharacterManager Skirmish => pilot.Find<LobbyCharacterManager>();
+
+    public void Dispose() => pilot.Dispose();
+
+    [Fact]
+    public void Back_key_opens_and_closes_the_quit_dialog_and_yes_quits()
+    {
+        pilot.PressKey(Key.Back);
+        pilot.PressKey(Key.Back);
+        Assert.False(pilot.Sees(TextId.QuitConfirm));
+
+        pilot.PressKey(Key.Back);
+        pilot.ClickText(TextId.No);
+        Assert.False(Runtime.Current.WantsToQuit);
+
+        pilot.PressKey(Key.Back);
+        pilot.ClickText(TextId.Yes);
+        Assert.True(Runtime.Current.WantsToQuit);
+    }
+
+    [Fact]
+    public void Slot_that_never_held_a_nest_says_that_it_is_empty()
+    {
+        pilot.ClickText(TextId.SilverNest);
+
+        Assert.True(pilot.Sees(TextId.NestEmpty));
+    }
+
+    [Fact]
+    public void Ad_makes_a_basic_nest_ready_and_hatching_it_costs_nothing()
+    {
+        long crystals = GameData.cash;
+        OpenNest(GameData.CHESTBOX_NORMAL, TextId.BasicNest);
+        pilot.ClickText(TextId.NestWatchAd);
+        pilot.Wait(AdSeconds);
+        pilot.ClickText(TextId.Ok);
+        pilot.ClickText(TextId.NestOpen);
+
+        pilot.Find<PopupUINewCharacter>();
+        Assert.Equal((1, crystals, 0), (GameData.myArmy.armyDatas.Length, GameData.cash, GameData.myRewardChest.rewardChests[0].count));
+    }
+
+    [Theory]
+    [InlineData(71, 0, null)]
+    [InlineData(70, 0, TextId.NotEnoughCrystals)]
+    [InlineData(71, GameData.MAX_ARMY_COUNT, TextId.ArmyFull)]
+    public void Silver_nest_hatches_early_only_for_its_price_and_with_room_in_the_army(int crystals, int units, string? refusal)
+    {
+        GameData.UpdateSpendCurrency(0, (int)GameData.cash - crystals);
+        GameData.cash = crystals;
+        pilot.Recruit(Enumerable.Repeat(Fennik, units));
+        OpenNest(GameData.CHESTBOX_SILVER, TextId.SilverNest);
+        pilot.ClickText(TextId.NestOpenNow);
+        Assert.True(refusal is null || pilot.Sees(refusal, GameData.MAX_ARMY_COUNT));
+
+        pilot.Restart();
+        pilot.AwaitLobby();
+        var kept = (GameData.cash, GameData.myArmy.armyDatas.Length, GameData.myRewardChest.rewardChests[0].count);
+        Assert.Equal(refusal is null ? (0, 1, 0) : (crystals, units, 1), kept);
+    }
+
+    [Theory]
+    [InlineData(TextId.Claim, 18_000, 360)]
+    [InlineData(TextId.IdleChestAd, 27_000, 540)]
+    public void Full_idle_chest_pays_three_days_worth_once(string button, int gold, int crystals)
+    {
+        var expected = (GameData.coin + gold, GameData.cash + crystals);
+        pilot.Clock.Advance(TimeSpan.FromDays(5));
+        pilot.Wait(10);
+        Assert.Contains("1000 / 1000", pilot.Texts);
+
+        pilot.ClickText(TextId.IdleChest);
+        pilot.ClickText(button);
+        pilot.Wait(AdSeconds);
+        Assert.Contains("0 / 1000", pilot.Texts);
+        Assert.Contains(Formats.Number(expected.Item1), pilot.Texts);
+
+        pilot.Restart();
+        pilot.AwaitLobby();
+        Assert.Equal((expected, 0), ((GameData.coin, GameData.cash), GameData.GetIdleChestCoin(isAdWatched: false)));
+    }
+
+    [Fact]
+    public void Balloon_pays_twenty_crystals_and_does_not_come_back()
+    {
+        long crystals = GameData.cash;
+        pilot.Click((Element)pilot.Find<LobbyAdMove>().Owner);
+        pilot.ClickText(TextId.Yes);
+        pilot.Wait(AdSeconds);
+        pilot.ReloadLobby();
+        pilot.Wait(30);
+
+        Assert.Equal(crystals + 20, GameData.cash);
+        Assert.Empty(pilot.Shown<LobbyAdMove>());
+    }
+
+    [Fact]
+    public void Skirmish_keeps_four_a_side_fighting_and_stands_still_behind_a_popup()
+    {
+        pilot.Recruit(Fennik);
+        pilot.ReloadLobby();
+        pilot.Home.HideAllPopup(isInitHomeUI: false);
+        pilot.WaitUntil(() => Skirmish.LobbyEnemyCharacterList.Any(unit => unit.GetStatus() == LobbyCharacterStatus.MeleeAttacking));
+
+        pilot.ClickText(TextId.IdleChest);
+        var cast = pilot.Shown<LobbyCharacter>().ToList();
+        pilot.Wait(20);
+        Assert.Equal(cast, pilot.Shown<LobbyCharacter>());
+
+        pilot.ClickIcon(Icons.Close);
+        pilot.Wait(20);
+        Assert.DoesNotContain(cast, unit => unit.Exists());
+        pilot.WaitUntil(() => Skirmish is { LobbyFriendCharacterList.Count: 4, LobbyEnemyCharacterList.Count: 4 }, seconds: 1);
+    }
+
+    private void OpenNest(int code, string name)
+    {
+        GameData.EarnItem(code, 1, null);
+        pilot.Home.InitChestUI();
+        pilot.ClickText(name);
+    }
+}
