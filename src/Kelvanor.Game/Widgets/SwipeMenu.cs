@@ -3,7 +3,7 @@ using Kelvanor.Game.Data;
 namespace Kelvanor.Game.Widgets;
 
 /// <summary>Pages through the children of its object, one map to a page: a swipe turns to the next, which eases into view.</summary>
-/// <param name="scrollbar">The view that shows the pages. The player does not scroll it directly.</param>
+/// <param name="scrollbar">The view that shows the pages. A drag only tugs at it: it always eases back to a page.</param>
 public sealed class SwipeMenu(ScrollView scrollbar) : Component
 {
     private const float minswipeDist = 10;
@@ -30,6 +30,14 @@ public sealed class SwipeMenu(ScrollView scrollbar) : Component
 
         scrollPos = AnchorOf(childNo - 1);
         EaseTo(scrollPos);
+    }
+
+    /// <summary>Goes that many pages on, or back, and stops at the first and the last.</summary>
+    public void Turn(int pages)
+    {
+        currentmapindex = Math.Clamp(currentmapindex + pages, 1, GameData.stageData.GetMapCount());
+        callback?.Invoke(currentmapindex);
+        ForceScroll(currentmapindex);
     }
 
     protected override void OnDisable() => DownPos = null;
@@ -61,15 +69,7 @@ public sealed class SwipeMenu(ScrollView scrollbar) : Component
 
     private void Swipe(Vector2 travel)
     {
-        if (travel.Length() < minswipeDist)
-            return;
-
-        if (travel.X > 0 && currentmapindex > 1)
-            currentmapindex--;
-        else if (travel.X < 0 && currentmapindex < GameData.stageData.GetMapCount())
-            currentmapindex++;
-
-        callback?.Invoke(currentmapindex);
-        ForceScroll(currentmapindex);
+        if (travel.Length() >= minswipeDist)
+            Turn(-Math.Sign(travel.X));
     }
 }

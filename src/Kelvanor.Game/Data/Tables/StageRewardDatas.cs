@@ -21,4 +21,8 @@ public sealed class StageRewardData
     public int tileRow;
     public int tileCol;
     public RewardItem[] items = [];
+
+    /// <summary>The gold and the crystals, where there are any, and then the items.</summary>
+    public IEnumerable<RewardItem> AllRewards() =>
+        new RewardItem[] { new(GameData.ITEMINDEX_COIN, gold), new(GameData.ITEMINDEX_CASH, cash) }.Where(money => money.amount > 0).Concat(items);
 }

@@ -32,6 +32,7 @@ public static partial class TextId
     public const string Map = "20074";
     public const string MapReward = "20076";
     public const string PlayStage = "20078";
+    public const string SwipeMaps = "21200";
 
     // Mail and attendance.
     public const string Mailbox = "20187";
@@ -46,6 +47,8 @@ public static partial class TextId
     public const string Attendance = "20154";
     public const string AttendanceClaimed = "20141";
     public const string AttendanceFailed = "20142";
+    public const string AttendanceHint = "21201";
+    public const string AttendanceTomorrow = "21202";
 
     // Missions.
     public const string Missions = "20035";

@@ -31,9 +31,14 @@ public enum HidePopupNextUI
 // At most one popup is open, and the skirmish rests while it is.
 public sealed partial class HomeUIController
 {
+    private readonly Queue<(int CharacterIndex, bool IsNew)> waitingReveals = [];
     private View? openPopup;
+    private PopupUIStage? popupStage;
     private HidePopupNextUI nextPopup;
     private bool isShowNextPopup;
+
+    /// <summary>The mailbox is open, or will be again once what hatched from it has been shown.</summary>
+    public bool IsReadingMail => openPopup is PopupUIMail || nextPopup == HidePopupNextUI.MailPopup;
 
     public void ShowStagePopup_Clicked() => ShowPopup(HomeUIPopup.Stage);
 
@@ -57,6 +62,13 @@ public sealed partial class HomeUIController
 
     public void ShowNewCharacterPopup(int characterIndex, bool isNewCharacter, HidePopupNextUI _nextPopup)
     {
+        // One mail can hold several eggs, whose units are shown in turn.
+        if (nextPopup != HidePopupNextUI.None)
+        {
+            waitingReveals.Enqueue((characterIndex, isNewCharacter));
+            return;
+        }
+
         ShowPopup(HomeUIPopup.NewCharacter, characterIndex, isNewCharacter);
         nextPopup = _nextPopup;
     }
@@ -66,6 +78,15 @@ public sealed partial class HomeUIController
         HideAllPopup(isInitHomeUI: false);
         switch (_popup)
         {
+            case HomeUIPopup.Stage:
+                (popupStage = Open(popupStage)).InitUI(this);
+                break;
+            case HomeUIPopup.Mail:
+                Open<PopupUIMail>().InitUI(this);
+                break;
+            case HomeUIPopup.Attendance:
+                Open<PopupUIAttendance>().InitUI(this);
+                break;
             case HomeUIPopup.IdleChest:
                 Open<PopupUIIdleChest>().InitUI(this);
                 break;
@@ -84,7 +105,11 @@ public sealed partial class HomeUIController
     public void HideAllPopup(bool isInitHomeUI)
     {
         homeUIDefault.Active = true;
-        openPopup?.Root.Destroy();
+        if (openPopup is PopupUIStage)
+            openPopup.Visible = false;
+        else
+            openPopup?.Root.Destroy();
+
         openPopup = null;
         PauseSkirmish(false);
         mainController.IsNeedUpdateTopUI = true;
@@ -117,9 +142,11 @@ public sealed partial class HomeUIController
         if (!isShowNextPopup)
             return;
 
-        if (nextPopup == HidePopupNextUI.MailPopup)
-            ShowPopup(HomeUIPopup.Mail);
-
+        var queued = nextPopup;
         (nextPopup, isShowNextPopup) = (HidePopupNextUI.None, false);
+        if (waitingReveals.TryDequeue(out var reveal))
+            ShowNewCharacterPopup(reveal.CharacterIndex, reveal.IsNew, queued);
+        else if (queued == HidePopupNextUI.MailPopup)
+            ShowPopup(HomeUIPopup.Mail);
     }
 }

@@ -1,0 +1,70 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Net;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Game.Lobby;
+
+/// <summary>One mail: an attachment to claim, or a message to delete.</summary>
+[ViewTemplate("prefab/LobbyUI/UIUnit/MailUIUnit")]
+public sealed partial class MailUIUnit : View
+{
+    private const string LetterIcon = "UITexture/public/Common_Btn_Mail";
+
+    private HomeUIController? homeController;
+    private int mailIndex;
+
+    public void SetMailUIUnit(MailUnit mUnit, HomeUIController homeController)
+    {
+        (this.homeController, mailIndex) = (homeController, mUnit.idx);
+        msgTitle.Text = LocalManager.GetStr(mUnit.mail_type switch
+        {
+            1 => TextId.MailDelivery,
+            2 => TextId.RarityCommon,
+            _ => TextId.MailNotice,
+        });
+        itemCountText.Active = receiveButton.Active = mUnit.HasAttachment;
+        deleteButton.Active = !mUnit.HasAttachment;
+        itemImage.Show(LetterIcon);
+        if (mUnit.HasAttachment)
+            ShowAttachment(mUnit);
+        else
+            msgContent.FontSize(32).Text = mUnit.message ?? "";
+    }
+
+    public void ReceiveMail()
+    {
+        if (GameData.mailList?.Getmail(mailIndex) is { } mail && BringsUnits(mail) && !GameData.myArmy.IsPossibleAddCharacter(mail.item_count))
+            homeController?.popup.Tell(TextId.ArmyFull, GameData.MAX_ARMY_COUNT);
+        else
+            receiveButton.Interactable = !GameData.ReceiveMail(mailIndex, newCharacaterCallback);
+    }
+
+    public void DeleteMail() => deleteButton.Interactable = !GameData.ReceiveMail(mailIndex, null);
+
+    public void newCharacaterCallback(bool isNew, CharacterData? targetCharacter)
+    {
+        if (targetCharacter is not null && homeController is { IsReadingMail: true })
+            homeController.ShowNewCharacterPopup(targetCharacter.characterIndex, isNew, HidePopupNextUI.MailPopup);
+    }
+
+    private static bool BringsUnits(MailUnit mail) =>
+        mail.item_code is not (GameData.CHESTBOX_NORMAL or GameData.CHESTBOX_SILVER)
+        && GameData.itemData.GetItem(mail.item_code)?.itemType is ItemKind.Unit or ItemKind.Box;
+
+    private void ShowAttachment(MailUnit mail)
+    {
+        var item = GameData.itemData.GetItem(mail.item_code);
+        if (item is not null)
+            itemImage.Sprite = GameData.LoadItemImage(item);
+
+        long worthOfOne = item?.itemType switch
+        {
+            ItemKind.Gold => item.addGold,
+            ItemKind.Crystals => item.addGem,
+            _ => 1,
+        };
+        string name = item is null ? "Unknown" : mail.HasItem ? LocalManager.GetStr(item.stringIndex) : "";
+        itemCountText.Text = $"{mail.item_count * worthOfOne}";
+        msgContent.Text = $"{name} x {Formats.Number(mail.item_count)}";
+    }
+}

@@ -1,0 +1,33 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Playtest.Shots;
+
+/// <summary>The calendar on its first and last day, and the mailbox new, empty and full.</summary>
+public sealed class StoryMailShots : IShotSeries
+{
+    public IEnumerable<string> Play(Pilot pilot)
+    {
+        pilot.LogIn();
+        yield return "attendance-first";
+
+        pilot.ClickText(TextId.Close);
+        pilot.OpenMail();
+        yield return "mail-welcome";
+
+        pilot.ClickText(TextId.DeleteMail);
+        pilot.ClaimAllMail();
+        yield return "mail-empty";
+
+        pilot.ClickIcon(Icons.Close);
+        pilot.Attend(days: 6 * UserAttendance.DayCount - 1);
+        pilot.ClickText(TextId.Attendance);
+        yield return "attendance-last";
+
+        pilot.ClickIcon(Icons.Hand);
+        pilot.ClickText(TextId.Ok);
+        pilot.ClickText(TextId.Close);
+        pilot.OpenMail();
+        yield return "mail-full";
+    }
+}
