@@ -10,7 +10,7 @@ public sealed class ArmyShots : IShotSeries
     public IEnumerable<string> Play(Pilot pilot)
     {
         pilot.EnterLobby();
-        pilot.ClickText(TextId.ArmyTab);
+        pilot.ClickIcon(Icons.Army);
         pilot.ClickText(TextId.MyUnits);
         yield return "army-empty";
 
@@ -33,7 +33,7 @@ public sealed class ArmyShots : IShotSeries
         yield return "army-character-sheet";
 
         pilot.ClickIcon(Icons.Close);
-        pilot.ClickText(TextId.HomeTab);
+        pilot.ClickIcon(Icons.Home);
         pilot.Home.ShowPopup(HomeUIPopup.NewCharacter, Journeys.CharacterOf(family: 9, tier: 1), isNewCharacter: true);
         pilot.Wait(0.9f);
         yield return "reveal-egg";
