@@ -10,7 +10,8 @@ public sealed partial class IngameUIController
     public readonly InGamePopupGameResult IngameResult;
 
     private readonly Canvas canvas;
-    private readonly Element popupCanvas, currencies, combatPower, scoreBoard, inventoryHint, MoveScene;
+    private readonly Picture combatPower;
+    private readonly Element popupCanvas, currencies, scoreBoard, inventoryHint, MoveScene;
     private readonly Label coinText, cashText, myPowerText, enemyPowerText, friendCount, enemyCount, goldBoxPrice, countBubble;
     private readonly WaveBanner WaveCount, WaveCleard;
     private readonly HoldMeter holdMeter;
@@ -37,8 +38,8 @@ public sealed partial class IngameUIController
             Row(SideButton(OpenIngameGoldBox, Icons.Egg, Icon(Icons.Gold, 56), goldBoxPrice = Label()),
                 Button(Theme.Primary, stage.StartStage, Heading().FontSize(80).Localized(TextId.PlayStage)).Size(440, 196),
                 SideButton(OpenInventory, Icons.Bag, Label().FontSize(42).Localized(TextId.Inventory)).Containing(
-                    Picture(Theme.Badge, countBubble = Label().FontSize(30)).Height(56).Padding(20, 0).At(Anchor.TopRight, 14, 92),
-                    inventoryHint = Stack(Icon(Icons.Hand, 130).With(new Bob(14, 0.9f))).At(Anchor.TopLeft, -14, 16)))
+                    Picture(Theme.Bubble, countBubble = Caption()).Height(72).Padding(new Insets(24, 0, 24, 8)).At(Anchor.Top, y: 104),
+                    inventoryHint = Stack(Icon(Icons.Hand, 112).With(new Bob(8, 0.9f))).At(Anchor.TopRight, 6, 20)))
                 .At(Anchor.Bottom, y: 24).Named("ImageBottomUI"),
             (Inventory = new IngameInventoryUI(this, stage.StartStage, tilemap.ResetDeck)).Root,
             (holdMeter = new HoldMeter()).Root,

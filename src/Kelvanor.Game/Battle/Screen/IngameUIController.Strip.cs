@@ -97,5 +97,8 @@ public sealed partial class IngameUIController
     {
         var goal = isOpenInventory ? Vector3.Zero : InvenClosePos;
         Inventory.Root.LocalPosition = Vector3.Lerp(Inventory.Root.LocalPosition, goal, SlideSpeed * Time.Delta);
+
+        // The camera tilts with the strip, which brings the enemies behind the power panel.
+        combatPower.Color = Color.White.WithAlpha(float.Lerp(0.3f, 1, Inventory.Root.LocalPosition.Y / InvenClosePos.Y));
     }
 }

@@ -170,7 +170,7 @@ public sealed partial class IngameUIController : Component
 
     private void ShowCurrencies()
     {
-        currencies.Active = !stage.IsStageStart;
+        currencies.Active = !stage.IsStageStart && !IngameResult.Visible;
         if (currencies.Active)
             (coinText.Text, cashText.Text) = (Formats.Number(GameData.coin), Formats.Number(GameData.cash));
     }

@@ -17,9 +17,9 @@ public sealed class ArmyUIUnit : View
     public const float Width = 240;
     public const float Height = 300;
 
-    private const float StarSize = 50;
+    private const float StarSize = 46;
 
-    private readonly Picture backImage, nameBackImage, characterImage, lockImage, arrowImage;
+    private readonly Picture backImage, nameBackImage, characterImage, lockImage, arrowImage, starPlate;
     private readonly Label nameText;
     private readonly Flow tierCanvas;
     private readonly Button popupButton;
@@ -32,8 +32,8 @@ public sealed class ArmyUIUnit : View
             characterImage = Icon(null, 216).At(Anchor.Top, y: -8),
             nameBackImage = Picture(CharacterArt.Unknown.Plate, nameText = Label().FontSize(36)).Size(212, 56).Padding(10, 0)
                 .At(Anchor.Bottom, y: 20),
-            tierCanvas = Row().Gap(-10).At(Anchor.Bottom, y: 68),
-            arrowImage = Icon(Icons.Ranged, 64).At(Anchor.TopLeft, 8, -8).Hidden(),
+            starPlate = Picture(Theme.Pill, tierCanvas = Row().Gap(-8)).Height(44).Padding(8, 0).At(Anchor.Bottom, y: 70),
+            arrowImage = CharacterArt.RangedMark(64).At(Anchor.TopLeft, 2, -2).Hidden(),
             lockImage = Icon(Icons.Lock, 72).At(Anchor.TopRight, -8, -10).Hidden())).Size(Width, Height));
 
     /// <summary>The unit that the card stands for; none on a card of the collection.</summary>
@@ -76,7 +76,8 @@ public sealed class ArmyUIUnit : View
         nameText.Text = character.Name;
         characterImage.Show(isOwned ? character.Portrait : character.Silhouette);
         arrowImage.Active = isOwned && character.IsRanged;
-        tierCanvas.ShowStars(armyUIType == ArmyUIType.LobbyCollection ? 0 : character.tier, StarSize);
+        starPlate.Active = armyUIType != ArmyUIType.LobbyCollection;
+        tierCanvas.ShowStars(character.tier, StarSize);
 
         // A card of the battle is held, not clicked.
         (popupButton.Interactable, popupButton.GreysOut) = (armyUIType != ArmyUIType.InGameInventory, false);

@@ -17,7 +17,7 @@ public sealed partial class PopupUICharacterDetail
             Row(tierLeftButton = IconButton(Theme.Secondary, Icons.Back, TierLeftbutton_Clicked),
                 frame = Picture(CharacterArt.Unknown.Frame,
                     characterImage = Icon(null, 500).At(Anchor.Top, y: -20).With(new Bob(6)),
-                    arrowImage = Icon(Icons.Ranged, 108).At(Anchor.TopLeft, 22, -22),
+                    arrowImage = CharacterArt.RangedMark(108).At(Anchor.TopLeft, 22, -22),
                     tierCanvas = Row().Gap(-6).At(Anchor.Bottom, y: 62),
                     Stack(rarityBadge = new RarityBadge()).At(Anchor.Bottom, y: -30)).Size(600, 660),
                 tierRightButton = IconButton(Theme.Secondary, Icons.Next, TierRightbutton_Clicked)).Gap(16).Margin(bottom: 16),

@@ -16,7 +16,7 @@ public sealed partial class PopupUINewCharacter
     private readonly RarityBadge rarityBadge;
 
     public PopupUINewCharacter() => Layout(
-        Solid(Theme.Shade.WithAlpha(0.92f)).Blocking().Containing(
+        Solid(Theme.Shade.WithAlpha(0.97f)).Blocking().Containing(
             glow = Icon(Theme.Glow, 1100).At(Anchor.Center, y: StageHeight).With(new Pulse(0.06f, 1.6f)),
             egg = Icon(Icons.Egg, EggSize).At(Anchor.Center, y: StageHeight),
             hatchling = Stack(
