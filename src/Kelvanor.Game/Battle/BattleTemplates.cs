@@ -19,7 +19,8 @@ public static class BattleTemplates
         RegisterFolder(CharacterFolder, Resources.Load<Model>, UnitModel.Build);
         RegisterFolder(MonsterFolder, Resources.Load<Model>, UnitModel.Build);
         RegisterFolder(BulletFolder, Read<ShotLook>, look => new SceneObject().With(new ShotRenderer(look)));
-        RegisterFolder(EffectManager.Defaultpath, Read<ParticleEffect>, effect => new SceneObject().With(new ParticleSystem(effect)));
+        RegisterFolder(
+            EffectManager.Defaultpath, Read<ParticleEffect>, effect => new SceneObject().With(new ParticleSystem(effect)));
     }
 
     /// <summary>Adds a template for each packaged resource of a folder, which is read when it is first needed.</summary>

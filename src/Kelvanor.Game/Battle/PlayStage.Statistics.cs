@@ -37,7 +37,8 @@ public sealed partial class PlayStage
             return;
 
         battleStat.Text = $"[통계]\nFriends({CountLiving(FriendCharacterList)}) VS Enemies({CountLiving(EnemyCharacterList)})\n"
-            + Lines("Friend", FriendCharacterList, AddCharacterBattleStat) + Lines("Enemy", EnemyCharacterList, AddCharacterBattleStat);
+            + Lines("Friend", FriendCharacterList, AddCharacterBattleStat)
+            + Lines("Enemy", EnemyCharacterList, AddCharacterBattleStat);
 
         static int CountLiving(List<Character> units) => units.Count(unit => unit.GetStatus() != CharacterStatus.Dead);
     }

@@ -36,8 +36,11 @@ public sealed partial class PlayStage
 
     private void CountDownToNextWave()
     {
-        if (Manager is not { ModeType: StageModeType.Challenge, CurrentChallengestate: ChallengeModeState.BattleWait, CurrentWaveID: > 0 })
+        if (Manager is not { ModeType: StageModeType.Challenge, CurrentWaveID: > 0 }
+            || Manager.CurrentChallengestate != ChallengeModeState.BattleWait)
+        {
             return;
+        }
 
         AutoStartTime -= Time.Delta;
         if (StartCount is not null)

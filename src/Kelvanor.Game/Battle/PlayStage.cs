@@ -97,9 +97,8 @@ public sealed partial class PlayStage : Component
                 Target.ChangeStatus(CharacterStatus.Waiting);
                 break;
             case CharacterStatus.Waiting:
-                if (Character.Nearest(TargetList, Target.Position, MAX_MAP_DISTANCE, unit => !unit.IsDying && unit.HP >= 1) is { } nearest)
-                    Target.SetMoveTarget(nearest);
-
+                var nearest = Character.Nearest(TargetList, Target.Position, MAX_MAP_DISTANCE, unit => !unit.IsDying && unit.HP > 0);
+                Target.SetMoveTarget(nearest ?? Target.GetMoveTarget());
                 break;
         }
     }

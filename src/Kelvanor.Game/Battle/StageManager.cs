@@ -69,7 +69,8 @@ public sealed class StageManager : SceneSingleton<StageManager>
 
     public PlayStage? GetPlayStage() => playstage = playstage.OrNull() ?? Scenes.Find(PlayStageScene.BoardName)?.Get<PlayStage>();
 
-    public TileMapManager? GetTileMap() => tilemap = tilemap.OrNull() ?? Scenes.Find(PlayStageScene.BoardName)?.Get<TileMapManager>();
+    public TileMapManager? GetTileMap() =>
+        tilemap = tilemap.OrNull() ?? Scenes.Find(PlayStageScene.BoardName)?.Get<TileMapManager>();
 
     public void ChangeChallengeModeState(ChallengeModeState state)
     {

@@ -32,7 +32,8 @@ public abstract class BattleTest : HubTest
 
     protected static TileMapManager Board => Stage.Owner.Require<TileMapManager>();
 
-    protected static IngameUIController Hud => IngameUIController.Find() ?? throw new InvalidOperationException("No battle is loaded.");
+    protected static IngameUIController Hud =>
+        IngameUIController.Find() ?? throw new InvalidOperationException("No battle is loaded.");
 
     protected static List<Character> Friends => Stage.FriendCharacterList;
 
@@ -43,7 +44,8 @@ public abstract class BattleTest : HubTest
     protected static Tile TileAt(int index) =>
         Board.GetTileObject(Tile.TileType.Player, index) ?? throw new InvalidOperationException($"Tile {index} is gone.");
 
-    protected static int[] TilesOf(Character unit) => [.. Tiles.Where(tile => tile.OnTileCharacterObject == unit).Select(tile => tile.Index)];
+    protected static int[] TilesOf(Character unit) =>
+        [.. Tiles.Where(tile => tile.OnTileCharacterObject == unit).Select(tile => tile.Index)];
 
     protected static WaveMonsterData Monster(int monster, int tile, int spawnTime = 0) =>
         new() { monsterIndex = monster, locAuto = tile, spawnTime = spawnTime };
@@ -78,7 +80,8 @@ public abstract class BattleTest : HubTest
 
     /// <summary>The screen point of a place above the middle of a tile.</summary>
     protected static Vector2 Over(int tile, float height = 0, float right = 0) =>
-        Scenes.Find<Camera>()?.WorldToScreenPoint(TileAt(tile).GetTilePosition() + new Vector3(right, height, 0)).AsVector2() ?? default;
+        Scenes.Find<Camera>()?.WorldToScreenPoint(TileAt(tile).GetTilePosition() + new Vector3(right, height, 0))
+            .AsVector2() ?? default;
 
     protected static void MoveTo(Vector2 point)
     {
@@ -109,18 +112,21 @@ public abstract class BattleTest : HubTest
     protected static void AssertBoardShowsItsLineUp()
     {
         var deck = Board.CurrentDeck;
-        Assert.Equal(deck.deckDatas.Select(entry => entry.armyIndex).Order(), Friends.Select(unit => unit.CharacterArmyData.armyIndex).Order());
+        Assert.Equal(deck.deckDatas.Select(entry => entry.armyIndex).Order(),
+            Friends.Select(unit => unit.CharacterArmyData.armyIndex).Order());
         Assert.Equal(Friends.Count, Scenes.Objects.Count(item => item.Tag == TileMapManager.PlayerTag));
         foreach (var tile in Tiles)
         {
             var unit = tile.OnTileCharacterObject;
-            int expected = unit is null ? Deck.DECKEMPTY : unit.OnTileObject == tile ? unit.CharacterArmyData.armyIndex : Deck.DECKOCCUPIED;
+            int expected = unit is null ? Deck.DECKEMPTY
+                : unit.OnTileObject == tile ? unit.CharacterArmyData.armyIndex : Deck.DECKOCCUPIED;
             Assert.Equal(expected, deck.GetCell((tile.Index - 1) % 10, 9 - (tile.Index - 1) / 10));
         }
 
         foreach (var unit in Friends)
         {
-            var middle = TilesOf(unit).Aggregate(Vector3.Zero, (sum, tile) => sum + TileAt(tile).GetTilePosition()) / TilesOf(unit).Length;
+            var middle = TilesOf(unit).Aggregate(Vector3.Zero, (sum, tile) => sum + TileAt(tile).GetTilePosition())
+                / TilesOf(unit).Length;
             Assert.InRange(Vector3.Distance(middle, unit.Position), 0, 0.001f);
         }
     }
@@ -140,8 +146,18 @@ public abstract class BattleTest : HubTest
 
         static CharacterData Row(int id, int hp, int attack, float movement) => new()
         {
-            characterIndex = id, unitGroup = id, tier = 1, size = 1, model = ModelPath, scale = 10, money = KillGold,
-            hp = hp, attack = attack, attackSpeed = 1, attackType = 1, movement = movement,
+            characterIndex = id,
+            unitGroup = id,
+            tier = 1,
+            size = 1,
+            model = ModelPath,
+            scale = 10,
+            money = KillGold,
+            hp = hp,
+            attack = attack,
+            attackSpeed = 1,
+            attackType = 1,
+            movement = movement,
         };
     }
 
@@ -178,7 +194,8 @@ public abstract class BattleTest : HubTest
         return new Model(
             new Mesh(corners, []),
             [new Bone(-1, default)],
-            [.. clips.Select(name => new AnimationClip(name, 1, Loops: name != ClipName.Attack, [[BonePose.Rest, BonePose.Rest]]))]);
+            [.. clips.Select(name =>
+                new AnimationClip(name, 1, Loops: name != ClipName.Attack, [[BonePose.Rest, BonePose.Rest]]))]);
     }
 
     private void Enter(StageModeType mode)

@@ -75,7 +75,8 @@ public sealed class ChallengeTests : BattleTest
 
         ClearWave();
 
-        Assert.Equal((3, false, false), (Friends.Count, Board.CheckAutoDeckProgress, Scenes.Find<IngameInventoryUI>()?.IsButtonBlocked));
+        Assert.Equal((3, false, false),
+            (Friends.Count, Board.CheckAutoDeckProgress, Scenes.Find<IngameInventoryUI>()?.IsButtonBlocked));
         Assert.Single(SentPaths(), DeckUpload);
         AssertBoardShowsItsLineUp();
     }

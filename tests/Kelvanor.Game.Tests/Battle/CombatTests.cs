@@ -148,10 +148,12 @@ public sealed class CombatTests : BattleTest
         for (int i = 0; i < count || GameData.myDecks.Main.deckDatas.Length == 0; i++)
             Place(Recruit(AnyCharacter())[0], random.Next(10), random.Next(10));
 
-        EnterArena([.. GameData.myDecks.Main.deckDatas.Select(entry => new DeckData(0, AnyCharacter(), random.Next(10), random.Next(10)))]);
+        EnterArena([.. GameData.myDecks.Main.deckDatas.Select(entry =>
+            new DeckData(0, AnyCharacter(), random.Next(10), random.Next(10)))]);
         Stage.StartStage();
         int steps = StepUntil(() => !Stage.IsStageStart, seconds: 180);
-        return $"{Manager.Result} after {steps}: {string.Join(' ', Friends.Concat(Enemies).Select(unit => (unit.HP, unit.Position)))}";
+        var survivors = Friends.Concat(Enemies).Select(unit => (unit.HP, unit.Position));
+        return $"{Manager.Result} after {steps}: {string.Join(' ', survivors)}";
 
         int AnyCharacter() => rows[random.Next(rows.Length)].characterIndex;
     }

@@ -5,7 +5,8 @@ namespace Kelvanor.Game.Tests.Battle;
 
 public sealed class RandomDragTests : BattleTest
 {
-    private static readonly int[] Kinds = [Fox1, Fox1, Fox1, Fox2, Fox3, Crab1, Crab1, Crab2, Crab3, Dragon1, Dragon1, Dragon2, Dragon3];
+    private static readonly int[] Kinds =
+        [Fox1, Fox1, Fox1, Fox2, Fox3, Crab1, Crab1, Crab2, Crab3, Dragon1, Dragon1, Dragon2, Dragon3];
 
     [Theory]
     [InlineData(1)]
@@ -24,7 +25,8 @@ public sealed class RandomDragTests : BattleTest
             MakeMove(random);
             AssertBoardShowsItsLineUp();
             Assert.Equal(
-                GameData.myArmy.armyDatas.Where(unit => Board.CurrentDeck.GetCharacter(unit.armyIndex) is null).Select(unit => unit.armyIndex).Order(),
+                GameData.myArmy.armyDatas.Where(unit => Board.CurrentDeck.GetCharacter(unit.armyIndex) is null)
+                    .Select(unit => unit.armyIndex).Order(),
                 Hud.ArmyController.ArmyUIList.Select(card => card.Armydata?.armyIndex ?? Army.NoUnit).Order());
         }
 

@@ -7,7 +7,8 @@ public sealed class VisualsTests : BattleTest
 {
     public VisualsTests() => Resources.RegisterTemplate(
         EffectManager.Defaultpath + EffectKey.ShotImpact,
-        () => new SceneObject().With(new ParticleSystem(new ParticleEffect { bursts = [new() { life = 0.2f }, new() { life = 0.5f }] })));
+        () => new SceneObject().With(
+            new ParticleSystem(new ParticleEffect { bursts = [new() { life = 0.2f }, new() { life = 0.5f }] })));
 
     [Theory]
     [InlineData(ProjectileType.Straight, 10f, 0.91f)]

@@ -12,7 +12,8 @@ public sealed class EffectStep : IBakeStep
 
     public void Bake(BakeContext context) => context.ForEach(Folder, "*.json", source =>
     {
-        var effect = JsonNode.Parse(File.ReadAllText(source)) as JsonObject ?? throw new FormatException("An effect is one JSON object.");
+        var effect = JsonNode.Parse(File.ReadAllText(source)) as JsonObject
+            ?? throw new FormatException("An effect is one JSON object.");
         context.Write(context.ResourcePath(Folder, source) + ".bytes", Encoding.UTF8.GetBytes(effect.ToJsonString()));
     });
 }

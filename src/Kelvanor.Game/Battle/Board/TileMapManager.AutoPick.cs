@@ -25,7 +25,8 @@ public sealed partial class TileMapManager
         ResetDeck();
         (CheckAutoDeckProgress, autoPickFinished) = (true, AutoPickFinishedCallback);
         CurrentStage.TilemapAutoPickRoutine =
-            StartRoutine(AutoDeckRoutine(army.GetArmyDeckData(ArmyListType.All, ArmyListSortType.HighCombatPower, currentsceletdeck)));
+            StartRoutine(AutoDeckRoutine(
+                army.GetArmyDeckData(ArmyListType.All, ArmyListSortType.HighCombatPower, currentsceletdeck)));
     }
 
     /// <summary>Ends a running auto-placement with the units placed so far, just as if it had finished.</summary>

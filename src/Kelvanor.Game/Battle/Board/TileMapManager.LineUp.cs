@@ -14,7 +14,8 @@ public sealed partial class TileMapManager
     private List<Character> Friends => CurrentStage.FriendCharacterList;
 
     /// <summary>The strip's list of cards while the strip is open.</summary>
-    private ArmyUIController? OpenStrip => UIController is { Enabled: true, isOpenInventory: true } ? UIController.ArmyController : null;
+    private ArmyUIController? OpenStrip =>
+        UIController is { Enabled: true, isOpenInventory: true } ? UIController.ArmyController : null;
 
     public void LoadDeck(int DeckIndex)
     {
@@ -101,7 +102,8 @@ public sealed partial class TileMapManager
         if (merged == Army.NoUnit)
             return merged;
 
-        Character.RemoveAll(Friends.FindAll(unit => unit.CharacterArmyData.armyIndex is var id && (id == ArmyIndex1 || id == ArmyIndex2)));
+        int[] sources = [ArmyIndex1, ArmyIndex2];
+        Character.RemoveAll(Friends.FindAll(unit => sources.Contains(unit.CharacterArmyData.armyIndex)));
         RefreshScreen();
         return merged;
     }

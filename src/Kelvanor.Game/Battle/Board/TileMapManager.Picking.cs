@@ -30,7 +30,8 @@ public sealed partial class TileMapManager
         if (CastPointerRay() is not var (collider, point) || collider.Owner.Tag == PlayerTag)
             return null;
 
-        return collider.Owner.Get<Tile>() ?? PlayerTileMap.Find(tile => Vector3.Distance(tile.GetTilePosition(), point) <= TileReach);
+        return collider.Owner.Get<Tile>()
+            ?? PlayerTileMap.Find(tile => Vector3.Distance(tile.GetTilePosition(), point) <= TileReach);
     }
 
     /// <summary>Marks the tiles on which the unit in hand would land.</summary>

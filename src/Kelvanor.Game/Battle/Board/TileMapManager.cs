@@ -53,7 +53,8 @@ public sealed partial class TileMapManager : Component
         _ => null,
     };
 
-    public Vector3 GetTilePosition(Tile.TileType tileType, int iIndex) => GetTileObject(tileType, iIndex)?.GetTilePosition() ?? default;
+    public Vector3 GetTilePosition(Tile.TileType tileType, int iIndex) =>
+        GetTileObject(tileType, iIndex)?.GetTilePosition() ?? default;
 
     /// <summary>Whether a unit of <see cref="charsize"/> fits with its anchor on the tile.</summary>
     public bool CheckCharSizeToTile(Tile? PickingTile) =>
@@ -138,10 +139,11 @@ public sealed partial class TileMapManager : Component
     private static bool IsOnGrid(int posX, int posY) => posX is >= 0 and < Side && posY is >= 0 and < Side;
 
     /// <summary>The tiles of a footprint of <see cref="charsize"/> as far as it lies on the grid, the anchor first.</summary>
-    private List<Tile> TilesUnder(Tile anchor) =>
-    [
-        .. from cell in Footprint.Of((int)charsize)?.CellsFrom(CalcTileIndexToPosX(anchor.Index), CalcTileIndexToPosY(anchor.Index)) ?? []
-           where IsOnGrid(cell.X, cell.Y)
-           select PlayerTileMap[CalcTilePosToIndex(cell.X, cell.Y) - 1],
-    ];
+    private List<Tile> TilesUnder(Tile anchor)
+    {
+        var cells = Footprint.Of((int)charsize)?.CellsFrom(CalcTileIndexToPosX(anchor.Index), CalcTileIndexToPosY(anchor.Index));
+        return cells?.Where(cell => IsOnGrid(cell.X, cell.Y))
+            .Select(cell => PlayerTileMap[CalcTilePosToIndex(cell.X, cell.Y) - 1])
+            .ToList() ?? [];
+    }
 }

@@ -33,7 +33,8 @@ public sealed partial class Character : IContactListener
         finishCount += isFinish ? 1 : 0;
     }
 
-    public bool CheckAttackRangeInTarget() => moveTarget is { } target && Vector3.DistanceSquared(target.Position, Position) <= attackRange;
+    public bool CheckAttackRangeInTarget() =>
+        moveTarget is { } target && Vector3.DistanceSquared(target.Position, Position) <= attackRange;
 
     /// <summary>Begins a swing or a shot at the target, which lands one attack interval later.</summary>
     public void StartAttackingCharacter()

@@ -48,7 +48,8 @@ public sealed partial class Character
         hpSlider?.InitSlider(maxHP);
     }
 
-    public void CreateBossHPbar() => ResourceManager.GetInstance.CreateFromPath("prefab/BossHPBar")?.Require<BossHPBar>().SetHpBarTarget(this);
+    public void CreateBossHPbar() =>
+        ResourceManager.GetInstance.CreateFromPath("prefab/BossHPBar")?.Require<BossHPBar>().SetHpBarTarget(this);
 
     protected override void Awake() => SetAnimationController();
 

@@ -22,7 +22,10 @@ public sealed partial class Character : Component
     private TeamType teamType;
 
     /// <summary>The code of a unit's <see cref="Footprint"/> on the board.</summary>
-    public enum CharacterSizeType { NonType = -1, OneByOne = 1, OneByTwo, TwoByOne, TwoByTwo, OneByThree, TwoByThree, ThreeByThree, End }
+    public enum CharacterSizeType
+    {
+        NonType = -1, OneByOne = 1, OneByTwo, TwoByOne, TwoByTwo, OneByThree, TwoByThree, ThreeByThree, End,
+    }
 
     public int HP { get; private set; }
 
@@ -75,9 +78,10 @@ public sealed partial class Character : Component
         if (TableOf(_teamType).GetCharacter(characterNo) is not { } row)
             return false;
 
-        var kind = (AttackType)row.attackType is AttackType.Melee or AttackType.Range ? (AttackType)row.attackType : AttackType.Unknown;
+        var kind = Enum.IsDefined((AttackType)row.attackType) ? (AttackType)row.attackType : AttackType.Unknown;
         CharacterName = row.stringIndex;
-        SetCharacter(row.tier, row.stringIndex, row.hp, row.attack, row.attackSpeed, row.movement, row.attackRange, kind, _teamType);
+        SetCharacter(
+            row.tier, row.stringIndex, row.hp, row.attack, row.attackSpeed, row.movement, row.attackRange, kind, _teamType);
         return true;
     }
 
@@ -122,5 +126,7 @@ public sealed partial class Character : Component
 
     /// <summary>An arena opponent fields characters; every other enemy is a monster.</summary>
     private static CharacterDatas TableOf(TeamType team) =>
-        team == TeamType.Friend || Manager.ModeType == StageManager.StageModeType.Arena ? GameData.characterData : GameData.monsterData;
+        team == TeamType.Friend || Manager.ModeType == StageManager.StageModeType.Arena
+            ? GameData.characterData
+            : GameData.monsterData;
 }

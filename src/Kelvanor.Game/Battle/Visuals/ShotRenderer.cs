@@ -54,8 +54,8 @@ public sealed class ShotRenderer(ShotLook look) : Component
         var size = new Vector2(look.size * Owner.LocalScale.Y);
         for (int mark = 1; mark <= TrailLength && mark * StepsBetweenMarks < steps; mark++)
         {
-            float strength = 1 - mark / (TrailLength + 1f);
-            world.AddBillboard(look.TrailTexture, trail[mark * StepsBetweenMarks] + lift, size * TrailSize * strength, 0, look.TrailTint);
+            var markSize = size * TrailSize * (1 - mark / (TrailLength + 1f));
+            world.AddBillboard(look.TrailTexture, trail[mark * StepsBetweenMarks] + lift, markSize, 0, look.TrailTint);
         }
 
         var heading = trail[0] - trail[1];
