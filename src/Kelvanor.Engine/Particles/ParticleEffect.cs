@@ -3,6 +3,9 @@ namespace Kelvanor.Engine;
 /// <summary>The description of an effect: bursts of particles that all begin at once.</summary>
 public sealed class ParticleEffect
 {
+    /// <summary>How much nearer to the camera it is drawn, so that the body it plays on does not swallow it.</summary>
+    public float forward;
+
     public ParticleBurst[] bursts = [];
 
     public float Duration => field > 0 ? field : field = bursts.Select(burst => burst.life).DefaultIfEmpty().Max();

@@ -12,9 +12,6 @@ public sealed class ParticleSystem(ParticleEffect effect) : Component
     /// <summary>The least share of the full distance that a particle flies.</summary>
     private const float WeakestThrow = 0.6f;
 
-    /// <summary>How much nearer to the camera an effect is drawn, so that the body it plays on does not swallow it.</summary>
-    private const float Forwardness = 1.2f;
-
     private float age;
 
     public bool IsAlive => age < effect.Duration;
@@ -26,7 +23,7 @@ public sealed class ParticleSystem(ParticleEffect effect) : Component
         // Seeded by place, which varies the effects without drawing on the game's dice.
         var origin = Owner.Position;
         uint seed = BitConverter.SingleToUInt32Bits(origin.X * 37 + origin.Z * 101);
-        origin += (list.World.View.Position - origin).Normalized() * Forwardness;
+        origin += (list.World.View.Position - origin).Normalized() * effect.forward;
         foreach (var burst in effect.bursts)
         {
             seed = Scramble(seed);
