@@ -27,6 +27,20 @@ public sealed partial class TextTableTests : ContentCheck
         Assert.All(english.Values.Concat(korean.Values), text => CompositeFormat.Parse(text));
     }
 
+    [Theory]
+    [InlineData(TextId.AdBalloonOffer, 1)]
+    [InlineData(TextId.AdCountdown, 1)]
+    [InlineData(TextId.ArmyFull, 1)]
+    [InlineData(TextId.DealConfirm, 2)]
+    [InlineData(TextId.FreeGoldTitle, 1)]
+    [InlineData(TextId.MissionRefreshConfirm, 1)]
+    [InlineData(TextId.NicknameConfirm, 1)]
+    [InlineData(TextId.NicknamePrice, 1)]
+    [InlineData(TextId.PaidAutoClearDetails, 2)]
+    [InlineData(TextId.SellConfirm, 2)]
+    public void Text_takes_as_many_values_as_its_screen_gives(string id, int valueCount) =>
+        Assert.Equal(valueCount, CompositeFormat.Parse(Texts(LocalManager.English)[id]).MinimumArgumentCount);
+
     [Fact]
     public void No_id_has_two_names() => RequireUnique(ConstantsOf(typeof(TextId)), "An id has one constant");
 

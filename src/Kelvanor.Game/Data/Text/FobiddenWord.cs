@@ -10,7 +10,7 @@ public static class FobiddenWord
     private static readonly string[] Insults =
     [
         "fuck", "bullshit", "shitty", "shithead", "bitch", "bastard", "asshole", "dumbass", "jackass", "dickhead", "wanker",
-        "douche", "idiot", "retard", "hitler",
+        " shit", "shit ", "douche", "idiot", "retard", "hitler",
         "씨발", "시발", "씨팔", "개새끼", "개자식", "병신", "지랄", "염병", "등신", "머저리", "또라이", "미친놈", "미친년", "닥쳐",
         "쪽바리", "짱깨",
     ];
@@ -25,7 +25,10 @@ public static class FobiddenWord
         ["porn", "sexy", "penis", "vagina", "dildo", "whore", "slut", "hentai", "섹스", "야동", "포르노", "음란", "성매매"];
 
     private static readonly string[] Advertising =
-        ["http", "www", ".com", ".net", ".kr", "dotcom", "casino", "buygold", "buy gold", "닷컴", "카지노", "현금거래", "골드판매"];
+    [
+        "http", "www.", "www ", ".com", ".net", ".kr", "dotcom", "casino", "buygold", "buy gold",
+        "닷컴", "카지노", "현금거래", "골드판매",
+    ];
 
     private static readonly string[] Operators =
         ["admin", "sysop", "operator", "official", "support", "devteam", "운영자", "운영진", "운영팀", "관리자", "개발자", "고객센터"];
