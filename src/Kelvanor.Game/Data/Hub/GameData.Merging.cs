@@ -17,8 +17,8 @@ public static partial class GameData
         DeckPos[] places = [.. PlacesOf(armyIndex1)];
         int merged = myArmy.AddNewCharacter(nextTier);
         myArmy.DeleteTwoCharacter(armyIndex1, armyIndex2);
-        foreach (var (deck, posX, posY) in places)
-            deck.AddToDeck(merged, posX, posY, isMergerAction: true, isUpdateServer: false);
+        foreach (var place in places)
+            place.deck.AddToDeck(merged, place.posX, place.posY, isMergerAction: true, isUpdateServer: false);
 
         if (isUploadServer)
         {

@@ -88,6 +88,14 @@ public static partial class GameData
     public static Action<WebRequest?, MailActionResultType>? mailActionCallback;
     public static LoginSceneLoadParam loginSceneparam;
 
+    public static string? GamebaseID { get => gamebaseId; set => gamebaseId = value; }
+    public static string? AuthToken { get => authToken; set => authToken = value; }
+    public static string? UserID { get => userId; set => userId = value; }
+    public static int MailCount { get => mailCount; set => mailCount = value; }
+    public static bool IsNickChanged { get => is_changed_nick; set => is_changed_nick = value; }
+    public static bool IsShowGamebaseNotice { get => isShowGamebaseNotice; set => isShowGamebaseNotice = value; }
+    public static bool IsAdBallonWatched { get => isAdBallonWatched; set => isAdBallonWatched = value; }
+
     public static string UserNick
     {
         get => GetNickName(userNick, userId);

@@ -9,17 +9,18 @@ public sealed class Deck
 
     public DeckData[] deckDatas = [];
 
+    private readonly int deckIndex;
     private readonly int[,] deckPos = new int[MAXDECKLENGTH, MAXDECKLENGTH];
 
     public Deck() : this(0) { }
 
     public Deck(int _deckIndex)
     {
-        DeckIndex = _deckIndex;
+        deckIndex = _deckIndex;
         ClearGrid();
     }
 
-    public int DeckIndex { get; }
+    public int DeckIndex => deckIndex;
 
     /// <summary><see cref="DECKEMPTY"/>, <see cref="DECKOCCUPIED"/>, or the army index of the unit anchored on the cell.</summary>
     public int GetCell(int x, int y) => deckPos[x, y];
@@ -29,7 +30,7 @@ public sealed class Deck
     /// <param name="isMergerAction">A merge uploads once at its end, so its placements do not.</param>
     public bool AddToDeck(int armyIndex, int posX, int posY, bool isMergerAction, bool isUpdateServer)
     {
-        if (GameData.myArmy.GetCharacter(armyIndex) is not { } unit || !AddToDeckPos(unit, posX, posY))
+        if (GameData.myArmy.GetCharacter(armyIndex) is not { } unit || !AddToDeckPos(unit, posX, posY, isInitPhase: false))
             return false;
 
         deckDatas = [.. deckDatas, new DeckData(armyIndex, unit.characterIndex, posX, posY)];
@@ -62,14 +63,11 @@ public sealed class Deck
     /// <summary>Rebuilds the grid from the entries, dropping those whose unit is gone or no longer fits.</summary>
     public void InitDeckPos()
     {
-        var stored = deckDatas;
-        deckDatas = [];
         ClearGrid();
-        foreach (var entry in stored)
-        {
-            if (GameData.myArmy.GetCharacter(entry.armyIndex) is { } unit && AddToDeckPos(unit, entry.posX, entry.posY))
-                deckDatas = [.. deckDatas, entry];
-        }
+        deckDatas = [.. deckDatas.DistinctBy(entry => entry.armyIndex).Where(TryPlace)];
+
+        bool TryPlace(DeckData entry) =>
+            GameData.myArmy.GetCharacter(entry.armyIndex) is { } unit && AddToDeckPos(unit, entry.posX, entry.posY, isInitPhase: true);
     }
 
     /// <summary>Tells the army's units that they stand in this line-up.</summary>
@@ -88,9 +86,9 @@ public sealed class Deck
         ArmyOrder.Sort(
             deckDatas.Select(entry => new ArmyData(entry.armyIndex, entry.characterIndex)), ArmyListSortType.HighCombatPower);
 
-    private bool AddToDeckPos(ArmyData targetCharacter, int posX, int posY)
+    private bool AddToDeckPos(ArmyData targetCharacter, int posX, int posY, bool isInitPhase)
     {
-        if (GetCharacter(targetCharacter.armyIndex) is not null
+        if ((!isInitPhase && GetCharacter(targetCharacter.armyIndex) is not null)
             || FootprintOf(targetCharacter) is not { } footprint
             || !footprint.CellsFrom(posX, posY).All(IsFree))
             return false;

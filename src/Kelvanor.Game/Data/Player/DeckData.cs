@@ -12,4 +12,9 @@ public sealed class DeckData(int _armyIndex, int _characterIndex, int _posX, int
 }
 
 /// <summary>Where a unit stood in one line-up before it was merged.</summary>
-public readonly record struct DeckPos(Deck deck, int posX, int posY);
+public sealed class DeckPos(Deck _deck, int _posX, int _posY)
+{
+    public readonly Deck deck = _deck;
+    public readonly int posX = _posX;
+    public readonly int posY = _posY;
+}

@@ -17,14 +17,11 @@ public sealed partial class UserMissions : IJsonOnDeserialized
     public List<MissionProcess> listMissionDaily = [];
     public List<MissionProcess> listMissionWeekly = [];
 
-    public List<MissionProcess>? GetMissionProcessList(MissionGroupType mType) => mType switch
-    {
-        MileageDaily => listMileageDaily,
-        MileageWeekly => listMileageWeekly,
-        MissionDaily => listMissionDaily,
-        MissionWeekly => listMissionWeekly,
-        _ => null,
-    };
+    private readonly Dictionary<MissionGroupType, List<MissionProcess>> allMissions = [];
+
+    public UserMissions() => ResetAllMissions();
+
+    public List<MissionProcess>? GetMissionProcessList(MissionGroupType mType) => allMissions.GetValueOrDefault(mType);
 
     /// <summary>Counts an event toward every daily and weekly mission that asks for it.</summary>
     public MissionResultType UpdateMissionProgress(MissionType mType, int amount, string? param1, string? param2, bool isSaveFile)
@@ -97,14 +94,27 @@ public sealed partial class UserMissions : IJsonOnDeserialized
                 listMissionWeekly = [];
                 break;
         }
+
+        ReassignMissionList();
     }
 
     public void ResetAllMissions() => Array.ForEach(Enum.GetValues<MissionGroupType>(), ResetMissions);
 
     public void DeleteAllMissions(MissionGroupType type) => ResetMissions(type);
 
-    void IJsonOnDeserialized.OnDeserialized() =>
-        RecordCheck.RequireRows([.. listMileageDaily, .. listMileageWeekly, .. listMissionDaily, .. listMissionWeekly]);
+    /// <summary>Points the lookup by group at the four lists, after any of them was replaced.</summary>
+    public void ReassignMissionList()
+    {
+        (allMissions[MileageDaily], allMissions[MileageWeekly]) = (listMileageDaily, listMileageWeekly);
+        (allMissions[MissionDaily], allMissions[MissionWeekly]) = (listMissionDaily, listMissionWeekly);
+    }
+
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        ReassignMissionList();
+        RecordCheck.RequireRows(allMissions.Values.SelectMany(entries => entries));
+        RecordCheck.RequireTimes(LastRenewFileTime);
+    }
 
     private static bool Matches(string? filter, string? value) => string.IsNullOrEmpty(filter) || filter == value;
 

@@ -36,19 +36,31 @@ public sealed class UserSetting : IJsonOnDeserialized
 
     public UserSettingData[] userSettingDatas = [];
 
+    private Dictionary<string, UserSettingData> basicList = [];
+    private List<int> localPushList = [];
+
     public UserSetting() => ResetAllData();
 
     /// <summary>Stands in until a player has logged in: every switch is off and no language is chosen.</summary>
-    public static UserSetting Blank() => new() { userSettingDatas = [] };
+    public static UserSetting Blank()
+    {
+        var blank = new UserSetting { userSettingDatas = [] };
+        blank.IndexingData();
+        return blank;
+    }
 
-    public void ResetAllData() => userSettingDatas =
-    [
-        new(SETTING_BGM, SETTING_ON),
-        new(SETTING_EFFECT, SETTING_ON),
-        new(SETTING_NOTIFY, SETTING_ON),
-        new(SETTING_LANGUAGE, SETTING_LANG_EN),
-        new(SETTING_PUSHLIST, ""),
-    ];
+    public void ResetAllData()
+    {
+        userSettingDatas =
+        [
+            new(SETTING_BGM, SETTING_ON),
+            new(SETTING_EFFECT, SETTING_ON),
+            new(SETTING_NOTIFY, SETTING_ON),
+            new(SETTING_LANGUAGE, SETTING_LANG_EN),
+            new(SETTING_PUSHLIST, ""),
+        ];
+        IndexingData();
+    }
 
     public string? GetValue(string _name) => Find(_name)?.settingValue is { Length: > 0 } value ? value : null;
 
@@ -92,15 +104,20 @@ public sealed class UserSetting : IJsonOnDeserialized
     {
         if (Find(SETTING_PUSHLIST) is null)
             ResetLocalPushList(isSaveToFile: false);
-        return [.. LocalPushIds().Select(int.Parse)];
+        return [.. localPushList];
     }
 
-    public void AddLocalPushList(int pushId) => Store(SETTING_PUSHLIST, string.Join(IdSeparator, GetLocalPushList().Append(pushId)));
+    public void AddLocalPushList(int pushId)
+    {
+        localPushList = [.. GetLocalPushList(), pushId];
+        Store(SETTING_PUSHLIST, string.Join(IdSeparator, localPushList));
+    }
 
     /// <summary>Empties the list of ids, and gives a record that lacks the entry a new one.</summary>
     public void ResetLocalPushList(bool isSaveToFile)
     {
         userSettingDatas = [.. userSettingDatas.Where(entry => entry.settingName != SETTING_PUSHLIST), new(SETTING_PUSHLIST, "")];
+        IndexingData();
         if (isSaveToFile)
             GameData.SaveMySettingDataLocal();
     }
@@ -108,14 +125,20 @@ public sealed class UserSetting : IJsonOnDeserialized
     void IJsonOnDeserialized.OnDeserialized()
     {
         RecordCheck.RequireUnique(userSettingDatas, entry => entry.settingName);
-        RecordCheck.Require(LocalPushIds().All(id => int.TryParse(id, out _)), "A notification id is not a number.");
+        IndexingData();
+    }
+
+    private void IndexingData()
+    {
+        basicList = userSettingDatas.ToDictionary(entry => entry.settingName);
+        string[] ids = GetValue(SETTING_PUSHLIST)?.Split(IdSeparator) ?? [];
+        RecordCheck.Require(ids.All(id => int.TryParse(id, out _)), "A notification id is not a number.");
+        localPushList = [.. ids.Select(int.Parse)];
     }
 
     private static string Switch(bool isOn) => isOn ? SETTING_ON : SETTING_OFF;
 
-    private UserSettingData? Find(string name) => Array.Find(userSettingDatas, entry => entry.settingName == name);
-
-    private string[] LocalPushIds() => GetValue(SETTING_PUSHLIST)?.Split(IdSeparator) ?? [];
+    private UserSettingData? Find(string name) => basicList.GetValueOrDefault(name);
 
     private void Store(string name, string value)
     {

@@ -77,7 +77,11 @@ public sealed class UserShopData : IJsonOnDeserialized
 
     public TimeSpan GetLeftTime() => GameCalendar.UntilTomorrow;
 
-    void IJsonOnDeserialized.OnDeserialized() => RecordCheck.Require(dailyDeals.Length == DealCount, "There are always two deals.");
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        RecordCheck.Require(dailyDeals.Length == DealCount, "There are always two deals.");
+        RecordCheck.RequireTimes(addTimeLong, freeGold.lastRenewTime, freeEggTimeLong);
+    }
 
     private static ShopDailyDeal? DealFor(int characterIndex) => GameData.shopData.GetShopItemByItemIndex(characterIndex) is { } offer
         ? new ShopDailyDeal(offer.itemCode, (int)offer.price, offer.shopIndex)

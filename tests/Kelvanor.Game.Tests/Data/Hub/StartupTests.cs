@@ -72,6 +72,7 @@ public sealed class StartupTests : HubTest
     [InlineData("empty")]
     [InlineData("garbage")]
     [InlineData("not JSON")]
+    [InlineData("impossible times")]
     [InlineData("null rows")]
     public void Damaged_save_files_give_the_default_records(string damage)
     {
@@ -89,6 +90,8 @@ public sealed class StartupTests : HubTest
                 "empty" => [],
                 "garbage" => [.. Enumerable.Range(0, 64).Select(i => (byte)(i * 37))],
                 "not JSON" => EncryptAES.Encrypt256("hello"),
+                "impossible times" => EncryptAES.Encrypt256(
+                    """{"rewardChests":[{"slotTimeLong":-1}],"LastRenewFileTime":-1,"freeEggTimeLong":9000000000000000000}"""),
                 _ => EncryptAES.Encrypt256("""{"userSettingDatas":[null],"rewardChests":[null],"listMissionDaily":[null],"dailyDeals":[]}"""),
             });
         }
