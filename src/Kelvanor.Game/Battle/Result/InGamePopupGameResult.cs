@@ -17,11 +17,14 @@ public sealed partial class InGamePopupGameResult : View
     /// <param name="stage">In a challenge run, the number of waves cleared.</param>
     /// <param name="defeatKillReward">The gold for the monsters killed, whatever the outcome.</param>
     public void InitUI(
-        StageResult _result, StageModeType stageMode, int map, int stage, StageRewardData? _reward, Action? _okCallback, int defeatKillReward)
+        StageResult _result, StageModeType stageMode, int map, int stage,
+        StageRewardData? _reward, Action? _okCallback, int defeatKillReward)
     {
         (okButtonCallback, stageReward) = (_okCallback, _reward);
         bool isChallenge = stageMode == StageModeType.Challenge;
-        bool isWin = isChallenge ? stage > 0 && stage >= GameData.waveData.GetWaveMapData(map)?.GetWaveCount() : _result == StageResult.Victory;
+        bool isWin = isChallenge
+            ? stage > 0 && stage >= GameData.waveData.GetWaveMapData(map)?.GetWaveCount()
+            : _result == StageResult.Victory;
         if (isWin)
             ShowVictoryUI();
         else

@@ -55,8 +55,9 @@ public sealed partial class IngameUIController
         switch (Manager.ModeType)
         {
             case StageModeType.Normal:
+                var mapBonus = GameData.stageRewardData.GetStage(Manager.CurrentMapID, StageRewardData.MapBonusStage);
                 if (isWin && Manager.CurrentStageID >= GameData.stageData.GetStageCount(Manager.CurrentMapID))
-                    GameData.ReceiveStageRewards(GameData.stageRewardData.GetStage(Manager.CurrentMapID, StageRewardData.MapBonusStage), true, 0, true);
+                    GameData.ReceiveStageRewards(mapBonus, isWin: true, additionalGold: 0, isStageMode: true);
 
                 if (RewardRow is { } row)
                     GameData.ReceiveStageRewards(row, isWin, Manager.StageNPCKillReward, isStageMode: true);

@@ -17,7 +17,8 @@ public sealed class ConfirmPopupManager : SceneSingleton<ConfirmPopupManager>
         DestroyPopup();
         this.type = type;
         CurrentPopup = View.Spawn<ConfirmPopup>(Scenes.Find(IngameUIController.CanvasName));
-        (CurrentPopup.MainText.Text, CurrentPopup.Ok.Clicked, CurrentPopup.Cancle.Clicked) = (maintext, OnClickConfirmButton, OnClickCancleButton);
+        CurrentPopup.MainText.Text = maintext;
+        (CurrentPopup.Ok.Clicked, CurrentPopup.Cancle.Clicked) = (OnClickConfirmButton, OnClickCancleButton);
     }
 
     public void OnClickConfirmButton()

@@ -9,6 +9,7 @@ public sealed partial class IngameInventoryUI
     public readonly Button SellButton;
     public readonly Button[] DecksButton;
     public readonly Element DeckSlot;
+    public readonly InvenScrollHandler ScrollHandler = new();
 
     private readonly Label[] DecksButtonText;
     private readonly Button[] buttons;
@@ -25,10 +26,11 @@ public sealed partial class IngameInventoryUI
             Command(Theme.Positive, screen.AutoPickTile, Icons.Auto, TextId.AutoPlace).Grow(1.3f),
             Command(Theme.Secondary, screen.OnClickAutoMerge, Icons.Merge, TextId.MergeAll).Grow(1.25f),
             Command(Theme.Secondary, recall, Icons.Recall, TextId.Recall).Grow(1.1f),
-            SellButton = Command(Theme.Danger, () => screen.ShowSimplePopup(LocalManager.GetStr(TextId.SellHelp)), Icons.Sell, TextId.Sell)
-                .Grow(0.85f).With(new InvenScrollHandler()),
+            SellButton = Command(Theme.Danger, screen.ExplainSelling, Icons.Sell, TextId.Sell)
+                .Grow(0.85f).With(new Hover(screen.SellBtnMouseEnter, screen.SellBtnMouseExit)),
         ];
         Cards = new ArmyUIController(card => card.Owner.Add(new InvenItemHandler(screen, card)));
+        Cards.Scroller.Add(ScrollHandler);
 
         // The panel reaches past the sides and the bottom of the screen, so that only its top corners are round.
         Layout(Stack(

@@ -9,6 +9,7 @@ public sealed partial class IngameUIController
     public const float UnitPickDelayTime = 0.5f;
 
     private const float PointerImageScale = 0.8f;
+    private const float LiftedCardOpacity = 0.4f;
 
     /// <summary>The unit that was last offered for sale.</summary>
     private ArmyData? unitOnSale;
@@ -29,11 +30,17 @@ public sealed partial class IngameUIController
     public ArmyUIUnit? MoveToPointerImage { get => field.OrNull(); private set; }
 
     /// <summary>The pointer is over the sell button.</summary>
-    public bool ArmySellCheck => Inventory.SellButton.Require<InvenScrollHandler>().IsOnScrollPointer;
+    public bool ArmySellCheck { get; private set; }
 
     private bool IsPointerOverStrip => isOpenInventory && Input.PointerPosition.Y < IngameInventoryUI.Height;
 
+    public void SellBtnMouseEnter() => ArmySellCheck = true;
+
+    public void SellBtnMouseExit() => ArmySellCheck = false;
+
     public void ScrollDragSwitch(bool Switch) => ArmyController.Scroller.CanScroll = Switch;
+
+    public void ExplainSelling() => MessageBox.Tell(TextId.SellHelp);
 
     /// <summary>Sells the unit that was dropped on the sell button.</summary>
     public void OnClickSellArmy()
@@ -75,7 +82,9 @@ public sealed partial class IngameUIController
         (tilemap.isbuttonClick, tilemap.invenArmydata) = (true, card.Armydata);
         tilemap.CreateCharacter();
         ScrollDragSwitch(false);
-        card.Root.Opacity = 0.4f;
+        card.Root.Opacity = LiftedCardOpacity;
+        if (Inventory.ScrollHandler.IsOnScrollPointer && card.Armydata is { } unit)
+            MoveToPointerImage = CreatePointerImage(unit);
     }
 
     private void Drop()

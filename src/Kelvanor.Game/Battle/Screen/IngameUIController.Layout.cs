@@ -10,8 +10,7 @@ public sealed partial class IngameUIController
     public readonly InGamePopupGameResult IngameResult;
 
     private readonly Canvas canvas;
-    private readonly Picture combatPower;
-    private readonly Element popupCanvas, currencies, scoreBoard, inventoryHint, MoveScene;
+    private readonly Element popupCanvas, currencies, combatPower, scoreBoard, inventoryHint, MoveScene;
     private readonly Label coinText, cashText, myPowerText, enemyPowerText, friendCount, enemyCount, goldBoxPrice, countBubble;
     private readonly WaveBanner WaveCount, WaveCleard;
     private readonly HoldMeter holdMeter;

@@ -50,9 +50,9 @@ public sealed partial class IngameUIController
     /// <summary>Refreshes the count on the strip and the one on the button that opens it.</summary>
     public void UpdateInvenTitleUnitCount()
     {
-        var reserve = GameData.myArmy.GetArmyDeckData(ArmyListType.OnlyNotTargetDeck, ArmyListSortType.DefaultRecent, tilemap.currentsceletdeck);
+        var reserve = Array.FindAll(GameData.myArmy.armyDatas, unit => !unit.GetIsDeck(tilemap.currentsceletdeck));
         Inventory.ShowCount(reserve.Count(unit => !unit.IsDead));
-        countBubble.Text = $"{LocalManager.GetStr(TextId.UnitsInReserve)}:{reserve.Count}";
+        countBubble.Text = $"{LocalManager.GetStr(TextId.UnitsInReserve)}:{reserve.Length}";
     }
 
     public void OnClickAutoMerge() => ShowConfrimPopup(LocalManager.GetStr(TextId.MergeAllConfirm), tilemap.MergeAll, null);
@@ -97,8 +97,5 @@ public sealed partial class IngameUIController
     {
         var goal = isOpenInventory ? Vector3.Zero : InvenClosePos;
         Inventory.Root.LocalPosition = Vector3.Lerp(Inventory.Root.LocalPosition, goal, SlideSpeed * Time.Delta);
-
-        // The camera tilts with the strip, which brings the enemies behind the power panel.
-        combatPower.Color = Color.White.WithAlpha(float.Lerp(0.3f, 1, Inventory.Root.LocalPosition.Y / InvenClosePos.Y));
     }
 }

@@ -32,7 +32,8 @@ public sealed partial class IngameUIController : Component
     public static IngameUIController? Find() => Scenes.Find(ObjectName)?.Get<IngameUIController>();
 
     /// <summary>Adds the screen to the scene of a battle.</summary>
-    public static void Build(PlayStage stage) => new SceneObject(ObjectName).With(new IngameUIController(stage), new ConfirmPopupManager());
+    public static void Build(PlayStage stage) =>
+        new SceneObject(ObjectName).With(new IngameUIController(stage), new ConfirmPopupManager());
 
     public void ShowSimplePopup(string strMessage) => MessageBox.ShowMessageBoxOKButton(strMessage);
 
@@ -54,12 +55,8 @@ public sealed partial class IngameUIController : Component
     {
         if (GameData.coin < GameData.GetCoinGachaPrice())
             MessageBox.Tell(TextId.NotEnoughGold);
-        else if (!MessageBox.CheckArmyRoom())
-            return;
-        else if (GameData.OpenCoinGacha(out bool isNew) is { } character)
-            Reveal(character, isNew);
-        else
-            MessageBox.Tell(TextId.DrawFailed);
+        else if (MessageBox.CheckArmyRoom())
+            HatchGoldEgg();
     }
 
     public void HidePopup(bool isInitUI) => popupNewCharacter?.Visible = false;
@@ -67,7 +64,8 @@ public sealed partial class IngameUIController : Component
     /// <summary>Leaves at once while nothing is at stake, and otherwise stops the battle and asks.</summary>
     public void ShowGamePausePopup()
     {
-        if (!stage.IsStageStart && Manager is { ModeType: StageModeType.Normal } or { ModeType: StageModeType.Challenge, CurrentWaveID: 0 })
+        bool isFresh = Manager is { ModeType: StageModeType.Normal } or { ModeType: StageModeType.Challenge, CurrentWaveID: 0 };
+        if (isFresh && !stage.IsStageStart)
         {
             Manager.Result = StageResult.Non;
             IngameOption.MoveLobby();
@@ -149,8 +147,14 @@ public sealed partial class IngameUIController : Component
         return monsters.Select(monster => GameData.monsterData.GetCharacter(monster.monsterIndex));
     }
 
-    private void Reveal(CharacterData character, bool isNew)
+    private void HatchGoldEgg()
     {
+        if (GameData.OpenCoinGacha(out bool isNew) is not { } character)
+        {
+            MessageBox.Tell(TextId.DrawFailed);
+            return;
+        }
+
         popupNewCharacter ??= View.Spawn<PopupUINewCharacter>(popupCanvas);
         popupNewCharacter.InitUI(HidePopup, character.characterIndex, isNew);
         popupNewCharacter.Visible = true;

@@ -1,6 +1,6 @@
 namespace Kelvanor.Game.Battle;
 
-/// <summary>Knows whether the pointer is over its part of the strip.</summary>
+/// <summary>Knows whether the pointer is over the strip's list of cards.</summary>
 public sealed class InvenScrollHandler : Component, IPointerHandler
 {
     public bool IsOnScrollPointer { get; private set; }

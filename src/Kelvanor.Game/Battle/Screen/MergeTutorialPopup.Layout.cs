@@ -22,7 +22,8 @@ public sealed partial class MergeTutorialPopup
             .Size(Screen.Width / Scale + 2, Screen.Height / Scale + 2));
 
     private static Element Page(Element left, Element right, Element result) =>
-        Column(Row(left, Icon(Icons.Plus, 110), right).Height(490), Icon(Icons.Down, 100).With(new Bob(8, 1)), result).Gap(4).With(new PopIn());
+        Column(Row(left, Icon(Icons.Plus, 110), right).Height(490), Icon(Icons.Down, 100).With(new Bob(8, 1)), result)
+            .Gap(4).With(new PopIn());
 
     private static Flow Twin(string portrait, int tier) =>
         Column(
