@@ -1,3 +1,4 @@
+using Kelvanor.Playtest.Monkeying;
 using Kelvanor.Playtest.Shots;
 
 namespace Kelvanor.Playtest;
@@ -7,7 +8,8 @@ internal static class Program
 {
     private const string Usage = """
         Usage: Kelvanor.Playtest VERB
-          shots DIR [SERIES]    write a picture of every screen, in both languages
+          shots DIR [SERIES]               write a picture of every screen, in both languages
+          monkey [--seed N] [--steps M]    do random things, and check that nothing breaks
         """;
 
     private static int Main(string[] args)
@@ -16,9 +18,35 @@ internal static class Program
         {
             case ["shots", string folder, .. { Length: <= 1 } rest]:
                 return ShotsCommand.Run(folder, rest.FirstOrDefault() ?? "");
+
+            case ["monkey", .. var rest] when ReadNumbers(rest, ("--seed", 1), ("--steps", 10_000)) is [int seed, int steps]:
+                var outcome = Monkey.Run(seed, steps, Console.Out);
+                return Report(outcome, isSuccess: outcome.Failures == 0);
+
             default:
                 Console.Error.WriteLine(Usage);
                 return 2;
         }
+    }
+
+    /// <summary>The value of each option, in the order of <paramref name="known"/>; null when the arguments are anything else.</summary>
+    private static int[]? ReadNumbers(string[] args, params (string Name, int Default)[] known)
+    {
+        int[] values = [.. known.Select(option => option.Default)];
+        foreach (string[] pair in args.Chunk(2))
+        {
+            int index = Array.FindIndex(known, option => option.Name == pair[0]);
+            if (index < 0 || pair.Length < 2 || !int.TryParse(pair[1], out values[index]))
+                return null;
+        }
+
+        return values;
+    }
+
+    /// <summary>Prints a verb's findings as its last line.</summary>
+    private static int Report(object findings, bool isSuccess = true)
+    {
+        Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(findings, System.Text.Json.JsonSerializerOptions.Web));
+        return isSuccess ? 0 : 1;
     }
 }

@@ -5,7 +5,8 @@ public sealed class MeshRenderer(Model model) : Component
 {
     private Animator? animator;
 
-    public Model Model => model;
+    /// <summary>Another one must have the same bones.</summary>
+    public Model Model { get; set; } = model;
 
     public Material Material { get; set; } = new(Shading.Toon);
 
@@ -42,7 +43,7 @@ public sealed class MeshRenderer(Model model) : Component
 
     private void DrawFlat(WorldList world, in Matrix4x4 placement)
     {
-        var (min, max) = (model.Mesh.Min, model.Mesh.Max);
+        var (min, max) = (Model.Mesh.Min, Model.Mesh.Max);
         world.Floor.Add(
             Material.MainTexture ?? Texture.White,
             Vector3.Transform((min + max) / 2, placement),

@@ -18,12 +18,12 @@ public enum Mishap
 }
 
 /// <summary>The line to the server, on which a playtest can make things go wrong.</summary>
-/// <param name="mishapOf">Decides by a request's path, such as "/users/getuser/7".</param>
-internal sealed class FaultyLine(HttpMessageHandler line, Func<string, Mishap> mishapOf) : DelegatingHandler(line)
+/// <param name="mishapOf">Decides by a request's path, such as "/users/getuser/7", and may take its time.</param>
+internal sealed class FaultyLine(HttpMessageHandler line, Func<string, Task<Mishap>> mishapOf) : DelegatingHandler(line)
 {
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        var mishap = mishapOf(request.RequestUri?.AbsolutePath ?? "");
+        var mishap = await mishapOf(request.RequestUri?.AbsolutePath ?? "");
         if (mishap == Mishap.Unreachable)
             throw new HttpRequestException("Connection refused");
 

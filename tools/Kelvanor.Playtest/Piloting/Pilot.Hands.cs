@@ -73,7 +73,7 @@ public sealed partial class Pilot
     {
         do
             Step(2);
-        while (!host.Runtime.Http.IsIdle || Shown<PopIn>().Any(popup => popup.IsMoving));
+        while ((!IsLineStalled && !host.Runtime.Http.IsIdle) || Shown<PopIn>().Any(popup => popup.IsMoving));
     }
 
     private static ScrollView? ScrollerOf(SceneObject item) =>

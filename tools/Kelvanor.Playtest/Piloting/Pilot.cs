@@ -14,6 +14,7 @@ public sealed partial class Pilot : IDisposable
     private static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(60);
 
     private GameHost host;
+    private TaskCompletionSource? stall;
 
     /// <summary>Starts the game, which is then on its first scene.</summary>
     public Pilot(PilotOptions? options = null)
@@ -35,11 +36,24 @@ public sealed partial class Pilot : IDisposable
     /// <summary>Decides what befalls each request, by its path. It is asked on another thread.</summary>
     public Func<string, Mishap> Mishaps { get; set; } = _ => Mishap.None;
 
+    /// <summary>While set, requests are held up on their way and the game goes on without their answers.</summary>
+    public bool IsLineStalled
+    {
+        get => stall is not null;
+        set
+        {
+            stall?.SetResult();
+            stall = null;
+            if (value && host.Runtime.Http.Flush(AnswerLimit))
+                stall = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        }
+    }
+
     public void Step(int count = 1)
     {
         for (int i = 0; i < count; i++)
         {
-            if (!host.Runtime.Http.Flush(AnswerLimit))
+            if (!IsLineStalled && !host.Runtime.Http.Flush(AnswerLimit))
                 throw new TimeoutException("A request was never answered.");
 
             Clock.Advance(StepLength);
@@ -67,6 +81,7 @@ public sealed partial class Pilot : IDisposable
     /// <summary>Quits the game and starts it again on the same data folder and clock.</summary>
     public void Restart()
     {
+        IsLineStalled = false;
         host.Dispose();
         host = Launch();
         Step();
@@ -74,8 +89,15 @@ public sealed partial class Pilot : IDisposable
 
     public void Dispose()
     {
+        IsLineStalled = false;
         host.Dispose();
         Directory.Delete(DataFolder, recursive: true);
+    }
+
+    private async Task<Mishap> Befall(string path)
+    {
+        await (stall?.Task ?? Task.CompletedTask);
+        return Mishaps(path);
     }
 
     private GameHost Launch()
@@ -90,7 +112,7 @@ public sealed partial class Pilot : IDisposable
             OpenUrl = OpenedUrls.Add,
             RequestTimeout = AnswerLimit,
         };
-        var launched = new GameHost(options, line => new FaultyLine(line, path => Mishaps(path)));
+        var launched = new GameHost(options, line => new FaultyLine(line, Befall));
         Scenes.Load(SceneName.Login);
         return launched;
     }

@@ -1,6 +1,7 @@
 using Kelvanor.Desktop;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Widgets;
+using Kelvanor.Playtest.Monkeying;
 
 namespace Kelvanor.Playtest.Shots;
 
@@ -38,12 +39,8 @@ public static class ShotsCommand
     }
 
     /// <summary>What is wrong with the texts on the screen, as far as that can be told without looking.</summary>
-    public static IEnumerable<string> Blemishes(Pilot pilot) => pilot.Labels.Select(Blemish).OfType<string>().Distinct();
-
-    private static string? Blemish(Label label) => label switch
-    {
-        { IsPlain: false } when label.Text.Contains(LocalManager.Missing) || label.Text.Contains("{0") => $"unfinished text: {label.Text}",
-        { FittedSize: < Theme.SmallestText - 0.5f } => $"only {label.FittedSize:0} points high: {label.Text}",
-        _ => null,
-    };
+    public static IEnumerable<string> Blemishes(Pilot pilot) => Invariants.OfTexts(pilot)
+        .Concat(pilot.Labels.Where(label => label.FittedSize < Theme.SmallestText - 0.5f)
+            .Select(label => $"Only {label.FittedSize:0} points high: {label.Text}"))
+        .Distinct();
 }

@@ -43,6 +43,13 @@ public static class UnitModel
         model.Require<Rigidbody>().Radius = Math.Min(TileRadius * MathF.Sqrt(footprint.Width * footprint.Depth), MaxRadius);
     }
 
+    /// <summary>Swaps the battle's mesh for the fine one, which is too costly for a crowd.</summary>
+    public static void RefineForCloseUp(SceneObject model, CharacterData row)
+    {
+        if (Resources.Load<Model>(row.model + "_Fine") is { } fine)
+            model.Require<MeshRenderer>().Model = fine;
+    }
+
     public static void WearEnemyLook(SceneObject model)
     {
         if (Resources.Load<Material>(EnemyMaterialPath) is { } material && model.GetInChildren<MeshRenderer>() is { } renderer)

@@ -117,6 +117,7 @@ public sealed class LobbyCharacterManager : Component
             return null;
 
         model.Get<Character>()?.Destroy();
+        UnitModel.RefineForCloseUp(model, row);
         model.Scaled(row.scale * characterScaleratio * CloseUp).Position = Dice.Pick(spawnPoints);
 
         // A monster with nobody to fight stands as it was made, and should not show the player its back.

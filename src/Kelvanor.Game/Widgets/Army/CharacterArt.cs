@@ -6,8 +6,7 @@ namespace Kelvanor.Game.Widgets;
 public static class CharacterArt
 {
     public const string Star = "UITexture/Ingame/Battle_Icon_star";
-
-    private const string PortraitFolder = "UITexture/Character/";
+    public const string PortraitFolder = "UITexture/Character/";
 
     private static readonly RarityLook[] Rarities =
     [
