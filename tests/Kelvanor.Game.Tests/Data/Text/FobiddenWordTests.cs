@@ -26,8 +26,9 @@ public sealed class FobiddenWordTests
     {
         string[] names =
         [
-            "Cassie", "Essex", "Yoshito", "YOSHITO", "Sigmund", "SIGMUND", "Nazira", "Dickens", "Hancock", "Falstaff", "Analyst", "Meowww",
-            "Grape 7", "Fox^^", "Player18", "Fennik", "새끼고양이", "김민수짱", "행복한곰", "바다소년", "영자언니", "달빛 여우",
+            "Cassie", "Essex", "Yoshito", "YOSHITO", "Sigmund", "SIGMUND", "Nazira", "Dickens", "Hancock", "Falstaff", "Analyst",
+            "Grape 7", "Fox^^", "Meowww", "Player18", "Fennik",
+            "새끼고양이", "김민수짱", "행복한곰", "바다소년", "영자언니", "달빛 여우",
         ];
 
         Assert.DoesNotContain(names, FobiddenWord.IsFobidden);
