@@ -19,6 +19,7 @@ public static class GameApp
 
         ViewTemplateAttribute.RegisterAll();
         BattleTemplates.Register();
+        SceneryTemplates.Register();
         Scenes.Register(SceneName.PlayStage, PlayStageScene.Build);
         Scenes.Register(SceneName.Login, () => _ = new Lobby.Lobby());
         Scenes.Register(SceneName.MainLobby, Lobby.LobbyScene.Build);

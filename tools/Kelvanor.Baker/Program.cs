@@ -10,6 +10,7 @@ internal static class Program
         new Sounds.SoundStep(),
         new Sprites.SpriteStep(),
         new Effects.EffectStep(),
+        new Sceneries.SceneryStep(),
     ];
 
     private static int Main(string[] args)

@@ -1,0 +1,61 @@
+using Kelvanor.Baker.Models.Shapes;
+
+namespace Kelvanor.Baker.Sceneries;
+
+/// <summary>A tree, a rock or a tower: cut into triangles once, and then set down any number of times.</summary>
+public sealed class Prop(IReadOnlyList<Part> parts)
+{
+    private const float NearDetail = 9.5f, FarDetail = 6;
+    private const float FacetContrast = 0.2f;
+
+    private readonly Lazy<(Mesh Mesh, bool Faceted)[]> near = new(() => Cut(parts, new(NearDetail, true)));
+    private readonly Lazy<(Mesh Mesh, bool Faceted)[]> far = new(() => Cut(parts, new(FarDetail, false)));
+
+    /// <summary>The corner of a flat face. Toon light has only two bands, so the faces within one are told apart by colour.</summary>
+    public static Vertex Facet(Vertex corner, Vector3 normal)
+    {
+        float light = 1 + FacetContrast * (Vector3.Dot(normal, Air.TowardsSun) - 0.6f);
+        return corner with { Normal = normal, Color = (Color.Unpack(corner.Color) * new Color(light, light, light)).Pack() };
+    }
+
+    public static Mesh Moved(Mesh mesh, Matrix4x4 placement) => new(
+        Array.ConvertAll(mesh.Vertices, vertex => vertex with
+        {
+            Position = Vector3.Transform(vertex.Position, placement),
+            Normal = Vector3.Normalize(Vector3.TransformNormal(vertex.Normal, placement)),
+        }),
+        mesh.Indices);
+
+    /// <summary>A mesh for each part, in the world.</summary>
+    public Mesh[] At(Matrix4x4 placement, bool isNear) => Array.ConvertAll(
+        (isNear ? near : far).Value, piece => piece.Faceted ? Faceted(Moved(piece.Mesh, placement)) : Moved(piece.Mesh, placement));
+
+    private static (Mesh, bool)[] Cut(IReadOnlyList<Part> parts, (float Detail, bool Fine) level) =>
+    [
+        .. parts.Where(part => level.Fine || !part.Finish.FineOnly).Select(part =>
+        {
+            var builder = new MeshBuilder(level.Detail, level.Fine);
+            builder.Add(part with { Faceted = false }, Matrix4x4.Identity);
+            return (Unburied(builder.ToMesh()), part.Faceted);
+        }),
+    ];
+
+    /// <summary>Without the triangles under the ground, and without an outline, which is left to the creatures.</summary>
+    private static Mesh Unburied(Mesh mesh) => new(
+        Array.ConvertAll(mesh.Vertices, vertex => vertex with { Outline = 0 }),
+        [.. mesh.Indices.Chunk(3).Where(triangle => triangle.Any(index => mesh.Vertices[index].Position.Y > 0.001f)).SelectMany(triangle => triangle)]);
+
+    private static Mesh Faceted(Mesh mesh)
+    {
+        var corners = Array.ConvertAll(mesh.Indices, index => mesh.Vertices[index]);
+        for (int at = 0; at < corners.Length; at += 3)
+        {
+            var facing = Vector3.Cross(corners[at + 1].Position - corners[at].Position, corners[at + 2].Position - corners[at].Position);
+            var normal = facing == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(facing);
+            for (int corner = at; corner < at + 3; corner++)
+                corners[corner] = Facet(corners[corner], normal);
+        }
+
+        return new Mesh(corners, [.. Enumerable.Range(0, corners.Length)]);
+    }
+}
