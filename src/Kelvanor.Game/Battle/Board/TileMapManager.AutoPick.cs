@@ -40,6 +40,13 @@ public sealed partial class TileMapManager
         autoPickFinished?.Invoke();
     }
 
+    // Leaving in the middle of auto-placement must not leave the server with the emptied line-up.
+    protected override void OnDestroy()
+    {
+        if (CheckAutoDeckProgress)
+            GameData.UpdateDeckToServer();
+    }
+
     private IEnumerator<Wait> AutoDeckRoutine(List<ArmyData> listarmy)
     {
         foreach (var (place, record) in listarmy.Take(TileCount).Index())
