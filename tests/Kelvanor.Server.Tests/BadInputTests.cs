@@ -73,6 +73,13 @@ public sealed class BadInputTests : ServerTest
     public async Task A_body_may_have_256_KiB(int size, int status) =>
         Assert.Equal(status, await Player.Status("PUT users/money/{usn}", """{"gold":1,"cash":0}""".PadRight(size)));
 
+    [Theory]
+    [InlineData("zz")]
+    [InlineData("ffffffffffff")]
+    public async Task A_body_in_chunks_of_no_possible_size_is_refused(string size) => Assert.Equal(
+        "HTTP/1.1 400 Bad Request",
+        await Player.SendRaw($"POST /platform/login HTTP/1.1\r\nHost: localhost\r\nTransfer-Encoding: chunked\r\n\r\n{size}\r\nab"));
+
     private async Task AssertRefused(params (string Route, string Body)[] requests)
     {
         string before = (await Player.Record()).ToJsonString();

@@ -20,6 +20,16 @@ public sealed class LeaderboardTests : ServerTest
     }
 
     [Fact]
+    public async Task A_score_is_shown_under_its_players_own_name_whatever_name_came_with_it()
+    {
+        await Player.Ok("POST ~/factors/5/users/{usn}/score-with-extra", $$"""{"score":{{Unbeatable}},"extra":"[CPU] Zenith"}""");
+
+        var page = await Player.Json("GET ~/factors/5/users?start=1&size=1&isPast=False");
+
+        Assert.Equal($"U00{Player.Usn}", page["userInfosByRange"]!["userInfos"].Rows().Single().Text("extra"));
+    }
+
+    [Fact]
     public async Task The_season_rolls_over_on_Monday_at_local_midnight()
     {
         await Player.Score(Waves, Unbeatable);

@@ -20,6 +20,7 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
     public const string Yes = "1";
     public const string No = "0";
 
+    private const string Unreadable = "the request cannot be read";
     private const string LeaderboardRoot = "tcgb-leaderboard/v1.3/apps/{appId}/";
 
     /// <summary>A route that needs no login. It is written as the verb, a space and the path.</summary>
@@ -77,14 +78,19 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
         }
         catch (BadHttpRequestException bad)
         {
-            (response.StatusCode, answer) = (bad.StatusCode, "the request cannot be read");
+            (response.StatusCode, answer) = (bad.StatusCode, Unreadable);
+        }
+        catch (IOException)
+        {
+            // Kestrel reports some broken framing, such as a chunk size that overflows, without a status of its own.
+            (response.StatusCode, answer) = (StatusCodes.Status400BadRequest, Unreadable);
         }
         catch (SqliteException fault)
         {
             options.ReportFault?.Invoke(fault);
             (response.StatusCode, answer) = (StatusCodes.Status503ServiceUnavailable, "the database is not available");
         }
-        catch (Exception fault) when (fault is not (IOException or OperationCanceledException))
+        catch (Exception fault) when (fault is not OperationCanceledException)
         {
             options.ReportFault?.Invoke(fault);
             throw;

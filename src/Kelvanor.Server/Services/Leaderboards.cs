@@ -14,7 +14,10 @@ internal static class Leaderboards
     public static object Submit(Call call, Player player)
     {
         int points = call.Json.Int("score", -LargestScore, LargestScore);
-        var change = new Score(player.Usn, points, call.Json.Text("extra", LongestName), Calendar.Stamp(call.Now));
+
+        // The name that is sent must be well-formed, but the player's own is shown, or anyone could appear as anyone.
+        call.Json.Text("extra", LongestName);
+        var change = new Score(player.Usn, points, player.DisplayName, Calendar.Stamp(call.Now));
         call.Database.AddScore(Leaderboard.Of(call.Path.Int("factor")).Factor, call.Season, change);
         return new { resultCode = 0 };
     }

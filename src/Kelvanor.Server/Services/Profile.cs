@@ -48,7 +48,7 @@ internal static class Profile
 
         // The client takes the price it names from its own balance, so any other would set the two apart.
         int price = call.Json.Int("cash", RenamePrice, RenamePrice);
-        if (call.Database.IsNicknameTaken(nickname))
+        if (Player.IsDefaultName(nickname) || call.Database.IsNicknameTaken(nickname))
             return Router.No;
         player.Credit(0, -price);
         player.Nickname = nickname;

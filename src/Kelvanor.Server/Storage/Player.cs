@@ -5,6 +5,8 @@ namespace Kelvanor.Server.Storage;
 /// <summary>A player's balances, progress and counters. The router stores what a handler changes here.</summary>
 internal sealed record Player
 {
+    private const string UnnamedPrefix = "U00";
+
     public int Usn { get; init; }
     public string Nickname { get; set; } = "";
     public long Gold { get; private set; }
@@ -28,7 +30,12 @@ internal sealed record Player
     public int StageAutoClears { get; set; }
     public int WaveAutoClears { get; set; }
 
-    public string DisplayName => Nickname.Length > 0 ? Nickname : $"U00{Usn}";
+    public string DisplayName => Nickname.Length > 0 ? Nickname : $"{UnnamedPrefix}{Usn}";
+
+    /// <summary>Whether a name is of the kind that players go by until they choose one.</summary>
+    public static bool IsDefaultName(string name) =>
+        name.StartsWith(UnnamedPrefix, StringComparison.OrdinalIgnoreCase)
+        && int.TryParse(name.AsSpan(UnnamedPrefix.Length), out int usn) && usn >= Database.FirstPlayerNumber;
 
     /// <summary>The player as of the given day, on which the daily counts start from nothing if it is a new one.</summary>
     public Player On(int day) => day == CountedDay ? this : this with

@@ -1,5 +1,8 @@
 using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Kelvanor.Server.Tests.Support;
@@ -7,14 +10,7 @@ namespace Kelvanor.Server.Tests.Support;
 /// <summary>Speaks raw HTTP. A route is a verb and a path, in which {usn} is the own number and ~ the leaderboards.</summary>
 public sealed class Visitor(string baseUrl, X509Certificate2 certificate)
 {
-    private readonly HttpClient client = new(new SocketsHttpHandler
-    {
-        UseProxy = false,
-        SslOptions =
-        {
-            CertificateChainPolicy = new() { TrustMode = X509ChainTrustMode.CustomRootTrust, CustomTrustStore = { certificate } },
-        },
-    });
+    private readonly HttpClient client = new(new SocketsHttpHandler { UseProxy = false, SslOptions = Trusting(certificate) });
 
     public string Account { get; private set; } = "";
 
@@ -40,6 +36,17 @@ public sealed class Visitor(string baseUrl, X509Certificate2 certificate)
         request.Headers.Add("X-Secret-Key", SecretKey);
         using var answer = await client.SendAsync(request);
         return (answer.StatusCode, await answer.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>Sends what no HTTP client would, and returns the status line of the answer.</summary>
+    public async Task<string?> SendRaw(string request)
+    {
+        var server = new Uri(baseUrl);
+        using var connection = new TcpClient(server.Host, server.Port);
+        await using var stream = new SslStream(connection.GetStream());
+        await stream.AuthenticateAsClientAsync(Trusting(certificate));
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(request));
+        return await new StreamReader(stream).ReadLineAsync();
     }
 
     public async Task<int> Status(string route, string body = "") => (int)(await Send(route, body)).Status;
@@ -73,4 +80,10 @@ public sealed class Visitor(string baseUrl, X509Certificate2 certificate)
         var entry = (await Json($"GET ~/factors/{factor}/users?userId={Usn}&isPast={isPast}"))["userInfo"]!;
         return (entry.Int("score"), entry.Int("rank"), entry.Int("preRank"));
     }
+
+    private static SslClientAuthenticationOptions Trusting(X509Certificate2 certificate) => new()
+    {
+        TargetHost = "localhost",
+        CertificateChainPolicy = new() { TrustMode = X509ChainTrustMode.CustomRootTrust, CustomTrustStore = { certificate } },
+    };
 }
