@@ -78,6 +78,8 @@ public sealed class InputQueue
 
     public void Compose(string text) => Post(() => Composition = text);
 
+    internal void DropStroke() => Stroke = null;
+
     internal void EndTextInput() => (TextInputArea, Composition) = (null, "");
 
     internal void Advance()

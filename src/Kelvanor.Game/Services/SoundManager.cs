@@ -2,6 +2,7 @@ using Kelvanor.Game.Data;
 
 namespace Kelvanor.Game.Services;
 
+/// <summary>The three kinds of sound.</summary>
 public enum SoundType { Non = -1, BGM, UI, Effect, End }
 
 /// <summary>Plays music and effects by clip name in every scene, and clicks at every touch.</summary>

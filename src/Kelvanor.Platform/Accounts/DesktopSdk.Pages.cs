@@ -31,7 +31,7 @@ internal sealed partial class DesktopSdk
                     continue;
                 }
 
-                var notice = Overlay.Open(new ImageNotice(image, background));
+                var notice = Overlay.OpenCard(new ImageNotice(image, background));
                 while (notice.Exists())
                     yield return Wait.NextStep;
             }
@@ -48,7 +48,7 @@ internal sealed partial class DesktopSdk
         if (ContactUrl.Length > 0)
             App.OpenUrl(ContactUrl);
         else
-            Overlay.Open(new SupportCard(userData?.ChannelId ?? "-", App.DataFolder));
+            Overlay.OpenCard(new SupportCard(userData?.ChannelId ?? "-", App.DataFolder));
         Later(() => callback(null));
     }
 }

@@ -35,7 +35,7 @@ internal sealed class HouseAds : IRewardedAds
 
         isReady = false;
         listeners.ForEach(listener => listener.OnAdStarted(placement));
-        Overlay.Open(new AdCard(NextStar(), End));
+        Overlay.OpenCard(new AdCard(NextStar(), End), canBeDismissed: false);
     }
 
     // The creatures take turns, which leaves the game's dice alone.

@@ -31,6 +31,6 @@ internal sealed class BannerNotifications : Component, ILocalNotifications
             return;
 
         scheduled.RemoveAt(0);
-        banner = Overlay.Open(new NotificationBanner(next.Notification), Overlay.BannerLayer);
+        banner = Overlay.OpenBanner(new NotificationBanner(next.Notification));
     }
 }

@@ -65,6 +65,24 @@ public sealed class TextTests : EngineTest
     }
 
     [Fact]
+    public void The_back_key_ends_editing_and_only_then_belongs_to_the_game()
+    {
+        var field = new InputField(null, Style, Style);
+        canvas.Containing(field);
+        Click(Vector2.One);
+
+        Assert.Equal((false, true), (GameSeesBack(), GameSeesBack()));
+        Assert.False(field.IsEditing);
+
+        bool GameSeesBack()
+        {
+            Runtime.Input.PressKey(Key.Back);
+            Runtime.Step();
+            return Input.KeyPressed(Key.Back);
+        }
+    }
+
+    [Fact]
     public void Pasted_text_is_cut_at_the_fields_limit()
     {
         var field = new InputField(null, Style, Style) { MaxLength = 4 };

@@ -38,6 +38,26 @@ public sealed class PlatformCardTests
     }
 
     [Fact]
+    public void The_back_key_does_not_reach_the_lobby_behind_a_card()
+    {
+        using var pilot = new Pilot();
+        pilot.EnterLobby();
+        string question = LocalManager.GetStr(TextId.QuitConfirm);
+
+        AdManager.Instance.ShowVideoAD(() => outcomes.Add("paid"), outcomes.Add, "Test");
+        pilot.PressKey(Key.Back);
+        pilot.Wait(6);
+        PlatformServices.Sdk.OpenContact(Assert.Null);
+        pilot.PressKey(Key.Back);
+
+        Assert.Equal(["paid"], outcomes);
+        Assert.Empty(pilot.Shown<SupportCard>());
+        Assert.DoesNotContain(question, pilot.Texts);
+        pilot.PressKey(Key.Back);
+        Assert.Contains(question, pilot.Texts);
+    }
+
+    [Fact]
     public void Notifications_appear_when_due_one_after_another_unless_cancelled()
     {
         using var pilot = new Pilot();

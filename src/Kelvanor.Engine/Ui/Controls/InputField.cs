@@ -2,12 +2,13 @@ using System.Globalization;
 
 namespace Kelvanor.Engine;
 
-/// <summary>One line of text that the player edits. A press on it starts editing; Enter or a press elsewhere ends it.</summary>
+/// <summary>One line of text that the player edits. A press on it starts editing; Enter, Back or a press elsewhere ends it.</summary>
 public sealed class InputField : Picture, IPointerHandler
 {
     private const float CaretWidth = 4;
 
     private readonly Label shown;
+    private readonly BackKeyHandler backKey;
     private string text = "";
     private string composition = "";
     private int caret;
@@ -17,7 +18,8 @@ public sealed class InputField : Picture, IPointerHandler
         CatchesPointer = true;
         shown = new Label(style with { Alignment = 0 }) { IsPlain = true };
         Hint = new Label(hintStyle with { Alignment = 0 });
-        this.Containing(Hint, shown).With(new Ticker(Edit, hidden: StopEditing));
+        backKey = new BackKeyHandler(StopEditing) { Enabled = false };
+        this.Containing(Hint, shown).With(backKey, new Ticker(Edit, hidden: StopEditing));
     }
 
     /// <summary>Shown while the field is empty.</summary>
@@ -25,7 +27,7 @@ public sealed class InputField : Picture, IPointerHandler
 
     public int MaxLength { get; set; } = 32;
 
-    public bool IsEditing { get; private set; }
+    public bool IsEditing { get; private set => field = backKey.Enabled = value; }
 
     public string Text
     {
