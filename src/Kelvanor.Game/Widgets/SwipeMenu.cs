@@ -20,6 +20,10 @@ public sealed class SwipeMenu(ScrollView scrollbar) : Component
 
     private int PageCount => Owner.Children.Count;
 
+    /// <summary>Where the scroll bar stands for each page. A lone page stands at 0.</summary>
+    private float[] pos =>
+        field?.Length == PageCount ? field : field = [.. Enumerable.Range(0, PageCount).Select(i => i / Math.Max(PageCount - 1f, 1))];
+
     public void SetCallback(Action<int>? callback) => this.callback = callback;
 
     /// <summary>Heads for a page, counted from 1.</summary>
@@ -28,7 +32,7 @@ public sealed class SwipeMenu(ScrollView scrollbar) : Component
         if (childNo < 1 || childNo > PageCount)
             return;
 
-        scrollPos = AnchorOf(childNo - 1);
+        scrollPos = pos[childNo - 1];
         EaseTo(scrollPos);
     }
 
@@ -49,10 +53,10 @@ public sealed class SwipeMenu(ScrollView scrollbar) : Component
 
         // The release of the click that opened the menu has no press to be measured from.
         if (Input.PointerReleased && DownPos is { } start)
-            Swipe(Input.PointerPosition - start);
+            Swipe(start, Input.PointerPosition);
 
         int shown = (int)MathF.Round(scrollPos * (PageCount - 1));
-        EaseTo(AnchorOf(shown));
+        EaseTo(pos.ElementAtOrDefault(shown));
         for (int i = 0; i < PageCount; i++)
         {
             var page = Owner.Children[i];
@@ -63,12 +67,11 @@ public sealed class SwipeMenu(ScrollView scrollbar) : Component
         }
     }
 
-    private float AnchorOf(int page) => PageCount > 1 ? page / (PageCount - 1f) : 0;
-
     private void EaseTo(float anchor) => scrollbar.Progress = float.Lerp(scrollbar.Progress, anchor, Easing);
 
-    private void Swipe(Vector2 travel)
+    private void Swipe(Vector2 start, Vector2 UpPos)
     {
+        var travel = UpPos - start;
         if (travel.Length() >= minswipeDist)
             Turn(-Math.Sign(travel.X));
     }
