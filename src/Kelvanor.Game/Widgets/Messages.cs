@@ -25,6 +25,18 @@ public static class Messages
                 box.Tell(TextId.AdNotReady);
         }
 
+        /// <summary>Spends crystals and tells the server, or says that there are too few.</summary>
+        /// <param name="spendEvent">One of <see cref="SpendEvent"/>.</param>
+        public bool PayCrystals(int price, string spendEvent)
+        {
+            bool isPaid = GameData.SpendCash(price, spendEvent);
+            if (isPaid)
+                GameData.UpdateSpendCurrency(0, price);
+            else
+                box.Tell(TextId.NotEnoughCrystals);
+            return isPaid;
+        }
+
         /// <summary>Whether the army can take one more unit; says so when it cannot.</summary>
         public bool CheckArmyRoom()
         {

@@ -15,7 +15,7 @@ public sealed partial class MainLobbyUIController
 
     public readonly PopupSimple popup;
 
-    public readonly Element CenterUIStore;
+    public readonly ShopUIController CenterUIStore;
 
     public readonly Element CenterUIArmy;
     private readonly ArmyUIController armyController;
@@ -32,7 +32,7 @@ public sealed partial class MainLobbyUIController
 
     public MainLobbyUIController() => Layout(
         Stack(
-            CenterUIStore = TabPanel(),
+            CenterUIStore = new ShopUIController(this),
 
             CenterUIArmy = TabPanel(armyController = new ArmyUIController { popupUICanvas = popupUICanvas }),
 
@@ -45,9 +45,9 @@ public sealed partial class MainLobbyUIController
 
             TopUI = Picture(Theme.BarFlat,
                     Row(CurrencyPill(Icons.Crystal, textCash = Label()),
-                        Pressable(ChangeMenuStoreCoin,
+                        Pressable(OfferGold,
                             CurrencyPill(Icons.Gold, textCoin = Label()).Width(340).Margin(left: 36, right: 44).Padding(new Insets(64, 0, 48, 0)),
-                            IconButton(Theme.Positive, Icons.Plus, ChangeMenuStoreCoin, 84).At(Anchor.Right, y: -3))).Gap(28).Pack(Anchor.Right),
+                            IconButton(Theme.Positive, Icons.Plus, OfferGold, 84).At(Anchor.Right, y: -3))).Gap(28).Pack(Anchor.Right),
                     Picture("UITexture/Lobby/AppIcon").Size(112).At(Anchor.Left, 24, -4))
                 .Height(TopBarHeight + 8).Margin(top: -8).Padding(new Insets(0, 8, 24, 4)).Align(Anchor.Top).Blocking(),
             BottomUI = Picture(Theme.BarFlat,

@@ -11,16 +11,6 @@ public enum CenterMenuType
     Arena,
 }
 
-/// <summary>Where the shop scrolls to.</summary>
-public enum ShopType
-{
-    None = 0,
-    DailyDeal = 3,
-    Egg = 4,
-    PurchaseCoin = 6,
-    LastScrollPosition = 99,
-}
-
 public sealed partial class MainLobbyUIController
 {
     public CenterMenuType CurrentMenu { get; private set; }
@@ -76,10 +66,21 @@ public sealed partial class MainLobbyUIController
         return true;
     }
 
+    private void OfferGold()
+    {
+        if (CurrentMenu == CenterMenuType.Home)
+            CenterUIHome.ShowPopupCurrencySale(PopupUICurrency.coin);
+        else
+            ChangeMenuStoreCoin();
+    }
+
     private void PreparePanel(CenterMenuType menu, ShopType shopScrollType)
     {
         switch (menu)
         {
+            case CenterMenuType.Shop:
+                CenterUIStore.InitShopUI(shopScrollType);
+                break;
             case CenterMenuType.Army:
                 armyController.InitLobbyUI();
                 break;

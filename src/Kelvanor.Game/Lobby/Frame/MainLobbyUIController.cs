@@ -17,6 +17,8 @@ public sealed partial class MainLobbyUIController : View
         set => isNeedUpdateTopUI = value;
     }
 
+    public Checkout Checkout => field ??= new Checkout(this);
+
     public bool IsAppExitPopupActive => ExitPopup.Exists();
 
     public void ShowTopUI() => TopUI.Active = true;

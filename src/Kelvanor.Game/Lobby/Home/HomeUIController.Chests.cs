@@ -59,17 +59,7 @@ public sealed partial class HomeUIController
     private bool PayForRemainingTime(RewardChest chest)
     {
         int price = chest.GetPaidOpenCashPrice();
-        if (price <= 0)
-            return false;
-
-        if (!GameData.SpendCash(price, SpendEvent.OpenRewardChest))
-        {
-            popup.Tell(TextId.NotEnoughCrystals);
-            return false;
-        }
-
-        GameData.UpdateSpendCurrency(0, price);
-        return true;
+        return price > 0 && popup.PayCrystals(price, SpendEvent.OpenRewardChest);
     }
 
     private void CollectIdleChestCallback(WebRequest request)

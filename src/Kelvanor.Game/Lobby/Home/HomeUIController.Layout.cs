@@ -8,6 +8,7 @@ public sealed partial class HomeUIController
     /// <summary>The message box of the home tab and of its popups.</summary>
     public readonly PopupSimple popup = new();
 
+    private readonly PopupUICurrencySales popupCurrency = new();
     private readonly Element homeUIDefault, homeMailNumber, adUICanvas, nextStagePlate;
     private readonly Label homeUIEventButtonName, homeUIRankButtonName, homeUIMissionButtonName;
     private readonly Label homeUIIdleChestName, homeUIIdleChestText, homeMailNumberText, nextStageText;
@@ -18,6 +19,7 @@ public sealed partial class HomeUIController
     {
         mainController = frame;
         popup.Root.SetParent(frame.messageLayer);
+        popupCurrency.Root.SetParent(frame.popupUICanvas);
         Layout(Stack(
             homeUIDefault = Stack(
                 Column(

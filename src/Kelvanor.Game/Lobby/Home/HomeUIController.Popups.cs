@@ -60,6 +60,13 @@ public sealed partial class HomeUIController
 
     public void HideSettingPopup() => HideAllPopup(isInitHomeUI: false);
 
+    public void ShowPopupCurrencySale(PopupUICurrency popupType)
+    {
+        popupCurrency.InitUI(popupType, popup, mainController);
+        popupCurrency.Root.BringToFront();
+        popupCurrency.Visible = true;
+    }
+
     public void ShowNewCharacterPopup(int characterIndex, bool isNewCharacter, HidePopupNextUI _nextPopup)
     {
         // One mail can hold several eggs, whose units are shown in turn.
@@ -89,6 +96,12 @@ public sealed partial class HomeUIController
                 break;
             case HomeUIPopup.IdleChest:
                 Open<PopupUIIdleChest>().InitUI(this);
+                break;
+            case HomeUIPopup.Setting:
+                Open<PopupUISetting>().InitUI(this);
+                break;
+            case HomeUIPopup.Mission:
+                Open<PopupUIMission>().InitUI(this);
                 break;
             case HomeUIPopup.NewCharacter:
                 SoundManager.GetInstance.PlayEffectSound(SoundName.NewUnit);

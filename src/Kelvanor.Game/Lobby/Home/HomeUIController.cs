@@ -32,6 +32,13 @@ public sealed partial class HomeUIController : View
         refreshRoutine = StartRoutine(RefreshIdleChest());
     }
 
+    /// <summary>Rewrites the texts that do not follow a change of language by themselves.</summary>
+    public void RedrawTexts()
+    {
+        InitChestUI();
+        ShowNextStage();
+    }
+
     public void RefreshUIs() => CheckMailCount();
 
     /// <summary>Asks the server how much mail there is; to be called whenever something may have sent one.</summary>

@@ -17,12 +17,12 @@ public static class Formats
     /// <summary>"2d 3h 40m", "3h 40m" or "40m".</summary>
     public static string Duration(TimeSpan span) => span switch
     {
-        { Days: > 0 } => $"{span.Days}{LocalManager.GetStr(TextId.Days)} {HoursAndMinutes(span)}",
+        { Days: > 0 } => $"{span.Days}{LocalManager.GetStr(TextId.Days)} {HoursAndMinutes(span - TimeSpan.FromDays(span.Days))}",
         { Hours: > 0 } => HoursAndMinutes(span),
         _ => $"{span.Minutes}{LocalManager.GetStr(TextId.Minutes)}",
     };
 
-    /// <summary>"3h 40m", without the whole days.</summary>
+    /// <summary>"3h 40m", or "27h 0m".</summary>
     public static string HoursAndMinutes(TimeSpan span) =>
-        $"{span.Hours}{LocalManager.GetStr(TextId.Hours)} {span.Minutes}{LocalManager.GetStr(TextId.Minutes)}";
+        $"{(int)span.TotalHours}{LocalManager.GetStr(TextId.Hours)} {span.Minutes}{LocalManager.GetStr(TextId.Minutes)}";
 }

@@ -11,6 +11,11 @@ public abstract partial class View
     public static Button IconButton(string face, string icon, Action? clicked, float size = 116) =>
         Button(face, clicked, Icon(icon, size * 0.62f)).Size(size).Padding(new Insets(0, 0, 0, 12)).Named(Path.GetFileName(icon));
 
+    /// <summary>A button that names what it does above what that costs in crystals.</summary>
+    public static Button CrystalButton(string face, Action clicked, string textId, int price) =>
+        Button(face, clicked,
+            Column(Label().FontSize(36).Localized(textId), Row(Icon(Icons.Crystal, 46), Label(Formats.Price(price)).FontSize(38)).Gap(6)).Gap(0));
+
     public static Button CloseButton(Action clicked) => IconButton(Theme.Danger, Icons.Close, clicked);
 
     public static Button HelpButton(Action clicked) => IconButton(Theme.Secondary, Icons.Help, clicked, 96);

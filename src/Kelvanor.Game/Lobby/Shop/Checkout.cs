@@ -1,0 +1,39 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Game.Lobby;
+
+/// <summary>
+/// Sends the lobby's orders to the server. A price is taken only with the answer, so until that has come the same crystals,
+/// and the same deal, could be spent again: nothing else is to be sold while <see cref="IsBusy"/>.
+/// </summary>
+public sealed class Checkout(MainLobbyUIController frame)
+{
+    public bool IsBusy { get; private set; }
+
+    public void Order(ShopItem? item, Action<WebRequest, ShopItem> answered)
+    {
+        IsBusy = item is not null && GameData.PurchaseItem(Finish, item, 1);
+
+        void Finish(WebRequest request, ShopItem ordered)
+        {
+            IsBusy = false;
+            answered(request, ordered);
+            frame.IsNeedUpdateTopUI = true;
+            if (!request.Failed)
+                frame.CenterUIHome.CheckMailCount();
+        }
+    }
+
+    /// <summary>Orders a pack that is sold for crystals, or says in <paramref name="box"/> that there are too few.</summary>
+    public void OrderPack(ShopItem item, PopupSimple box, Action<WebRequest, ShopItem> answered)
+    {
+        if (IsBusy || item.payType != GameData.SHOP_PAYTYPE_CASH)
+            return;
+
+        if (item.price <= GameData.cash)
+            Order(item, answered);
+        else
+            box.Tell(TextId.NotEnoughCrystals);
+    }
+}

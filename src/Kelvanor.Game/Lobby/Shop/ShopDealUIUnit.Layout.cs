@@ -1,0 +1,29 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Game.Lobby;
+
+public sealed partial class ShopDealUIUnit
+{
+    private const float StarSize = 52;
+
+    public readonly Button dealPurchaseButton;
+
+    private readonly Picture frame, dealCharacterImage;
+    private readonly Label dealCharacterName, dealCharacterLeftTime, dealPurchaseCount, dealCharacterPrice, dealCharacterCompleted;
+    private readonly Element dealCharacterPriceGroup;
+    private readonly Flow stars;
+    private readonly RarityBadge rarityBadge;
+
+    public ShopDealUIUnit() => Layout(
+        Card(Column(
+            frame = Picture(CharacterArt.Unknown.Frame,
+                dealCharacterImage = Icon(null, 300).At(Anchor.Center, y: 14).With(new Bob(height: 5)),
+                Stack(rarityBadge = new RarityBadge()).Scaled(0.7f).At(Anchor.TopLeft, -76, 26),
+                stars = Column().Gap(-8).At(Anchor.TopRight, -22, -22),
+                dealCharacterName = Label().FontSize(48).Size(400, 60).At(Anchor.Bottom, y: 22)).Grow(),
+            Row(Icon(Icons.Clock, 44), dealCharacterLeftTime = Caption(), Spacer(), dealPurchaseCount = Caption()).Gap(6).Padding(12, 0),
+            dealPurchaseButton = Button(Theme.Primary, PurchaseButtonClicked,
+                dealCharacterPriceGroup = Row(Icon(Icons.Crystal, 68), dealCharacterPrice = Label().FontSize(52)).Gap(10),
+                dealCharacterCompleted = Label().Localized(TextId.SoldOut)).Height(120)).Gap(6)));
+}
