@@ -1,5 +1,6 @@
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Widgets;
+using Kelvanor.Platform.Notifications;
 
 namespace Kelvanor.Playtest.Shots;
 
@@ -16,6 +17,8 @@ public sealed class HomeShots : IShotSeries
         GameData.EarnItem(GameData.CHESTBOX_NORMAL, 2, null);
         GameData.EarnItem(GameData.CHESTBOX_SILVER, 1, null);
         pilot.Clock.Advance(TimeSpan.FromMinutes(252));
+        pilot.Step();
+        pilot.WaitUntil(() => !pilot.Shown<NotificationBanner>().Any(), seconds: 30);
         pilot.ReloadLobby();
         pilot.Wait(1.5f);
         yield return "home";

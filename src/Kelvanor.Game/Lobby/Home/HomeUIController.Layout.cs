@@ -40,7 +40,7 @@ public sealed partial class HomeUIController
                             homeUIIdleChestName = Caption().Localized(TextId.IdleChest),
                             homeUIIdleChestFrontBar = ProgressBar(Theme.FillYellow, homeUIIdleChestText = Label().FontSize(30))),
                         homeUIEpicChest = new RewardChestUI())).Gap(14).At(Anchor.Bottom, y: 52)),
-            adUICanvas = Pressable(OnAdballonClick, Picture(Icons.AdBalloon)).Size(190).At(Anchor.Center, -11, 30).With(new LobbyAdMove()))
+            adUICanvas = Pressable(OnAdballonClick, Picture(Icons.AdBalloon)).Size(190).At(Anchor.Center, -11, 70).With(new LobbyAdMove()))
             .Padding(new Insets(0, MainLobbyUIController.TopBarHeight, 0, MainLobbyUIController.TabBarHeight)));
     }
 
