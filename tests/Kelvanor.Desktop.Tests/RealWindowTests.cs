@@ -6,8 +6,10 @@ namespace Kelvanor.Desktop.Tests;
 public sealed class RealWindowTests
 {
     private static readonly Color ButtonYellow = Color.Hex(0xFFC43A);
-    private static readonly Rect MessageBoxArea = new(140, 600, 800, 500);
     private static readonly Rect LoginArea = new(140, 150, 800, 400);
+
+    // Only the middle, since the creatures on either side wear yellow too.
+    private static readonly Rect MessageBoxArea = new(400, 600, 280, 500);
 
     [Fact]
     public void Shortest_click_in_a_widened_window_closes_the_message_box_and_the_game_ends_cleanly()
