@@ -9,9 +9,8 @@ public sealed class StageManager : SceneSingleton<StageManager>
 {
     public const int EasyWaveMap = 0;
     public const int NormalWaveMap = 1;
-
-    private const int EasyPointsPerWave = 2;
-    private const int NormalPointsPerWave = 4;
+    public const int EasyPointsPerWave = 2;
+    public const int NormalPointsPerWave = 4;
 
     private PlayStage? playstage;
     private TileMapManager? tilemap;
@@ -96,19 +95,20 @@ public sealed class StageManager : SceneSingleton<StageManager>
                 break;
             case ChallengeModeState.Victory:
                 // Finishing the map is worth one wave more.
-                SubmitWavePoints(CurrentWaveID + 1);
+                SubmitWavePoints(CurrentWaveMapID, CurrentWaveID + 1);
                 break;
             case ChallengeModeState.Defeated:
-                SubmitWavePoints(CurrentWaveID);
+                SubmitWavePoints(CurrentWaveMapID, CurrentWaveID);
                 break;
         }
     }
 
-    private void SubmitWavePoints(int waves)
+    /// <summary>Adds what that many waves are worth to this week's ranking.</summary>
+    public static void SubmitWavePoints(int waveMap, int waves)
     {
-        if (CurrentWaveMapID == EasyWaveMap)
+        if (waveMap == EasyWaveMap)
             GameData.UpdateMyRankPointWave(0, waves * EasyPointsPerWave, 0, null);
-        else if (CurrentWaveMapID == NormalWaveMap)
+        else if (waveMap == NormalWaveMap)
             GameData.UpdateMyRankPointWave(0, 0, waves * NormalPointsPerWave, null);
     }
 }

@@ -46,7 +46,7 @@ public static partial class GameData
             rankscore: (int)(myRankGamebasePvP?.score ?? 0),
             rankpoint: GetPvPRankPoint(user, ranking, result)));
 
-    private static int WinPoints(float score) => score switch
+    public static int WinPoints(float score) => score switch
     {
         < 180 => 6,
         < 200 => 5,
@@ -55,7 +55,7 @@ public static partial class GameData
         _ => 2,
     };
 
-    private static int UpsetBonus(int opponentsLead) => opponentsLead switch
+    public static int UpsetBonus(int opponentsLead) => opponentsLead switch
     {
         >= 200 => 10,
         >= 150 => 6,
@@ -67,7 +67,7 @@ public static partial class GameData
         _ => 0,
     };
 
-    private static int LossPoints(float score) => score switch
+    public static int LossPoints(float score) => score switch
     {
         < 30 => 0,
         < 50 => 1,
@@ -82,7 +82,7 @@ public static partial class GameData
         _ => 10,
     };
 
-    private static int UpsetPenalty(int ownLead) => ownLead switch
+    public static int UpsetPenalty(int ownLead) => ownLead switch
     {
         >= 200 => 6,
         >= 150 => 5,

@@ -12,5 +12,8 @@ public static class GameCalendar
 
     public static TimeSpan UntilNextWeek => WeekStart.AddDays(DaysPerWeek) - Clock.Now;
 
+    /// <summary>The leaderboards' seasons end at the midnight that begins a Monday.</summary>
+    public static TimeSpan UntilNextSeason => WeekStart.AddDays(Clock.Now.DayOfWeek == DayOfWeek.Sunday ? 1 : 1 + DaysPerWeek) - Clock.Now;
+
     public static bool IsNewDaySince(DateTime time) => Clock.Now.Date > time.Date;
 }

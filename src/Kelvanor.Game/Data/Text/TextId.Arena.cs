@@ -27,6 +27,7 @@ public static partial class TextId
     public const string OpponentHasNoLineup = "20357";
     public const string OpponentInfo = "20358";
     public const string OpponentUnits = "20345";
+    public const string OpponentNoUnits = "21102";
     public const string OpponentWaveRank = "20346";
     public const string OpponentArenaRank = "20347";
 

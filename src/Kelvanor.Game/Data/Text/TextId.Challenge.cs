@@ -4,6 +4,8 @@ public static partial class TextId
 {
     // The challenge cards. The paid auto-clear's question is its three texts joined in this order.
     public const string BestWave = "20309";
+    public const string TopReward = "21100";
+    public const string StartChallenge = "21101";
     public const string AutoClear = "20314";
     public const string AutoClearTitle = "20312";
     public const string AutoClearResult = "20313";

@@ -5,6 +5,9 @@ namespace Kelvanor.Game.Widgets;
 /// <summary>The ways in which numbers and times are written on the screen.</summary>
 public static class Formats
 {
+    /// <summary>Stands where there is no number to show.</summary>
+    public const string Nothing = "-";
+
     /// <summary>"12,500", and "0" for zero.</summary>
     public static string Number(long value) => $"{value:N0}";
 
@@ -25,4 +28,9 @@ public static class Formats
     /// <summary>"3h 40m", or "27h 0m".</summary>
     public static string HoursAndMinutes(TimeSpan span) =>
         $"{(int)span.TotalHours}{LocalManager.GetStr(TextId.Hours)} {span.Minutes}{LocalManager.GetStr(TextId.Minutes)}";
+
+        $"{span.Hours}{LocalManager.GetStr(TextId.Hours)} {span.Minutes}{LocalManager.GetStr(TextId.Minutes)}";
+
+    /// <summary>"Plays left (7/10)".</summary>
+    public static string PlaysLeft(int used, int allowed) => $"{LocalManager.GetStr(TextId.PlaysLeft)} ({Math.Max(0, allowed - used)}/{allowed})";
 }

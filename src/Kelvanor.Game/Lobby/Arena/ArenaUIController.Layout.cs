@@ -1,0 +1,60 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Game.Lobby;
+
+public sealed partial class ArenaUIController
+{
+    private const string Colosseum = "UITexture/Lobby/Arena_Banner";
+    private const float WeekListHeight = 818;
+    private const float LastSeasonListHeight = 732;
+
+    public readonly RankBoard board;
+
+    private readonly Element ArenaMain, ArenaPopup, ArenaLock, PopupUserListParent;
+    private readonly CategoryTab categoryWeekly, categoryWeeklyReward;
+    private readonly SeasonCountdown WeeklyRankTime;
+    private readonly Label midTitleText, arenaPopupPlayCount, lockProgressText;
+    private readonly Slider lockProgress;
+    private readonly PopupUIUserInfo userInfoPopup = new();
+    private readonly PopupSimple popup = new();
+
+    public ArenaUIController(MainLobbyUIController frame)
+    {
+        userInfoPopup.Root.SetParent(frame.popupUICanvas);
+        popup.Root.SetParent(frame.messageLayer);
+        Layout(MainLobbyUIController.TabPanel(
+            Picture(Colosseum).Size(1100, 396).At(Anchor.Top, y: 10 - MainLobbyUIController.TopBarHeight),
+            ArenaMain = Column(
+                    Column(Title(), midTitleText = Label(), WeeklyRankTime = new SeasonCountdown()).Gap(4).Grow(),
+                    board = new RankBoard(
+                        [
+                            categoryWeekly = new CategoryTab(TextId.ArenaWeeklyTab, ChangeCategoryWeek),
+                            categoryWeeklyReward = new CategoryTab(TextId.ArenaLastSeasonTab, ChangeCategoryWeekReward),
+                        ],
+                        OnRewardReceiveClick),
+                    MainButton(ShowArenaPlayPopup, Icons.Versus, TextId.ArenaPlay),
+                    HelpButton(ShowArenaHelpPopup).At(Anchor.TopRight, -24, -24))
+                .Gap(10).Padding(new Insets(0, 10, 0, 26)),
+            ArenaPopup = Column(
+                    Column(Title(), Label().Localized(TextId.ChooseOpponent)).Gap(4).Height(230),
+                    Scroll(PopupUserListParent = Column().Gap(10).Padding(30, 6)).Grow(),
+                    Picture(Theme.Pill, Row(Icon(Icons.Ticket, 72), arenaPopupPlayCount = Label().FontSize(36)).Gap(12))
+                        .Hug().Height(64).Padding(30, 0),
+                    MainButton(StartBattle, Icons.Swords, TextId.ArenaBattle),
+                    CloseButton(CloseArenaPlayPopup).At(Anchor.TopRight, -20, -20))
+                .Gap(12).Padding(new Insets(0, 10, 0, 26)),
+            ArenaLock = Solid(Theme.Shade).Blocking().Containing(
+                Panel(Heading().Localized(TextId.Arena), close: null,
+                    Stack(Sunburst(560), Icon(Icons.Arena, 320), Icon(Icons.Lock, 170).At(Anchor.Center, 120, -84).With(new Bob())).Height(340),
+                    Body().FontSize(48).Localized(TextId.ArenaLocked),
+                    Body().Colored(Theme.Accent).Localized(TextId.ArenaUnlockHint),
+                    lockProgress = ProgressBar(Theme.FillGreen, lockProgressText = Label().FontSize(32)).Size(640, 56),
+                    MainButton(ShowHomeMenu, Icons.Home, TextId.HomeTab).Width(420)).Width(840))));
+    }
+
+    private static Picture Title() => Ribbon(Heading().Localized(TextId.Arena)).Width(560);
+
+    private static Button MainButton(Action clicked, string icon, string textId) =>
+        Button(Theme.Primary, clicked, Icon(icon, 88), Heading().FontSize(52).Localized(textId)).Width(620);
+}

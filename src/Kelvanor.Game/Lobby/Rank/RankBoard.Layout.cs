@@ -1,0 +1,40 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Game.Lobby;
+
+public sealed partial class RankBoard
+{
+    private const float ListWidth = 919;
+
+    public readonly RankUIUnit MyRankUnit;
+    public readonly SeasonRewardButton RewardButtonCanvas;
+
+    private readonly Element TopUIAll, TopUIGamebase, TopUIGamebaseReward, ListParent, NoRankDataText, MyRankNoRankData;
+    private readonly ScrollView ScrollView;
+
+    /// <param name="banner">Stands between the tabs and the headings.</param>
+    public RankBoard(IEnumerable<CategoryTab> tabs, Action claimReward, params IEnumerable<Element> banner) => Layout(
+        Column(
+            Row(tabs.Select(tab => tab.Root)).Gap(6).Padding(30, 0),
+            Picture(Theme.Bar, Column(banner).Containing(
+                Picture(Theme.WellDark,
+                    TopUIAll = Headings(Title(TextId.EasyPoints), Title(TextId.NormalPoints)),
+                    TopUIGamebase = Headings(Title(TextId.LastRank), new Element().Width(RankUIUnit.ChangeWidth)),
+                    TopUIGamebaseReward = Headings(Title(TextId.Reward).Width(RankUIUnit.RewardsWidth))).Height(60),
+                Stack(
+                    ScrollView = Scroll(ListParent = Column().Gap(0)),
+                    NoRankDataText = Column(Icon(Icons.Ranking, 240), Label().Localized(TextId.NoRankData))),
+                Picture(Theme.Round,
+                        MyRankUnit = new RankUIUnit(),
+                        MyRankNoRankData = Label().FontSize(36).Colored(Theme.Sky).Localized(TextId.NotRanked))
+                    .Tinted(Theme.Navy).Height(RankUIUnit.Height),
+                RewardButtonCanvas = new SeasonRewardButton(claimReward)).Gap(0)).Padding(new Insets(14, 14, 14, 26)))
+            .Gap(-6).Width(ListWidth + 28));
+
+    private static Flow Headings(params IEnumerable<Element> details) =>
+        RankUIUnit.Columns(Title(TextId.Rank), Label().FontSize(30).Colored(Theme.Sky).Localized(TextId.Name), Title(TextId.TotalPoints),
+            Row(details).Gap(0));
+
+    private static Label Title(string textId) => Label().FontSize(30).Colored(Theme.Sky).Localized(textId).Width(RankUIUnit.NumberWidth);
+}

@@ -1,0 +1,21 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Game.Lobby;
+
+/// <summary>The time left until both weekly leaderboards start anew.</summary>
+public sealed class SeasonCountdown : View
+{
+    private readonly Label WeeklyRankTime;
+
+    public SeasonCountdown() => Layout(
+        Picture(Theme.Pill, WeeklyRankTime = Label().FontSize(34), Icon(Icons.Clock, 80).At(Anchor.Left, -24, 2))
+            .Hug().Height(62).Padding(new Insets(66, 0, 30, 0)));
+
+    public void Refresh()
+    {
+        var left = GameCalendar.UntilNextSeason;
+        WeeklyRankTime.Text = $"{LocalManager.GetStr(TextId.SeasonCountdownStart)} : {left.Days} {LocalManager.GetStr(TextId.Days)} "
+            + $"{left.Hours} {LocalManager.GetStr(TextId.Hours)} {LocalManager.GetStr(TextId.SeasonCountdownEnd)}";
+    }
+}
