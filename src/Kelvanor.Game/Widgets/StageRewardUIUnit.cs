@@ -16,5 +16,8 @@ public sealed class StageRewardUIUnit : View
         itemImage.Sprite = GameData.LoadItemImage(GameData.itemData.GetItem(reward.rewardItem));
         itemAmount.Text = $"X{Formats.Price(reward.amount)}";
         Root.LocalScale = new Vector3(scale, scale, 1);
+
+        // On a small tile the amount shrinks less than the picture, to stay legible.
+        itemAmount.Scaled(Math.Max(1, Theme.SmallestText / (itemAmount.Style.Size * scale)));
     }
 }

@@ -22,9 +22,9 @@ public sealed partial class MainLobbyUIController
 
     public readonly HomeUIController CenterUIHome;
 
-    public readonly Element CenterUIChallenge;
+    public readonly ChallengeUIController CenterUIChallenge;
 
-    public readonly Element CenterUIArena;
+    public readonly ArenaUIController CenterUIArena;
 
     private readonly Element TopUI, BottomUI, MoveScene;
     private readonly Label textCoin, textCash;
@@ -39,9 +39,9 @@ public sealed partial class MainLobbyUIController
             // Home starts first: it has to see that the last stage was lost before the frame forgets it.
             CenterUIHome = new HomeUIController(this) { Order = -1 },
 
-            CenterUIChallenge = TabPanel(),
+            CenterUIChallenge = new ChallengeUIController(),
 
-            CenterUIArena = TabPanel(),
+            CenterUIArena = new ArenaUIController(this),
 
             TopUI = Picture(Theme.BarFlat,
                     Row(CurrencyPill(Icons.Crystal, textCash = Label()),

@@ -87,6 +87,13 @@ public sealed partial class MainLobbyUIController
             case CenterMenuType.Home:
                 CenterUIHome.RefreshUIs();
                 break;
+            case CenterMenuType.Challenge:
+                CenterUIChallenge.InitChallengeUI();
+                CenterUIChallenge.UpdatePlayCount();
+                break;
+            case CenterMenuType.Arena:
+                CenterUIArena.InitUI(this, popupUICanvas);
+                break;
         }
     }
 }

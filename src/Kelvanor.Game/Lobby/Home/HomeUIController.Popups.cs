@@ -94,6 +94,12 @@ public sealed partial class HomeUIController
             case HomeUIPopup.Attendance:
                 Open<PopupUIAttendance>().InitUI(this);
                 break;
+            case HomeUIPopup.Ranking:
+                RequestAllTimeRanking();
+                break;
+            case HomeUIPopup.RankingGamebase:
+                RequestWeeklyRanking();
+                break;
             case HomeUIPopup.IdleChest:
                 Open<PopupUIIdleChest>().InitUI(this);
                 break;
