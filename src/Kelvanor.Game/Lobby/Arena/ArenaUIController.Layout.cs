@@ -26,7 +26,7 @@ public sealed partial class ArenaUIController
         Layout(MainLobbyUIController.TabPanel(
             Picture(Colosseum).Size(1100, 396).At(Anchor.Top, y: 10 - MainLobbyUIController.TopBarHeight),
             ArenaMain = Column(
-                    Column(Title(), midTitleText = Label(), WeeklyRankTime = new SeasonCountdown()).Gap(4).Grow(),
+                    Sign(midTitleText = Label().FontSize(40), WeeklyRankTime = new SeasonCountdown()).Grow(),
                     board = new RankBoard(
                         [
                             categoryWeekly = new CategoryTab(TextId.ArenaWeeklyTab, ChangeCategoryWeek),
@@ -37,7 +37,7 @@ public sealed partial class ArenaUIController
                     HelpButton(ShowArenaHelpPopup).At(Anchor.TopRight, -24, -24))
                 .Gap(10).Padding(new Insets(0, 10, 0, 26)),
             ArenaPopup = Column(
-                    Column(Title(), Label().Localized(TextId.ChooseOpponent)).Gap(4).Height(230),
+                    Sign(Label().FontSize(40).Localized(TextId.ChooseOpponent)).Height(230),
                     Scroll(PopupUserListParent = Column().Gap(10).Padding(30, 6)).Grow(),
                     Picture(Theme.Pill, Row(Icon(Icons.Ticket, 72), arenaPopupPlayCount = Label().FontSize(36)).Gap(12))
                         .Hug().Height(64).Padding(30, 0),
@@ -53,7 +53,10 @@ public sealed partial class ArenaUIController
                     MainButton(ShowHomeMenu, Icons.Home, TextId.HomeTab).Width(420)).Width(840))));
     }
 
-    private static Picture Title() => Ribbon(Heading().Localized(TextId.Arena)).Width(560);
+    /// <summary>The title, over a plate that keeps its lines legible against the crowd.</summary>
+    private static Element Sign(params IEnumerable<Element> lines) =>
+        Stack(Picture(Theme.Bar, Column(lines).Gap(4), Ribbon(Heading().Localized(TextId.Arena)).Width(720).At(Anchor.Top, y: 62))
+            .Hug().Width(600).Padding(new Insets(24, 50, 24, 32)).Margin(top: 62));
 
     private static Button MainButton(Action clicked, string icon, string textId) =>
         Button(Theme.Primary, clicked, Icon(icon, 88), Heading().FontSize(52).Localized(textId)).Width(620);

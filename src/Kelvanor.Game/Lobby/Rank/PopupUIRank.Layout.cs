@@ -41,7 +41,7 @@ public sealed partial class PopupUIRank
                     HelpTopic(Icons.Crown, TextId.AllTimeRanking, TextId.RankHelpAllTime),
                     HelpTopic(Icons.Trophy, TextId.RankHelpWeeklyTitle, TextId.RankHelpWeekly, TextId.RankHelpWeeklyReset),
                     HelpTopic(Icons.Gift, TextId.RankHelpRewardTitle, TextId.RankHelpReward),
-                    Button(Theme.Primary, OnShowHelpClick, Heading().FontSize(52).Localized(TextId.Ok)).Width(420)).Gap(14).Hidden())
+                    Button(Theme.Primary, OnShowHelpClick, Heading().FontSize(52).Localized(TextId.Ok)).Width(420)).Gap(28).Hidden())
             .Size(1020, 1540).Padding(new Insets(36, 104, 36, 44))
             .Containing(HelpButton(OnShowHelpClick).At(Anchor.TopLeft, -6, 24))));
 

@@ -36,7 +36,7 @@ public sealed partial class RankUIUnit
     /// <summary>The columns that rows and their headings share; each of <paramref name="details"/> brings its own width.</summary>
     public static Flow Columns(Element rank, Label name, Element points, params IEnumerable<Element> details) =>
         Row(rank.Width(RankWidth), name.AlignLeft().Grow(), points.Width(NumberWidth)).Containing(details)
-            .Gap(8).Padding(new Insets(4, 0, 20, 0));
+            .Gap(8).Padding(new Insets(4, 0, 24, 0));
 
     private static Label MinorNumber() => Label().FontSize(34).Width(NumberWidth);
 }

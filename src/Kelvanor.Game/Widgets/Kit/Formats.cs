@@ -29,8 +29,7 @@ public static class Formats
     public static string HoursAndMinutes(TimeSpan span) =>
         $"{(int)span.TotalHours}{LocalManager.GetStr(TextId.Hours)} {span.Minutes}{LocalManager.GetStr(TextId.Minutes)}";
 
-        $"{span.Hours}{LocalManager.GetStr(TextId.Hours)} {span.Minutes}{LocalManager.GetStr(TextId.Minutes)}";
-
     /// <summary>"Plays left (7/10)".</summary>
-    public static string PlaysLeft(int used, int allowed) => $"{LocalManager.GetStr(TextId.PlaysLeft)} ({Math.Max(0, allowed - used)}/{allowed})";
+    public static string PlaysLeft(int used, int allowed) =>
+        $"{LocalManager.GetStr(TextId.PlaysLeft)} ({Math.Max(0, allowed - used)}/{allowed})";
 }
