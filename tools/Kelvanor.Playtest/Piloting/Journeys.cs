@@ -36,6 +36,13 @@ public static partial class Journeys
             pilot.Step();
         }
 
+        /// <summary>Waits for a message, and fails when it does not come; then presses OK.</summary>
+        public void Dismiss(string textId, params object[] values)
+        {
+            pilot.WaitUntil(() => pilot.Sees(textId, values), seconds: 3, what: $"the message \"{LocalManager.GetStr(textId)}\"");
+            pilot.ClickText(TextId.Ok);
+        }
+
         /// <summary>Loads the lobby anew, as after a battle.</summary>
         public void ReloadLobby()
         {

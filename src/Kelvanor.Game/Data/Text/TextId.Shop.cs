@@ -8,4 +8,5 @@ public static partial class TextId
     public const string CreditsTeam = "21303";
     public const string CreditsBuiltWith = "21304";
     public const string CreditsThanks = "21305";
+    public const string NicknameHint = "21306";
 }

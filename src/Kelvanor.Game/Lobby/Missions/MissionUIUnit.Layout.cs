@@ -22,8 +22,8 @@ public sealed partial class MissionUIUnit
                 Row(Icon(Icons.Gold, 52), coinAmount = Caption().FontSize(36).Margin(right: 24),
                     Icon(Icons.Crystal, 52), cashAmount = Caption().FontSize(36)).Gap(6).Pack(Anchor.Left)).Gap(6).Grow(),
             collectButton = Button(ClaimFace, ReceiveMissionReward, collectButtonText = Label().FontSize(38))
-                .Size(196, 120).With(new Pulse())).Gap(12),
-            claimedMark = Icon(Icons.Check, 84).At(Anchor.TopRight, -8, -6)));
+                .Size(216, 120).With(new Pulse())).Gap(12),
+            claimedMark = Icon(Icons.Check, 84).At(Anchor.BottomLeft, 76, 28)));
 
     /// <summary>A star that bears a number of mission points.</summary>
     public static Picture Points(Label amount) => Picture(Icons.Star, amount.FontSize(38).Margin(top: 10)).Size(124);

@@ -19,6 +19,7 @@ public sealed partial class PopupUISetting
     public void ShowChangeNick()
     {
         nicknameCurrentNickname.Text = GameData.UserNick;
+        nicknameNewNickname.Hint.Text = LocalManager.GetStr(TextId.NicknameHint);
         nicknameDescription2.Text = LocalManager.Format(TextId.NicknamePrice, NicknamePrice);
         ShowPage(nicknamePopup);
     }

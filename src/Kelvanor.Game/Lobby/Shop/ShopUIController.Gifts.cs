@@ -17,6 +17,8 @@ public sealed partial class ShopUIController
         var left = UntilFreeEgg;
         bool isEggReady = left < TimeSpan.Zero;
         (ShopFreeEggButton.Interactable, ShopFreeEggTimeGroup.Active) = (isEggReady, !isEggReady);
+        // A press on the greyed button goes through to the card, which says why there is no egg.
+        ShopFreeEggButton.IgnoresPointer = !isEggReady;
         ShopFreeEggCountText.Text = isEggReady ? "" : Formats.HoursAndMinutes(left);
 
         var claims = GameData.myShopData.GetFreeGold();

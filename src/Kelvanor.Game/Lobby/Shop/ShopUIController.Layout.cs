@@ -53,7 +53,7 @@ public sealed partial class ShopUIController
 
     private static Picture Gift(string picture, Label title, Element note, Button take) =>
         Card(Column(
-            Row(Stack(Sunburst(300), Icon(picture, 210).With(new Bob(height: 6))).Width(200),
-                Column(title.FontSize(50).Wrapping(), note).Gap(8).Grow()).Gap(8).Grow(),
+            Row(Showcase(Icon(picture, 180), height: 236).Width(220),
+                Column(title.FontSize(46).Wrapping(), note).Gap(8).Grow()).Gap(8).Grow(),
             take).Gap(8));
 }

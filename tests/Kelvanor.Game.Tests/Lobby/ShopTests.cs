@@ -1,0 +1,251 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Lobby;
+using Kelvanor.Game.Widgets;
+using Kelvanor.Playtest;
+using Kelvanor.Playtest.Monkeying;
+
+namespace Kelvanor.Game.Tests.Lobby;
+
+public sealed class ShopTests : IDisposable
+{
+    private const float AdSeconds = 6;
+    private const int Fennik = 101011;
+    private const int Wealth = 5000;
+
+    private readonly Pilot pilot = new();
+
+    public ShopTests() => pilot.EnterLobby();
+
+    private static ShopItem FirstPack => GameData.shopData.GetShopItemsCategory(ShopCategory.GoldPacks, ShopItem.Listed)[0];
+
+    private static ShopDailyDeal FirstDeal => GameData.myShopData.dailyDeals[0]!;
+
+    private static int ArmySize => GameData.myArmy.armyDatas.Length;
+
+    private ShopUIController Shop => pilot.Find<ShopUIController>();
+
+    public void Dispose() => pilot.Dispose();
+
+    [Fact]
+    public void Gold_pack_and_deal_are_paid_for_and_arrive_by_mail()
+    {
+        pilot.OpenMail();
+        pilot.ClaimAllMail();
+        pilot.ClickIcon(Icons.Close);
+        OpenShop(Wealth);
+        var (gold, crystals, units, mail) = (GameData.coin, GameData.cash, ArmySize, GameData.mailCount);
+
+        BuyPack();
+        pilot.Dismiss(TextId.PurchaseSent);
+        BuyDeal();
+        pilot.Dismiss(TextId.PurchaseSent);
+        Assert.True(pilot.Sees(TextId.SoldOut));
+        Assert.Equal((gold, units, mail + 2), (GameData.coin, ArmySize, GameData.mailCount));
+
+        pilot.ClickIcon(Icons.Home);
+        pilot.OpenMail();
+        pilot.ClaimAllMail();
+        Assert.Equal(gold + GameData.itemData.GetItem(FirstPack.itemCode)!.addGold, GameData.coin);
+        Assert.Equal(crystals - (int)FirstPack.price - FirstDeal.price, GameData.cash);
+        Assert.Equal(FirstDeal.characterIndex, GameData.myArmy.armyDatas.Skip(units).Single().characterIndex);
+        Assert.Empty(Invariants.OfServer(pilot));
+
+        pilot.Restart();
+        pilot.LogIn();
+        Assert.False(FirstDeal.GetIsPossiblePurchase());
+    }
+
+    [Fact]
+    public void Nothing_else_is_sold_while_a_purchase_awaits_its_answer()
+    {
+        OpenShop(Wealth);
+        var (crystals, deal) = (GameData.cash, FirstDeal);
+
+        pilot.IsLineStalled = true;
+        BuyDeal();
+        BuyDeal();
+        BuyPack();
+        pilot.ClickText(TextId.Refresh);
+        pilot.ClickIcon(Icons.Crystal, within: pilot.Shown<ShopEggUIUnit>().Last());
+        pilot.IsLineStalled = false;
+        pilot.Settle();
+
+        Assert.Equal((crystals - deal.price, deal), (GameData.cash, FirstDeal));
+        Assert.Empty(Invariants.OfServer(pilot));
+    }
+
+    [Fact]
+    public void Failed_purchase_takes_nothing_and_can_be_tried_again()
+    {
+        OpenShop(Wealth);
+        long crystals = GameData.cash;
+
+        pilot.Mishaps = _ => Mishap.Unreachable;
+        BuyDeal();
+        pilot.Dismiss(TextId.PurchaseFailed);
+        Assert.Equal(crystals, GameData.cash);
+
+        pilot.Mishaps = _ => Mishap.None;
+        BuyDeal();
+        Assert.Equal(crystals - FirstDeal.price, GameData.cash);
+    }
+
+    [Fact]
+    public void Last_crystals_refresh_the_deals_and_then_every_offer_is_refused()
+    {
+        SpendAllBut(GameData.PRICE_DEALREFRESH_CASH);
+        OpenShop();
+        var deal = FirstDeal;
+
+        pilot.ClickText(TextId.Refresh);
+        Assert.NotSame(deal, FirstDeal);
+        Assert.Equal(0, GameData.cash);
+
+        Action[] offers =
+            [BuyDeal, BuyPack, () => pilot.ClickText(TextId.Refresh), () => pilot.ClickIcon(Icons.Crystal, pilot.Shown<ShopEggUIUnit>().Last())];
+        foreach (var buy in offers)
+        {
+            buy();
+            pilot.Dismiss(TextId.NotEnoughCrystals);
+        }
+
+        pilot.ClickIcon(Icons.Gold, within: pilot.Find<ShopEggUIUnit>());
+        pilot.Dismiss(TextId.NotEnoughGold);
+        Assert.Empty(Invariants.OfServer(pilot));
+    }
+
+    [Fact]
+    public void Gold_egg_hatches_at_once_and_grows_dearer_while_the_shop_stays_where_it_was()
+    {
+        OpenShop();
+        Shop.InitShopUI(ShopType.Egg);
+        var (gold, price, offset) = (GameData.coin, GameData.GetCoinGachaPrice(), Shop.scrollRect.Offset);
+
+        pilot.ClickIcon(Icons.Gold, within: pilot.Find<ShopEggUIUnit>());
+        CloseReveal();
+
+        Assert.Equal((gold - price, 1, offset), (GameData.coin, ArmySize, Shop.scrollRect.Offset));
+        Assert.Contains(Formats.Price(price + GameData.PRICE_BASICEGG_INCREASE_GOLD), pilot.Texts);
+        Assert.Empty(Invariants.OfServer(pilot));
+    }
+
+    [Fact]
+    public void Free_egg_comes_once_in_24_hours_even_across_a_restart()
+    {
+        OpenShop();
+        pilot.ClickText(TextId.TakeFreeEgg);
+        CloseReveal();
+
+        pilot.Clock.Advance(TimeSpan.FromHours(23.9));
+        pilot.Restart();
+        pilot.EnterLobby();
+        OpenShop();
+        pilot.ClickText(TextId.TakeFreeEgg);
+        pilot.Dismiss(TextId.FreeEggNotReady);
+
+        pilot.Clock.Advance(TimeSpan.FromHours(0.1));
+        pilot.ClickText(TextId.TakeFreeEgg);
+        Assert.Equal(2, ArmySize);
+    }
+
+    [Fact]
+    public void Free_egg_waits_until_a_full_army_has_room()
+    {
+        pilot.Recruit(Enumerable.Repeat(Fennik, GameData.MAX_ARMY_COUNT));
+        OpenShop();
+
+        pilot.ClickText(TextId.TakeFreeEgg);
+        pilot.Dismiss(TextId.ArmyFull, GameData.MAX_ARMY_COUNT);
+        Assert.Equal(GameData.MAX_ARMY_COUNT, ArmySize);
+
+        GameData.SellCharacterInArmy(GameData.myArmy.armyDatas[0].armyIndex);
+        pilot.ClickText(TextId.TakeFreeEgg);
+        Assert.Equal(GameData.MAX_ARMY_COUNT, ArmySize);
+    }
+
+    [Fact]
+    public void Ads_send_free_gold_three_times_a_day()
+    {
+        OpenShop();
+        int mail = GameData.mailCount;
+        for (int ad = 0; ad < GameData.MAX_FREEGOLD_COUNT; ad++)
+        {
+            WatchAd();
+            pilot.Dismiss(TextId.FreeGoldSent);
+        }
+
+        WatchAd();
+        Assert.Equal(mail + GameData.MAX_FREEGOLD_COUNT, GameData.mailCount);
+
+        pilot.Clock.Advance(TimeSpan.FromDays(1));
+        Shop.InitFreeUI();
+        WatchAd();
+        pilot.Dismiss(TextId.FreeGoldSent);
+
+        void WatchAd()
+        {
+            pilot.Wait(AdSeconds);
+            pilot.ClickText(TextId.FreeGoldWatchAd);
+            pilot.Wait(AdSeconds);
+        }
+    }
+
+    [Fact]
+    public void Every_section_can_be_scrolled_to_the_top_of_the_view()
+    {
+        OpenShop();
+        float top = HeightOf(TextId.FreeGifts);
+
+        foreach (var (section, title) in new[]
+            { (ShopType.DailyDeal, TextId.DailyDeals), (ShopType.Egg, TextId.Eggs), (ShopType.PurchaseCoin, TextId.GoldPacks) })
+        {
+            pilot.Home.mainController.ChangeMenuStore(section);
+            pilot.Settle();
+            Assert.Equal(top, HeightOf(title), tolerance: 1);
+        }
+
+        float HeightOf(string titleId) => pilot.Labels.Single(label => label.Text == LocalManager.GetStr(titleId)).ScreenPosition.Y;
+    }
+
+    [Fact]
+    public void Plus_on_the_home_tab_sells_gold_in_a_popup_and_the_mail_badge_rises()
+    {
+        pilot.Grant(crystals: Wealth);
+        int mail = GameData.mailCount;
+
+        pilot.ClickIcon(Icons.Plus);
+        BuyPack();
+        pilot.Dismiss(TextId.PurchaseSent);
+
+        Assert.Empty(pilot.Shown<PopupUICurrencySales>());
+        Assert.Contains($"{mail + 1}", pilot.Texts);
+        Assert.Contains(Formats.Number(GameData.cash), pilot.Texts);
+        Assert.Empty(Invariants.OfServer(pilot));
+    }
+
+    private static void SpendAllBut(int crystals)
+    {
+        GameData.UpdateSpendCurrency((int)GameData.coin, (int)GameData.cash - crystals);
+        (GameData.coin, GameData.cash) = (0, crystals);
+    }
+
+    private void OpenShop(int extraCrystals = 0)
+    {
+        pilot.Grant(crystals: extraCrystals);
+        pilot.ClickIcon(Icons.Shop);
+    }
+
+    private void BuyPack() => pilot.Click(pilot.Find<ShopCurrencyUIUnit>().buttonCash);
+
+    private void BuyDeal()
+    {
+        pilot.Click(pilot.Find<ShopDealUIUnit>().dealPurchaseButton);
+        pilot.ClickText(TextId.Yes);
+    }
+
+    private void CloseReveal()
+    {
+        pilot.WaitUntil(() => pilot.Find<PopupUINewCharacter>().isButtonShown);
+        pilot.ClickText(TextId.Ok);
+    }
+}
