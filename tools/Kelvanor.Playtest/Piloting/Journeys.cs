@@ -16,6 +16,7 @@ public static partial class Journeys
         public void LogIn()
         {
             pilot.Settle();
+            pilot.WaitUntil(() => Scenes.Find<Lobby>() is not { guestButton.Interactable: false });
             if (Scenes.Current == SceneName.Login)
                 pilot.ClickText(TextId.GuestLogin);
 
