@@ -21,7 +21,7 @@ public sealed class ShopCurrencyUIUnit : View
         Picture(Theme.CardGold, Row(
             Showcase(itemImage = Icon(Icons.Gold, 320), height: 364).Width(420),
             Column(
-                Column(itemName = Heading().Wrapping().Width(460), itemBonus = Caption().FontSize(44).Hidden()).Gap(4).Grow(),
+                Column(itemName = Heading().Wrapping().Width(440), itemBonus = Caption().FontSize(44).Hidden()).Gap(4).Grow(),
                 buttonCash = Button(Theme.Positive, PurchaseClicked, Icon(Icons.Crystal, 72), itemPriceCash = Label().FontSize(56))
                     .Width(440).Hidden()).Gap(4).Grow())).Padding(new Insets(26, 24, 26, 32)).Size(Width, Height));
 

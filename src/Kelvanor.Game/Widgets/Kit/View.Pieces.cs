@@ -45,7 +45,7 @@ public abstract partial class View
 
     /// <summary>A blue window in which something precious floats in front of turning rays.</summary>
     public static Picture Showcase(Element subject, float height = 480) =>
-        Picture(Theme.CardBlue, new Element { Clips = true }.Margin(12, 10, 12, 20).Containing(Sunburst(1000)), subject.With(new Bob()))
+        Picture(Theme.CardBlue, new Element { Clips = true }.Margin(12, 10, 12, 20).Containing(Sunburst(2 * height)), subject.With(new Bob()))
             .Height(height);
 
     /// <summary>Slowly turning rays of light, to pin behind something won.</summary>
