@@ -9,6 +9,7 @@ internal static class Program
         new Models.CreatureStep(),
         new Sounds.SoundStep(),
         new Sprites.SpriteStep(),
+        new Guide.GuideStep(),
         new Effects.EffectStep(),
         new Sceneries.SceneryStep(),
     ];

@@ -7,7 +7,7 @@ namespace Kelvanor.Engine;
 internal sealed record Glyph(string Text, SKTypeface Face, float Advance);
 
 /// <summary>Finds each character in the system's fonts.</summary>
-internal static class Fonts
+public static class Fonts
 {
     private const float ReferenceSize = 256;
 
@@ -18,10 +18,13 @@ internal static class Fonts
         Families.Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold)).FirstOrDefault(face => face is not null)
         ?? SKTypeface.FromFamilyName(null, SKFontStyle.Bold);
 
-    public static Glyph Find(int codePoint) => Glyphs.GetOrAdd(codePoint, Load);
+    /// <summary>One font for the whole of a short text in one language: the one that has its first character.</summary>
+    public static SKFont For(string text, float size) => Create(Find(char.ConvertToUtf32(text, 0)).Face, size);
+
+    internal static Glyph Find(int codePoint) => Glyphs.GetOrAdd(codePoint, Load);
 
     /// <summary>A font whose widths scale exactly with its size, so that a text fits alike in every window.</summary>
-    public static SKFont Create(SKTypeface face, float size) =>
+    internal static SKFont Create(SKTypeface face, float size) =>
         new(face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
 
     private static Glyph Load(int codePoint)

@@ -21,15 +21,21 @@ public sealed class SpriteStep : IBakeStep
         context.ForEach(Folder, "*.svg", source =>
         {
             string path = context.ResourcePath(Folder, source);
-            var root = XElement.Load(source);
-            var size = new SKSizeI(Pixels(root, "width"), Pixels(root, "height"));
-            if (root.Attribute("data-slice") is { } slice)
-                slices.Add($"{path} {Borders(slice.Value, size)}\n");
+            var (png, borders) = Read(source);
+            if (borders is var (left, top, right, bottom))
+                slices.Add($"{path} {left} {top} {right} {bottom}\n");
 
-            context.Write(path + ".png", Rasterise(source, size));
+            context.Write(path + ".png", png);
         });
 
         context.Write(SlicesResource, Encoding.UTF8.GetBytes(string.Concat(slices.Order(StringComparer.Ordinal))));
+    }
+
+    internal static (byte[] Png, (int Left, int Top, int Right, int Bottom)? Borders) Read(string source)
+    {
+        var root = XElement.Load(source);
+        var size = new SKSizeI(Pixels(root, "width"), Pixels(root, "height"));
+        return (Rasterise(source, size), root.Attribute("data-slice") is { } slice ? Borders(slice.Value, size) : null);
     }
 
     private static int Pixels(XElement root, string attribute) =>
@@ -37,7 +43,7 @@ public sealed class SpriteStep : IBakeStep
             ? pixels
             : throw new FormatException($"The root element needs a {attribute} in whole pixels.");
 
-    private static string Borders(string slice, SKSizeI size)
+    private static (int, int, int, int) Borders(string slice, SKSizeI size)
     {
         int?[] borders = [.. slice.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(WholeNumber)];
         if (borders is not [int left, int top, int right, int bottom])
@@ -46,7 +52,7 @@ public sealed class SpriteStep : IBakeStep
         if (left + right >= size.Width || top + bottom >= size.Height)
             throw new FormatException("data-slice leaves no middle to stretch.");
 
-        return string.Join(' ', borders);
+        return (left, top, right, bottom);
     }
 
     private static int? WholeNumber(string? text) =>

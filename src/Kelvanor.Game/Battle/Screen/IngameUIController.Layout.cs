@@ -20,6 +20,7 @@ public sealed partial class IngameUIController
         (this.stage, tilemap) = (stage, stage.Owner.Require<TileMapManager>());
         canvas = new Canvas(CanvasName, layer: 1).Containing(
             IconButton(Theme.Secondary, Icons.Pause, ShowGamePausePopup).At(Anchor.TopLeft, 24, -22),
+            IconButton(Theme.Secondary, Icons.Help, ShowGuide).At(Anchor.TopLeft, 150, -22),
             currencies = Row(CurrencyPill(Icons.Crystal, cashText = Label()), CurrencyPill(Icons.Gold, coinText = Label()))
                 .At(Anchor.TopRight, -28, -42),
             combatPower = Picture(Theme.Bar, Row(

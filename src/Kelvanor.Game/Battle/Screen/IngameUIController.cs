@@ -76,6 +76,13 @@ public sealed partial class IngameUIController : Component
         Manager.IsInGamePause = true;
     }
 
+    /// <summary>Opens the picture guide; the battle and the wave countdown wait until it is closed.</summary>
+    public void ShowGuide()
+    {
+        new ArmyGrowthController(closed: RestartInGame).Root.SetParent(popupCanvas);
+        Manager.IsInGamePause = true;
+    }
+
     public void MoveMainLobbyScene()
     {
         if (Manager.ModeType == StageModeType.Challenge)

@@ -47,4 +47,15 @@ public static partial class TextId
     public const string GrowthShopGoldTitle = "20293";
     public const string GrowthShopGold = "20294";
     public const string GrowthGoToShop = "20295";
+
+    public const string GuideTitle = "21210";
+    public const string GuideBoard1 = "21211";
+    public const string GuideBoard2 = "21212";
+    public const string GuideBoard3 = "21213";
+    public const string GuideInventory1 = "21214";
+    public const string GuideInventory2 = "21215";
+    public const string GuideInventory3 = "21216";
+    public const string GuideMergeAll1 = "21217";
+    public const string GuideMergeAll2 = "21218";
+    public const string GuideMergeAll3 = "21219";
 }

@@ -60,6 +60,9 @@ public static class Theme
 
     public static Color FadedInk { get; } = Color.Hex(0x5C7391);
 
+    /// <summary>The name on a pale tab that is not the chosen one.</summary>
+    public static Color TabInk { get; } = Color.Hex(0x0464A3);
+
     /// <summary>Text on cream that should catch the eye.</summary>
     public static Color Accent { get; } = Color.Hex(0xD96A00);
 

@@ -25,10 +25,12 @@ public sealed record Picture(int Width, int Height, uint[] Pixels)
         return half;
     }
 
+    public SKImage ToImage() =>
+        SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul), MemoryMarshal.AsBytes(Pixels.AsSpan()));
+
     public byte[] ToPng()
     {
-        var format = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var image = SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(Pixels.AsSpan()));
+        using var image = ToImage();
         using var pixels = image.PeekPixels();
 
         // Hundreds of pictures are written in every bake, so speed counts for more than size.

@@ -4,7 +4,7 @@ using Kelvanor.Game.Widgets;
 namespace Kelvanor.Playtest.Shots;
 
 /// <summary>The calendar on its first and last day, and the mailbox new, empty and full.</summary>
-public sealed class StoryMailShots : IShotSeries
+public sealed class MailShots : IShotSeries
 {
     public IEnumerable<string> Play(Pilot pilot)
     {

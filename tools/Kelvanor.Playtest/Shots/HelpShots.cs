@@ -1,0 +1,40 @@
+using Kelvanor.Game.Battle;
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Lobby;
+using Kelvanor.Game.Widgets;
+
+namespace Kelvanor.Playtest.Shots;
+
+/// <summary>The advice after a defeat, and every page of the picture guide.</summary>
+public sealed class HelpShots : IShotSeries
+{
+    public IEnumerable<string> Play(Pilot pilot)
+    {
+        pilot.EnterLobby();
+        StageManager.GetInstance.IsPreStageDefeat = true;
+        pilot.ReloadLobby();
+        foreach (var (tab, name) in new[] { (TextId.GrowthMergeTab, "merge"), (TextId.GrowthPlaceTab, "formation"), (TextId.GrowthShopTab, "shop") })
+        {
+            pilot.ClickText(tab, within: pilot.Find<GrowthHelpController>());
+            yield return $"growth-{name}";
+        }
+
+        pilot.ClickText(TextId.Close);
+        pilot.OpenStages();
+        pilot.ClickText(TextId.PlayStage);
+        pilot.AwaitBattle();
+        pilot.ClickIcon(Icons.Help);
+        var guide = pilot.Find<ArmyGrowthController>();
+        foreach (string topic in new[] { TextId.GrowthBoardTopic, TextId.GrowthInventoryTopic, TextId.GrowthMergeAllTopic })
+        {
+            pilot.ClickText(topic, within: guide);
+            for (int page = 1; page <= ArmyGrowthController.MAXPAGE; page++)
+            {
+                if (page > 1)
+                    pilot.ClickIcon(Icons.Next);
+
+                yield return $"guide-{guide.MainPage + 1}-{page}";
+            }
+        }
+    }
+}
