@@ -41,6 +41,15 @@ internal sealed partial class Easel(Props props, IReadOnlyDictionary<string, str
     /// <summary>A glove whose fingertip touches the point.</summary>
     public void Hand(Vector2 point) => Icon("Icon/Hand", point + new Vector2(14, 64), 150);
 
+    /// <summary>The same upside down, for what is too near the bottom edge.</summary>
+    public void HandFromAbove(Vector2 point)
+    {
+        Canvas.Save();
+        Canvas.Scale(1, -1, point.X, point.Y);
+        Hand(point);
+        Canvas.Restore();
+    }
+
     /// <summary>The bowed, dotted trail of a drag.</summary>
     public void Trail(Vector2 from, Vector2 to, float bow)
     {

@@ -19,13 +19,13 @@ internal static class GuidePages
 
     private static void Arrange(Easel easel)
     {
-        Piece tank = new(Beetle, 0, 1) { Turn = 130 }, shooter = new(Salamander, -1, 0) { Turn = 150 }, carried = new(Fox, 1.3f, -0.2f, Lift: 0.3f);
-        easel.Board(originY: 480, tank, shooter, carried, new(Slime, -1, 2.9f) { Turn = 165 }, new(Rat, 1.2f, 2.9f));
+        Piece tank = new(Beetle, -1, 1) { Turn = 130 }, shooter = new(Salamander, -1, -1) { Turn = 150 }, carried = new(Fox, 0.4f, -0.6f, Lift: 0.1f);
+        easel.Board(Centred, tank, shooter, carried, new(Slime, 0.1f, 2.4f) { Turn = 190 }, new(Rat, 1.4f, 2.4f));
         easel.BottomButtons();
         easel.Icon("Icon/Shield", easel.PlaceOf(tank) + new Vector2(-100, -60), 90);
         easel.Icon("Icon/Ranged", easel.PlaceOf(shooter) + new Vector2(-120, -40), 90);
-        easel.Trail(easel.PlaceOf(carried) + new Vector2(90, -10), easel.PlaceOf(new Piece(Fox, 1.5f, 0.7f)), bow: -70);
-        easel.Hand(easel.PlaceOf(carried) + new Vector2(20, 30));
+        easel.Trail(easel.PlaceOf(carried) + new Vector2(100, 0), easel.PlaceOf(new Piece(Fox, 1.1f, 0.5f)), bow: -110);
+        easel.Hand(easel.PlaceOf(carried) + new Vector2(30, 50));
     }
 
     private static void DropOnTwin(Easel easel)
@@ -47,20 +47,19 @@ internal static class GuidePages
         easel.Sparkles(easel.PlaceOf(grown));
         easel.Stars(2, easel.PlaceOf(grown) + Overhead * 1.3f);
         easel.Icon("Icon/ArrowUp", easel.PlaceOf(grown) + new Vector2(170, -90), 120);
-        easel.Hand(Easel.BattleButton + new Vector2(140, -20));
+        easel.HandFromAbove(Easel.BattleButton + new Vector2(-130, -40));
     }
 
     private static void OpenInventory(Easel easel)
     {
         easel.Board(Centred, new(Beetle, -1, 0) { Turn = 160 }, new(Fox, 0, 0), new(Acorn, 1, 1));
         easel.BottomButtons();
-        easel.Icon("Icon/ArrowDown", Easel.InventoryButton - new Vector2(0, 190), 140);
-        easel.Hand(Easel.InventoryButton + new Vector2(104, -30));
+        easel.HandFromAbove(Easel.InventoryButton + new Vector2(84, -40));
     }
 
     private static void PlaceCard(Easel easel)
     {
-        var carried = new Piece(Salamander, 1, 0, Lift: 0.3f);
+        var carried = new Piece(Salamander, 1, -0.2f, Lift: 0.2f);
         easel.Board(AboveStrip, carried, new(Beetle, -1, 0) { Turn = 160 });
         easel.Strip(Fox, Acorn, Salamander, Beetle);
         DragFromStrip(easel, slot: 2, easel.PlaceOf(carried));
@@ -81,7 +80,7 @@ internal static class GuidePages
         easel.Board(AboveStrip, placed);
         easel.Strip(Fox, Beetle);
         foreach (var (index, piece) in placed.Index())
-            easel.Trail(easel.PlaceOf(piece) + new Vector2(30, 90), Easel.PlaceOfCard(2 + index) + new Vector2(0, 20), bow: 40);
+            easel.Trail(easel.PlaceOf(piece) + new Vector2(30, 90), Easel.PlaceOfCard(2 + index) - new Vector2(0, 30), bow: 40);
 
         Press(easel, Command.Recall);
     }
@@ -104,11 +103,11 @@ internal static class GuidePages
     {
         Piece[] grown = [new(Fox with { Tier = 2 }, -1, 0) { Turn = 160 }, new(Beetle with { Tier = 2 }, 1, 0)];
         easel.Board(AboveStrip, grown);
-        easel.Strip();
-        foreach (var piece in grown)
+        easel.Strip([.. grown.Select(piece => piece.Creature)]);
+        foreach (var (slot, piece) in grown.Index())
         {
             easel.Sparkles(easel.PlaceOf(piece));
-            easel.Stars(2, easel.PlaceOf(piece) + new Vector2(0, 96));
+            easel.Trail(Easel.PlaceOfCard(slot) + new Vector2(84, -96), easel.PlaceOf(piece) + new Vector2(-90 * piece.X, 70), bow: -30);
         }
 
         Press(easel, Command.AutoPlace);
@@ -120,5 +119,5 @@ internal static class GuidePages
         easel.Hand(Easel.PlaceOfCard(slot) + new Vector2(46, 10));
     }
 
-    private static void Press(Easel easel, Command command) => easel.Hand(Easel.PlaceOf(command) + new Vector2(70, 6));
+    private static void Press(Easel easel, Command command) => easel.HandFromAbove(Easel.PlaceOf(command) - new Vector2(20, 26));
 }

@@ -1,3 +1,4 @@
+using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Widgets;
 
@@ -38,12 +39,24 @@ public static partial class Journeys
             for (pilot.Step(); pilot.Texts.Contains(LocalManager.GetStr(TextId.Claim)); pilot.Step())
             {
                 pilot.ClickText(TextId.Claim);
-                while (pilot.Shown<PopupUINewCharacter>().FirstOrDefault() is { } reveal)
-                {
-                    pilot.WaitUntil(() => Pilot.CanReach(reveal.OKButton));
-                    pilot.Click(reveal.OKButton);
-                }
+                while (pilot.Shown<PopupUINewCharacter>().Any())
+                    pilot.DismissReveal();
             }
+        }
+
+        /// <summary>Watches a unit hatch and presses OK.</summary>
+        public void DismissReveal()
+        {
+            var ok = pilot.Find<PopupUINewCharacter>().OKButton;
+            pilot.WaitUntil(() => Pilot.CanReach(ok));
+            pilot.Click(ok);
+        }
+
+        /// <summary>A short cut: enters the lobby as after a lost stage.</summary>
+        public void ReturnDefeated()
+        {
+            StageManager.GetInstance.IsPreStageDefeat = true;
+            pilot.ReloadLobby();
         }
 
         /// <summary>A short cut: that many days pass, each with its gift claimed. The gifts stay in the mailbox.</summary>

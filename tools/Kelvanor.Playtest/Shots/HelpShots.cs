@@ -1,4 +1,3 @@
-using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Lobby;
 using Kelvanor.Game.Widgets;
@@ -11,18 +10,14 @@ public sealed class HelpShots : IShotSeries
     public IEnumerable<string> Play(Pilot pilot)
     {
         pilot.EnterLobby();
-        StageManager.GetInstance.IsPreStageDefeat = true;
-        pilot.ReloadLobby();
+        pilot.ReturnDefeated();
         foreach (var (tab, name) in new[] { (TextId.GrowthMergeTab, "merge"), (TextId.GrowthPlaceTab, "formation"), (TextId.GrowthShopTab, "shop") })
         {
             pilot.ClickText(tab, within: pilot.Find<GrowthHelpController>());
             yield return $"growth-{name}";
         }
 
-        pilot.ClickText(TextId.Close);
-        pilot.OpenStages();
-        pilot.ClickText(TextId.PlayStage);
-        pilot.AwaitBattle();
+        pilot.JumpToStage(1, 1);
         pilot.ClickIcon(Icons.Help);
         var guide = pilot.Find<ArmyGrowthController>();
         foreach (string topic in new[] { TextId.GrowthBoardTopic, TextId.GrowthInventoryTopic, TextId.GrowthMergeAllTopic })

@@ -6,6 +6,9 @@ namespace Kelvanor.Playtest.Shots;
 /// <summary>The calendar on its first and last day, and the mailbox new, empty and full.</summary>
 public sealed class MailShots : IShotSeries
 {
+    /// <summary>Long enough for the notifications of the skipped weeks to come and go.</summary>
+    private const float BannerSeconds = 20;
+
     public IEnumerable<string> Play(Pilot pilot)
     {
         pilot.LogIn();
@@ -21,6 +24,7 @@ public sealed class MailShots : IShotSeries
 
         pilot.ClickIcon(Icons.Close);
         pilot.Attend(days: 6 * UserAttendance.DayCount - 1);
+        pilot.Wait(BannerSeconds);
         pilot.ClickText(TextId.Attendance);
         yield return "attendance-last";
 

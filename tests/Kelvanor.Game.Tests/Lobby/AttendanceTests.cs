@@ -1,0 +1,80 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Lobby;
+using Kelvanor.Game.Widgets;
+using Kelvanor.Playtest;
+
+namespace Kelvanor.Game.Tests.Lobby;
+
+public sealed class AttendanceTests : IDisposable
+{
+    private readonly Pilot pilot = new();
+
+    public AttendanceTests() => pilot.LogIn();
+
+    private List<AttendanceUIUnit> Cards => [.. pilot.Shown<AttendanceUIUnit>()];
+
+    private IEnumerable<int> PressableDays => DaysWhere(card => card.Root is Button { Interactable: true });
+
+    private IEnumerable<int> TickedDays =>
+        DaysWhere(card => card.Root.SelfAndDescendants().Any(item => item is Picture { Sprite.Path: Icons.Check }));
+
+    public void Dispose() => pilot.Dispose();
+
+    [Fact]
+    public void Todays_gift_is_claimed_once_and_counted_on_the_mail_badge()
+    {
+        pilot.Attend(days: 2);
+        pilot.Restart();
+        pilot.AwaitLobby();
+        int before = GameData.mailCount;
+        Assert.Equal([3], PressableDays);
+        Assert.Equal([1, 2], TickedDays);
+
+        pilot.Click(Cards[2]);
+        Assert.True(pilot.Sees(TextId.AttendanceClaimed));
+        Assert.Empty(PressableDays);
+        Assert.Equal([1, 2, 3], TickedDays);
+
+        pilot.ClickText(TextId.Ok);
+        pilot.ClickText(TextId.Close);
+        Assert.Contains($"{before + 1}", pilot.Texts);
+    }
+
+    [Fact]
+    public void Failed_claim_leaves_the_day_open()
+    {
+        pilot.Mishaps = _ => Mishap.Unreachable;
+        pilot.Click(Cards[0]);
+        Assert.True(pilot.Sees(TextId.AttendanceFailed));
+
+        pilot.Mishaps = _ => Mishap.None;
+        pilot.ClickText(TextId.Ok);
+        pilot.Click(Cards[0]);
+        Assert.Equal([1], TickedDays);
+    }
+
+    [Fact]
+    public void Second_press_before_the_answer_is_not_reported_as_a_failure()
+    {
+        Cards[0].ButtonClicked();
+        Cards[0].ButtonClicked();
+        pilot.Settle();
+
+        Assert.True(pilot.Sees(TextId.AttendanceClaimed));
+    }
+
+    [Fact]
+    public void Claim_answered_after_closing_is_recorded_in_silence()
+    {
+        Cards[0].ButtonClicked();
+        pilot.Find<PopupUIAttendance>().ClosePopup();
+        pilot.Settle();
+        Assert.False(pilot.Home.popup.isActive);
+
+        pilot.ClickText(TextId.Attendance);
+        Assert.Equal([1], TickedDays);
+    }
+
+    private IEnumerable<int> DaysWhere(Func<AttendanceUIUnit, bool> holds) =>
+        Cards.Index().Where(card => holds(card.Item)).Select(card => card.Index + 1);
+}

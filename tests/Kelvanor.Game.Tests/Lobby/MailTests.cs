@@ -1,0 +1,159 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Lobby;
+using Kelvanor.Game.Net;
+using Kelvanor.Game.Widgets;
+using Kelvanor.Playtest;
+
+namespace Kelvanor.Game.Tests.Lobby;
+
+public sealed class MailTests : IDisposable
+{
+    private readonly Pilot pilot = new();
+
+    public MailTests() => pilot.EnterLobby();
+
+    private static MailUnit[] Mails => GameData.mailList?.mailList ?? [];
+
+    private static int ArmySize => GameData.myArmy.GetArmyDeckData(ArmyListType.All, ArmyListSortType.DefaultRecent, 0).Count;
+
+    private List<MailUIUnit> Rows => [.. pilot.Shown<MailUIUnit>()];
+
+    public void Dispose() => pilot.Dispose();
+
+    [Fact]
+    public void Welcome_mail_is_claimed_and_deleted_until_the_box_is_empty()
+    {
+        pilot.OpenMail();
+        int starters = Mails.Sum(mail => mail.item_count);
+        Assert.False(pilot.Sees(TextId.NoMail));
+        pilot.ClaimAllMail();
+        pilot.ClickText(TextId.DeleteMail);
+        pilot.Step();
+
+        Assert.True(pilot.Sees(TextId.NoMail));
+        Assert.Equal(0, GameData.mailCount);
+        pilot.Restart();
+        pilot.EnterLobby();
+        Assert.Equal((starters, 0), (ArmySize, GameData.mailCount));
+    }
+
+    [Fact]
+    public void Only_the_first_fifty_are_listed_and_counted()
+    {
+        pilot.Attend(days: 50);
+        pilot.OpenMail();
+
+        Assert.True(Mails.Length > 50);
+        Assert.Equal((50, 50), (Rows.Count, GameData.mailCount));
+    }
+
+    [Fact]
+    public void Every_unit_from_a_mail_of_eggs_is_shown_before_the_mailbox_returns()
+    {
+        var (eggs, row) = OpenOn(GameData.EGGBOX_BASIC);
+        Assert.True(eggs.item_count > 1);
+        pilot.ClickText(TextId.Claim, within: row);
+
+        for (int shown = 0; shown < eggs.item_count; shown++)
+        {
+            Assert.Empty(pilot.Shown<PopupUIMail>());
+            pilot.DismissReveal();
+        }
+
+        Assert.Single(pilot.Shown<PopupUIMail>());
+        Assert.Equal(eggs.item_count, ArmySize);
+        Assert.DoesNotContain(Mails, mail => mail.idx == eggs.idx);
+    }
+
+    [Theory]
+    [InlineData(GameData.EGGBOX_BASIC, true)]
+    [InlineData(101011, true)]
+    [InlineData(GameData.CHESTBOX_SILVER, false)]
+    [InlineData(GameData.ITEMINDEX_COIN, false)]
+    public void Army_without_room_for_all_of_an_attachment_refuses_only_units_and_eggs(int itemCode, bool isRefused)
+    {
+        pilot.Recruit(Enumerable.Repeat(Journeys.CharacterOf(family: 1, tier: 1), GameData.MAX_ARMY_COUNT - 1));
+        var (mail, row) = OpenOn(itemCode);
+        pilot.ClickText(TextId.Claim, within: row);
+
+        Assert.Equal(isRefused, pilot.Sees(TextId.ArmyFull, GameData.MAX_ARMY_COUNT));
+        Assert.Equal(isRefused, Mails.Any(left => left.idx == mail.idx));
+    }
+
+    [Theory]
+    [InlineData("mail/attach", TextId.Claim, TextId.MailClaimFailed)]
+    [InlineData("mail/delete", TextId.DeleteMail, TextId.MailDeleteFailed)]
+    public void Failed_action_says_so_and_can_be_tried_again(string request, string button, string message)
+    {
+        pilot.OpenMail();
+        int before = Rows.Count;
+        pilot.Mishaps = path => path.Contains(request) ? Mishap.Refused : Mishap.None;
+        pilot.ClickText(button);
+        Assert.True(pilot.Sees(message));
+
+        pilot.Mishaps = _ => Mishap.None;
+        pilot.ClickText(TextId.Ok);
+        pilot.ClickText(button);
+        pilot.Step();
+        Assert.Equal(before - 1, Rows.Count);
+    }
+
+    [Fact]
+    public void List_that_cannot_be_fetched_leaves_the_last_one_in_view()
+    {
+        pilot.OpenMail();
+        int before = Rows.Count;
+        pilot.ClickIcon(Icons.Close);
+        pilot.Mishaps = _ => Mishap.Unreachable;
+        pilot.OpenMail();
+
+        Assert.True(pilot.Sees(TextId.MailLoadFailed));
+        Assert.Equal(before, Rows.Count);
+    }
+
+    [Fact]
+    public void Claim_answered_after_closing_grants_its_units_and_opens_nothing()
+    {
+        var (eggs, row) = OpenOn(GameData.EGGBOX_BASIC);
+        int before = GameData.mailCount;
+        row.ReceiveMail();
+        pilot.Find<PopupUIMail>().HideMailPopup();
+        pilot.Settle();
+
+        Assert.Equal((eggs.item_count, before - 1), (ArmySize, GameData.mailCount));
+        Assert.Empty(pilot.Shown<PopupUINewCharacter>());
+        Assert.Empty(pilot.Shown<PopupUIMail>());
+    }
+
+    [Fact]
+    public void Rows_show_what_a_pack_is_worth_unknown_items_and_messages_as_they_are()
+    {
+        const string Tagged = "<color=#FF0000>Hello</color>";
+        var pack = GameData.itemData.items.First(item => item.addGold > 1);
+        pilot.OpenMail();
+        GameData.mailList = new MailList
+        {
+            mailList =
+            [
+                new() { idx = 1, attach_type = 1, item_code = pack.itemIndex, item_count = 3 },
+                new() { idx = 2, attach_type = 1, item_code = -1, item_count = 1200 },
+                new() { idx = 3, message = Tagged },
+            ],
+        };
+        pilot.Find<PopupUIMail>().UpdateMailList();
+
+        Assert.Contains($"{3 * pack.addGold}", pilot.Texts);
+        Assert.Contains($"{LocalManager.GetStr(pack.stringIndex)} x 3", pilot.Texts);
+        Assert.Contains("Unknown x 1,200", pilot.Texts);
+        Assert.True(pilot.Labels.Single(label => label.Text == Tagged).IsPlain);
+    }
+
+    /// <summary>Collects a week of daily gifts, and finds the first mail with that item in the opened mailbox.</summary>
+    private (MailUnit Mail, MailUIUnit Row) OpenOn(int itemCode)
+    {
+        pilot.Attend(UserAttendance.DayCount);
+        pilot.OpenMail();
+        int place = Array.FindIndex(Mails, mail => mail.item_code == itemCode);
+        return (Mails[place], Rows[place]);
+    }
+}
