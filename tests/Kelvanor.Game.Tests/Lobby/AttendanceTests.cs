@@ -56,8 +56,10 @@ public sealed class AttendanceTests : IDisposable
     [Fact]
     public void Second_press_before_the_answer_is_not_reported_as_a_failure()
     {
-        Cards[0].ButtonClicked();
-        Cards[0].ButtonClicked();
+        pilot.IsLineStalled = true;
+        pilot.Click(Cards[0]);
+        pilot.Click(Cards[0]);
+        pilot.IsLineStalled = false;
         pilot.Settle();
 
         Assert.True(pilot.Sees(TextId.AttendanceClaimed));
@@ -66,12 +68,14 @@ public sealed class AttendanceTests : IDisposable
     [Fact]
     public void Claim_answered_after_closing_is_recorded_in_silence()
     {
-        Cards[0].ButtonClicked();
-        pilot.Find<PopupUIAttendance>().ClosePopup();
-        pilot.Settle();
-        Assert.False(pilot.Home.popup.isActive);
-
+        pilot.IsLineStalled = true;
+        pilot.Click(Cards[0]);
+        pilot.ClickText(TextId.Close);
         pilot.ClickText(TextId.Attendance);
+        pilot.IsLineStalled = false;
+        pilot.Settle();
+
+        Assert.False(pilot.Home.popup.isActive);
         Assert.Equal([1], TickedDays);
     }
 

@@ -1,4 +1,3 @@
-using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Lobby;
 using Kelvanor.Game.Widgets;
@@ -83,6 +82,6 @@ public sealed class HelpTests
 
         pilot.ClickIcon(Icons.Close);
         pilot.AwaitResult(seconds: 30);
-        Assert.Equal(StageManager.StageResult.Victory, StageManager.GetInstance.Result);
+        Assert.True(pilot.Sees(TextId.Victory));
     }
 }

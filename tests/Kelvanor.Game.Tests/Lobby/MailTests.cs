@@ -32,9 +32,8 @@ public sealed class MailTests : IDisposable
 
         Assert.True(pilot.Sees(TextId.NoMail));
         Assert.Equal(0, GameData.mailCount);
-        pilot.Restart();
-        pilot.EnterLobby();
-        Assert.Equal((starters, 0), (ArmySize, GameData.mailCount));
+        Assert.Equal(starters, ArmySize);
+        Assert.Empty(Invariants.OfServer(pilot));
     }
 
     [Fact]
@@ -116,8 +115,10 @@ public sealed class MailTests : IDisposable
     {
         var (eggs, row) = OpenOn(GameData.EGGBOX_BASIC);
         int before = GameData.mailCount;
-        row.ReceiveMail();
-        pilot.Find<PopupUIMail>().HideMailPopup();
+        pilot.IsLineStalled = true;
+        pilot.ClickText(TextId.Claim, within: row);
+        pilot.ClickIcon(Icons.Close);
+        pilot.IsLineStalled = false;
         pilot.Settle();
 
         Assert.Equal((eggs.item_count, before - 1), (ArmySize, GameData.mailCount));

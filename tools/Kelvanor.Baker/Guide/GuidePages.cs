@@ -19,12 +19,13 @@ internal static class GuidePages
 
     private static void Arrange(Easel easel)
     {
-        Piece tank = new(Beetle, -1, 1) { Turn = 130 }, shooter = new(Salamander, -1, -1) { Turn = 150 }, carried = new(Fox, 0.4f, -0.6f, Lift: 0.1f);
-        easel.Board(Centred, tank, shooter, carried, new(Slime, 0.1f, 2.4f) { Turn = 190 }, new(Rat, 1.4f, 2.4f));
+        Piece tank = new(Beetle, 0, 1) { Turn = 130 }, shooter = new(Salamander, -1, 0) { Turn = 150 };
+        var carried = new Piece(Fox, 0.5f, -0.35f, Lift: 0.1f);
+        easel.Board(originY: 460, tank, shooter, carried, new(Slime, -1.2f, 2.5f) { Turn = 160 }, new(Rat, 1.3f, 2.5f));
         easel.BottomButtons();
         easel.Icon("Icon/Shield", easel.PlaceOf(tank) + new Vector2(-100, -60), 90);
-        easel.Icon("Icon/Ranged", easel.PlaceOf(shooter) + new Vector2(-120, -40), 90);
-        easel.Trail(easel.PlaceOf(carried) + new Vector2(100, 0), easel.PlaceOf(new Piece(Fox, 1.1f, 0.5f)), bow: -110);
+        easel.Icon("Icon/Ranged", easel.PlaceOf(shooter) + new Vector2(-124, 50), 90);
+        easel.Trail(easel.PlaceOf(carried) + new Vector2(100, 0), easel.PlaceOf(new Piece(Fox, 1.2f, 0.55f)), bow: -110);
         easel.Hand(easel.PlaceOf(carried) + new Vector2(30, 50));
     }
 
@@ -101,14 +102,13 @@ internal static class GuidePages
 
     private static void AllMerged(Easel easel)
     {
-        Piece[] grown = [new(Fox with { Tier = 2 }, -1, 0) { Turn = 160 }, new(Beetle with { Tier = 2 }, 1, 0)];
+        Piece[] grown = [new(Fox with { Tier = 2 }, 0, 0) { Turn = 160 }, new(Beetle with { Tier = 2 }, 1, 0)];
         easel.Board(AboveStrip, grown);
         easel.Strip([.. grown.Select(piece => piece.Creature)]);
-        foreach (var (slot, piece) in grown.Index())
-        {
+        foreach (var piece in grown)
             easel.Sparkles(easel.PlaceOf(piece));
-            easel.Trail(Easel.PlaceOfCard(slot) + new Vector2(84, -96), easel.PlaceOf(piece) + new Vector2(-90 * piece.X, 70), bow: -30);
-        }
+
+        easel.Trail(Easel.PlaceOfCard(2) - new Vector2(70, 0), Easel.PlaceOfCard(2) + new Vector2(20, -190), bow: -110);
 
         Press(easel, Command.AutoPlace);
     }

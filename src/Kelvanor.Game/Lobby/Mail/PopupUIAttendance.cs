@@ -32,7 +32,8 @@ public sealed partial class PopupUIAttendance : View
         if (this.Exists())
             homeController?.popup.Tell(isSuceess ? TextId.AttendanceClaimed : TextId.AttendanceFailed);
 
-        Redraw();
+        // The calendar in view may be a new one, opened since the claim was sent.
+        Scenes.Find<PopupUIAttendance>()?.Redraw();
     }
 
     public void AttendanceInfoCallback(WebRequest request, bool isSuccess) => Redraw();
