@@ -3,6 +3,7 @@ using Kelvanor.Game.Lobby;
 using Kelvanor.Game.Net;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Playtest;
+using Kelvanor.Playtest.Monkeying;
 
 namespace Kelvanor.Game.Tests.Lobby;
 

@@ -4,7 +4,7 @@ using Kelvanor.Game.Widgets;
 namespace Kelvanor.Playtest.Shots;
 
 /// <summary>The map pages: at the start, on the way, behind and ahead.</summary>
-public sealed class StoryShots : IShotSeries
+public sealed class StageShots : IShotSeries
 {
     public IEnumerable<string> Play(Pilot pilot)
     {
