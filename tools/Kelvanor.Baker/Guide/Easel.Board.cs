@@ -41,7 +41,8 @@ internal sealed partial class Easel
         foreach (var piece in pieces)
         {
             var toWorld = Matrix4x4.CreateRotationY(float.DegreesToRadians(piece.Turn)) * Matrix4x4.CreateTranslation(piece.Feet);
-            rasterizer.Draw(props.MeshOf(piece.Creature), toWorld, new Toon(ToLight, Vector3.Normalize(Eye), piece.Creature.IsEnemy), OutlineWidth);
+            var toon = new Toon(ToLight, Vector3.Normalize(Eye), piece.Creature.IsEnemy);
+            rasterizer.Draw(props.MeshOf(piece.Creature), toWorld, toon, OutlineWidth);
         }
 
         using var creatures = rasterizer.Picture.Halved().ToImage();
@@ -55,13 +56,15 @@ internal sealed partial class Easel
 
         // From here on a point (x, y) of the canvas is the point (x, 0, -y) of the world.
         Canvas.Concat(new SKMatrix(Width / 2f, 0, Width / 2f, 0, -Height / 2f, Height / 2f, 0, 0, 1));
-        Canvas.Concat(new SKMatrix(camera.M11, -camera.M31, camera.M41, camera.M12, -camera.M32, camera.M42, camera.M14, -camera.M34, camera.M44));
+        Canvas.Concat(new SKMatrix(
+            camera.M11, -camera.M31, camera.M41, camera.M12, -camera.M32, camera.M42, camera.M14, -camera.M34, camera.M44));
         for (int z = FirstRow; z <= LastOwnRow; z++)
         {
             for (int x = -ColumnsEachWay; x <= ColumnsEachWay; x++)
             {
                 var standing = pieces.FirstOrDefault(piece => piece.Feet == new Vector3(x, 0, z));
-                Icon(standing is null ? "Ingame/Ingame_Tile_default" : $"Ingame/Ingame_Tile_T{standing.Creature.Tier}", new Vector2(x, -z), 1);
+                string look = standing is null ? "default" : $"T{standing.Creature.Tier}";
+                Icon($"Ingame/Ingame_Tile_{look}", new Vector2(x, -z), 1);
             }
         }
 

@@ -87,10 +87,18 @@ internal sealed partial class Easel(Props props, IReadOnlyDictionary<string, str
 
     public void Dispose() => surface.Dispose();
 
-    private static SKRect Around(Vector2 centre, Vector2 size) => SKRect.Create(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
+    private static SKRect Around(Vector2 centre, Vector2 size) =>
+        SKRect.Create(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
 
-    private static SKPaint Stroke(SKColor color, float width) =>
-        new() { Color = color, IsAntialias = true, IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private static SKPaint Stroke(SKColor color, float width) => new()
+    {
+        Color = color,
+        IsAntialias = true,
+        IsStroke = true,
+        StrokeWidth = width,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
 
     private void Line(Vector2 from, Vector2 to, SKPaint paint) => Canvas.DrawLine(from.X, from.Y, to.X, to.Y, paint);
 

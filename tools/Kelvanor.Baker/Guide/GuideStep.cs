@@ -35,5 +35,6 @@ public sealed class GuideStep : IBakeStep
     }
 
     private static Dictionary<string, string> ReadTexts(string file) =>
-        JsonNode.Parse(File.ReadAllText(file))?["items"]?.AsArray().ToDictionary(item => $"{item?["key"]}", item => $"{item?["value"]}") ?? [];
+        JsonNode.Parse(File.ReadAllText(file))?["items"]?.AsArray()
+            .ToDictionary(item => $"{item?["key"]}", item => $"{item?["value"]}") ?? [];
 }

@@ -24,5 +24,6 @@ public sealed class StageRewardData
 
     /// <summary>The gold and the crystals, where there are any, and then the items.</summary>
     public IEnumerable<RewardItem> AllRewards() =>
-        new RewardItem[] { new(GameData.ITEMINDEX_COIN, gold), new(GameData.ITEMINDEX_CASH, cash) }.Where(money => money.amount > 0).Concat(items);
+        new RewardItem[] { new(GameData.ITEMINDEX_COIN, gold), new(GameData.ITEMINDEX_CASH, cash) }
+            .Where(money => money.amount > 0).Concat(items);
 }

@@ -16,9 +16,12 @@ public sealed partial class GrowthHelpController
         Popup(Heading().Localized(TextId.GrowthHelpTitle), PopupClose,
             Column(
                 Row(ArmyGrowthBtn = Tab(OnClickArmyGrowthBtn, Icon(Icons.Merge, 64), ArmyGrowthBtnText = TabName(TextId.GrowthMergeTab)),
-                    CombatPickBtn = Tab(OnClickCombatPickBtn, Icon(Icons.Shield, 64), CombatPickBtnText = TabName(TextId.GrowthPlaceTab)).Grow(1.2f),
-                    UseShopBtn = Tab(OnClickUseShopBtn, Icon(Icons.Shop, 64), UseShopBtnText = TabName(TextId.GrowthShopTab))).Gap(4).Padding(24, 0),
-                Well(ArmyGrowthMain = MergePage(), CombatPickMain = FormationPage(), UseShopMain = ShopPage()).Padding(14).Height(1200)).Gap(0),
+                    CombatPickBtn = Tab(OnClickCombatPickBtn, Icon(Icons.Shield, 64), CombatPickBtnText = TabName(TextId.GrowthPlaceTab))
+                        .Grow(1.2f),
+                    UseShopBtn = Tab(OnClickUseShopBtn, Icon(Icons.Shop, 64), UseShopBtnText = TabName(TextId.GrowthShopTab)))
+                        .Gap(4).Padding(24, 0),
+                Well(ArmyGrowthMain = MergePage(), CombatPickMain = FormationPage(), UseShopMain = ShopPage())
+                    .Padding(14).Height(1200)).Gap(0),
             Row(Button(Theme.Secondary, OnClickStopView, Label().Localized(TextId.GrowthStopShowing)).Grow(),
                 Button(Theme.Primary, PopupClose, Label().Localized(TextId.Close)).Grow())));
 
@@ -45,7 +48,8 @@ public sealed partial class GrowthHelpController
             Row(Picture(Theme.Pill, Label().FontSize(30).Localized(topicId)).Size(210, 52).Padding(16, 0), Title(titleId).Grow()),
             Row(Picture(picture).Size(290, 262),
                 Column([
-                    .. stepIds.Select((stepId, index) => Step(Icon(Theme.Badge, 52).Containing(Label($"{index + 1}").FontSize(30)), Sentence(stepId))),
+                    .. stepIds.Select((stepId, index) =>
+                        Step(Icon(Theme.Badge, 52).Containing(Label($"{index + 1}").FontSize(30)), Sentence(stepId))),
                     Step(Icon(Icons.Star, 52), Sentence(TextId.GrowthMergeOutcome).Colored(Theme.Accent)),
                 ]).Gap(0).Grow()).Gap(14).Grow()).Gap(6)).Grow();
 

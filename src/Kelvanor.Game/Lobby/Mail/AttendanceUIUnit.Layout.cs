@@ -13,7 +13,8 @@ public sealed partial class AttendanceUIUnit
     private readonly Label availableDayText, receivedDayText;
 
     public AttendanceUIUnit() => Layout(
-        button = new Button(null, ButtonClicked) { GreysOut = false, Interactable = false }.With(new Pulse(0.025f) { Enabled = false }).Containing(
+        button = new Button(null, ButtonClicked) { GreysOut = false, Interactable = false }
+            .With(new Pulse(0.025f) { Enabled = false }).Containing(
             availableGroup = Picture(Theme.CardBlue, DayPlate(availableDayText = Label())),
             receivedGroup = Picture(Theme.CardGold, DayPlate(receivedDayText = Label())).Hidden(),
             rewardGroup = Row().Gap(0).Margin(16, 74, 16, 30),

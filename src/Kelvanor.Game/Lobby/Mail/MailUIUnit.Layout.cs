@@ -15,6 +15,8 @@ public sealed partial class MailUIUnit
             Column(
                 msgTitle = Caption().Colored(Theme.Accent).AlignLeft(),
                 msgContent = Body().AlignLeft().Plain()).Gap(6).Grow(),
-            receiveButton = Button(Theme.Primary, ReceiveMail, receiveText = Label().FontSize(40).Localized(TextId.Claim)).Size(196, 116),
-            deleteButton = Button(Theme.Danger, DeleteMail, deleteText = Label().FontSize(40).Localized(TextId.DeleteMail)).Size(196, 116)).Gap(16)));
+            receiveButton = Button(Theme.Primary, ReceiveMail, receiveText = Label().FontSize(40).Localized(TextId.Claim))
+                .Size(196, 116),
+            deleteButton = Button(Theme.Danger, DeleteMail, deleteText = Label().FontSize(40).Localized(TextId.DeleteMail))
+                .Size(196, 116)).Gap(16)));
 }

@@ -33,7 +33,8 @@ public sealed partial class MailUIUnit : View
 
     public void ReceiveMail()
     {
-        if (GameData.mailList?.Getmail(mailIndex) is { } mail && BringsUnits(mail) && !GameData.myArmy.IsPossibleAddCharacter(mail.item_count))
+        if (GameData.mailList?.Getmail(mailIndex) is { } mail && BringsUnits(mail)
+            && !GameData.myArmy.IsPossibleAddCharacter(mail.item_count))
             homeController?.popup.Tell(TextId.ArmyFull, GameData.MAX_ARMY_COUNT);
         else
             receiveButton.Interactable = !GameData.ReceiveMail(mailIndex, newCharacaterCallback);

@@ -7,7 +7,8 @@ public sealed partial class PopupUIAttendance
 {
     private const float CardHeight = 330;
 
-    private readonly AttendanceUIUnit[] attendanceUIs = [.. Enumerable.Range(0, UserAttendance.DayCount).Select(_ => new AttendanceUIUnit())];
+    private readonly AttendanceUIUnit[] attendanceUIs =
+        [.. Enumerable.Range(0, UserAttendance.DayCount).Select(_ => new AttendanceUIUnit())];
     private readonly Label titleText, closeText, hintText;
 
     public PopupUIAttendance() => Layout(

@@ -53,8 +53,8 @@ public sealed partial class PopupUIAttendance : View
                 continue;
 
             bool isToday = day == today.serialCount;
-            attendanceUIs[day - 1].InitUI(
-                [.. rewards], day, isReceivable: isToday && !isTaken, isReceived: isToday ? isTaken : day < today.serialCount, ReceiveAttendance);
+            bool isReceived = isToday ? isTaken : day < today.serialCount;
+            attendanceUIs[day - 1].InitUI([.. rewards], day, isReceivable: isToday && !isTaken, isReceived, ReceiveAttendance);
         }
     }
 }

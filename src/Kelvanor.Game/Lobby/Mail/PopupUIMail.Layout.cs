@@ -13,7 +13,8 @@ public sealed partial class PopupUIMail
             Well(
                 Scroll(mailPopupBackground = Column().Gap(8).Padding(16, 10)),
                 noMailNotice = Column(
-                    Stack(Picture(Theme.Glow), Icon("UITexture/Character/Hootle1400", 380), Icon(Icons.Mail, 170).At(Anchor.BottomRight, -30, 40))
+                    Stack(Picture(Theme.Glow), Icon("UITexture/Character/Hootle1400", 380),
+                        Icon(Icons.Mail, 170).At(Anchor.BottomRight, -30, 40))
                         .Size(520).With(new Bob()),
                     NoMailNoticeText = Body().FontSize(46).Localized(TextId.NoMail)).Gap(0)).Padding(0, 8).Height(1200)));
 }

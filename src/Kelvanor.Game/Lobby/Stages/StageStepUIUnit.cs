@@ -35,7 +35,10 @@ public sealed class StageStepUIUnit : View
 
         var item = GameData.stageRewardData.GetStage(stage.map, stage.stage)?.items.FirstOrDefault();
         stageReward.Active = item is not null;
-        if (item is not null)
-            (rewardItemImage.Sprite, rewardItemCount.Text) = (GameData.LoadItemImage(GameData.itemData.GetItem(item.rewardItem)), $"{item.amount}");
+        if (item is null)
+            return;
+
+        rewardItemImage.Sprite = GameData.LoadItemImage(GameData.itemData.GetItem(item.rewardItem));
+        rewardItemCount.Text = $"{item.amount}";
     }
 }

@@ -23,7 +23,8 @@ public sealed partial class StageUIUnit
                         rewardText = SectionName().Margin(top: 12),
                         rewardListCanvas = Row().Gap(12).Height(200)).Gap(8),
                     playButton = Button(Theme.Primary, LoadPlayStageScene,
-                        Icon(Icons.Swords, 104), playButtonText = Heading().FontSize(68).Localized(TextId.PlayStage)).Size(520, 160).With(new Pulse()))
+                        Icon(Icons.Swords, 104), playButtonText = Heading().FontSize(68).Localized(TextId.PlayStage))
+                            .Size(520, 160).With(new Pulse()))
                 .Width(PopupUIStage.PageWidth).Padding(new Insets(44, 96, 44, 50)).At(Anchor.Center, y: 24)).Width(PopupUIStage.PageWidth));
 
     private static Label SectionName() => Caption().FontSize(40).Height(50);
