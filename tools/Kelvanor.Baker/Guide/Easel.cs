@@ -80,9 +80,8 @@ internal sealed partial class Easel(Props props, IReadOnlyDictionary<string, str
         Canvas.ClipRoundRect(edge, SKClipOperation.Difference, antialias: true);
         Canvas.Clear();
 
-        using var image = surface.Snapshot();
-        using var png = image.Encode();
-        return png.ToArray();
+        using var pixels = surface.PeekPixels();
+        return new Models.Pictures.Picture(Width, Height, pixels.GetPixelSpan<uint>().ToArray()).ToPng();
     }
 
     public void Dispose() => surface.Dispose();
