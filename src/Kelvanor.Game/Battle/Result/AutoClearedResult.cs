@@ -7,19 +7,25 @@ namespace Kelvanor.Game.Battle;
 [ViewTemplate("prefab/Autocleared")]
 public sealed class AutoClearedResult : View
 {
-    private readonly Label WaveCount;
+    private readonly Label WaveCount, RewardGold, RewardCash;
+    private readonly Element RewardCashUI;
     private readonly RewardTiles rewards;
 
     public AutoClearedResult() => Layout(
         Popup(Heading().Localized(TextId.AutoClearTitle), close: null,
             Stack(Sunburst(520), Icon(Icons.Challenge, 260).With(new Bob(6))).Height(280),
             Row(Caption().FontSize(44).Localized(TextId.AutoClearResult), WaveCount = Heading().Colored(Theme.Gold)),
-            rewards = new RewardTiles(),
+            rewards = new RewardTiles(
+                RewardTile(Picture(Icons.Gold), RewardGold = Label()),
+                RewardCashUI = RewardTile(Picture(Icons.Crystal), RewardCash = Label())),
             Button(Theme.Primary, OnClickOkBtn, Heading().FontSize(52).Localized(TextId.Ok)).Width(420)));
 
     public void InitAutoClearedResult(StageRewardData? RewardData, int ClaeredWave)
     {
-        rewards.Show(RewardData?.gold ?? 0, RewardData?.cash ?? 0, rankPoints: 0, RewardData?.items ?? []);
+        (RewardGold.Text, RewardCash.Text) =
+            RewardData is null ? ("0", "0") : (Formats.Price(RewardData.gold), Formats.Price(RewardData.cash));
+        RewardCashUI.Active = RewardData is null or { cash: > 0 };
+        rewards.ShowItems(RewardData?.items ?? []);
         WaveCount.Text = $"[Wave : {ClaeredWave}]";
     }
 

@@ -10,13 +10,21 @@ public sealed partial class InGamePopupGameResult
     public readonly Button ADButton;
 
     private readonly Picture topImage, titleImage, rays;
+    private readonly Element goldReward, cashReward, rankPointReward;
+    private readonly Label goldRewardCount, cashRewardCount, rankPointRewardCount;
     private readonly TopFiveTable BattleTop5;
 
     public InGamePopupGameResult() => Layout(
         Modal(Column(
             Stack(rays = Sunburst(1300), topImage = Picture(null).With(new Bob(6))),
             Picture(Theme.Panel,
-                    Column(resultText = Body().FontSize(44), Rewards = new RewardTiles(), BattleTop5 = new TopFiveTable()).Gap(18),
+                    Column(
+                        resultText = Body().FontSize(44),
+                        Rewards = new RewardTiles(
+                            goldReward = RewardTile(Picture(Icons.Gold), goldRewardCount = Label()),
+                            cashReward = RewardTile(Picture(Icons.Crystal), cashRewardCount = Label()),
+                            rankPointReward = RewardTile(Picture(Icons.Trophy), rankPointRewardCount = Label())),
+                        BattleTop5 = new TopFiveTable()).Gap(18),
                     titleImage = Picture(null, titleText = Heading().FontSize(88)).Size(860, 200).Padding(new Insets(140, 10, 140, 54))
                         .At(Anchor.Top, y: 96))
                 .Width(980).Padding(new Insets(44, 104, 44, 52)).Margin(top: 24),

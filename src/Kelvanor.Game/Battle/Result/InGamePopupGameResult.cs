@@ -21,25 +21,27 @@ public sealed partial class InGamePopupGameResult : View
         StageRewardData? _reward, Action? _okCallback, int defeatKillReward)
     {
         (okButtonCallback, stageReward) = (_okCallback, _reward);
-        bool isChallenge = stageMode == StageModeType.Challenge;
-        bool isWin = isChallenge
-            ? stage > 0 && stage >= GameData.waveData.GetWaveMapData(map)?.GetWaveCount()
-            : _result == StageResult.Victory;
-        if (isWin)
-            ShowVictoryUI();
-        else
-            ShowDefeatedUI();
+        switch (stageMode, _result)
+        {
+            case (StageModeType.Normal, StageResult.Defeated):
+                ShowDefeatedUI();
+                ShowRewards(null, defeatKillReward);
+                break;
+            case (StageModeType.Normal, StageResult.Victory):
+                ShowVictoryUI();
+                ShowRewards(_reward, defeatKillReward);
+                break;
+            case (StageModeType.Challenge, _):
+                ShowRun(map, waves: stage);
+                ShowRewards(stage > 0 ? _reward : null);
+                break;
+            default:
+                ShowRewards(null, rankPoints: stageMode == StageModeType.Arena ? ShowArenaOutcome(_result) : 0);
+                break;
+        }
 
-        if (isChallenge && !isWin && stage > 0)
-            resultText.Text = WaveBanner.Cleared(stage);
-
-        var manager = StageManager.GetInstance;
-        int rankPoints = stageMode == StageModeType.Arena
-            ? GameData.GetPvPRankPoint(manager.ArenaTargetUserInfo, manager.ArenaTargetUserRankInfo, isWin ? PvPResult.Win : PvPResult.Lose)
-            : 0;
-        ADButton.Active = isWin && stageMode == StageModeType.Normal;
-        Rewards.Show(defeatKillReward + (_reward?.gold ?? 0), _reward?.cash ?? 0, rankPoints, _reward?.items ?? []);
-        BattleTop5.Show(manager.GetPlayStage()?.CombatResultGroup ?? []);
+        ADButton.Active = (stageMode, _result) is (StageModeType.Normal, StageResult.Victory);
+        BattleTop5.Show(StageManager.GetInstance.GetPlayStage()?.CombatResultGroup ?? []);
     }
 
     public void ShowVictoryUI()
@@ -58,7 +60,11 @@ public sealed partial class InGamePopupGameResult : View
 
     public void OKButtonClicked() => okButtonCallback?.Invoke();
 
-    public void AdButtonClicked() => GetSimplePopup().ShowAd(AdOffer.GameResult, WatchADCompleted);
+    public void AdButtonClicked()
+    {
+        if (!AdManager.Instance.ShowVideoAD(WatchADCompleted, WatchADFailed, AdOffer.GameResult))
+            GetSimplePopup().Tell(TextId.AdNotReady);
+    }
 
     public void WatchADCompleted()
     {
@@ -67,7 +73,45 @@ public sealed partial class InGamePopupGameResult : View
             OKButtonClicked();
     }
 
+    public void WatchADFailed(string errorMessage) => GetSimplePopup().TellAdFailed(errorMessage);
+
     public PopupSimple GetSimplePopup() => popupSimple ??= Spawn<PopupSimple>(Root);
+
+    private void ShowRun(int map, int waves)
+    {
+        if (waves > 0 && waves >= GameData.waveData.GetWaveMapData(map)?.GetWaveCount())
+        {
+            ShowVictoryUI();
+            return;
+        }
+
+        ShowDefeatedUI();
+        if (waves > 0)
+            resultText.Text = WaveBanner.Cleared(waves);
+    }
+
+    /// <returns>The rank points that the outcome is worth.</returns>
+    private int ShowArenaOutcome(StageResult result)
+    {
+        var outcome = result switch { StageResult.Victory => PvPResult.Win, StageResult.Defeated => PvPResult.Lose, _ => PvPResult.Draw };
+        if (outcome == PvPResult.Win)
+            ShowVictoryUI();
+        else if (outcome == PvPResult.Lose)
+            ShowDefeatedUI();
+
+        var manager = StageManager.GetInstance;
+        return GameData.GetPvPRankPoint(manager.ArenaTargetUserInfo, manager.ArenaTargetUserRankInfo, outcome);
+    }
+
+    private void ShowRewards(StageRewardData? row, int killGold = 0, int rankPoints = 0)
+    {
+        var (gold, crystals) = (killGold + (row?.gold ?? 0), row?.cash ?? 0);
+        (goldReward.Active, goldRewardCount.Text) = (gold > 0, Formats.Number(gold));
+        (cashReward.Active, cashRewardCount.Text) = (crystals > 0, Formats.Price(crystals));
+        (rankPointReward.Active, rankPointRewardCount.Text) = (rankPoints != 0, Formats.Price(rankPoints));
+        Rewards.ShowItems(row?.items ?? []);
+        Rewards.Visible = !Rewards.IsEmpty;
+    }
 
     private void ShowLook(string banner, string titleId, string lineId)
     {

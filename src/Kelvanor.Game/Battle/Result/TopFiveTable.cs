@@ -27,13 +27,11 @@ public sealed class TopFiveTable : View
             if (result.KillCount > 0 || result.DamageSum > 0)
                 Rank_Parent.Containing(Line(place, name, result, best[0].Value.DamageSum));
         }
-
-        Visible = Rank_Parent.Children.Count > 0;
     }
 
     private static Picture Line(int place, string nameId, CombatResult result, int mostDamage)
     {
-        var damage = ProgressBar(Theme.FillYellow, Label(Formats.Number(result.DamageSum)).FontSize(32));
+        var damage = ProgressBar(Theme.FillYellow, Label($"{result.DamageSum}").FontSize(32));
         (damage.MaxValue, damage.Value) = (mostDamage, result.DamageSum);
         return Picture(place == 0 ? Theme.CardGold : Theme.Card, Columns(
                 place < Medals.Length ? Stack(Icon(Medals[place], 72)) : Caption($"{place + 1}").FontSize(40),

@@ -22,7 +22,8 @@ public sealed class WholeBattleTests : IDisposable
     private static StageManager Manager => StageManager.GetInstance;
 
     private IEnumerable<string> ShownRewards =>
-        pilot.BattleScreen.IngameResult.Rewards.Root.SelfAndDescendants().OfType<Label>().Select(label => label.Text);
+        pilot.BattleScreen.IngameResult.Rewards.Root.SelfAndDescendants().OfType<Label>()
+            .Where(label => label.IsActiveInHierarchy).Select(label => label.Text);
 
     public void Dispose() => pilot.Dispose();
 
