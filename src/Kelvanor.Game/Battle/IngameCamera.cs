@@ -43,6 +43,8 @@ public sealed partial class IngameCamera : Component
 
     private static PlayStage? Stage => StageManager.GetInstance.GetPlayStage();
 
+    private static int touchcount => Input.Touches.Count;
+
     private Camera MainCamera => field ??= Owner.Require<Camera>();
 
     protected override void Start()
@@ -68,12 +70,12 @@ public sealed partial class IngameCamera : Component
         MainCamera.FieldOfView = float.Lerp(MainCamera.FieldOfView, goal, FieldOfViewSpeed * Time.Delta);
         if (!isFighting)
         {
-            InvenCameraMove(UIcontroller is { isOpenInventory: true } ? OpenInvenCameraAngle : OriginCameraAngle);
+            InvenCameraMove(UIcontroller is { IsOpenInventory: true } ? OpenInvenCameraAngle : OriginCameraAngle);
             (CameraLookTarget, Camerafreeze) = (TargetOriginPos, false);
             return;
         }
 
-        if (!Camerafreeze && Input.Touches.Count == 0)
+        if (!Camerafreeze && touchcount == 0)
             MoveToFixCamera();
 
         updateMousePosition();
@@ -118,7 +120,7 @@ public sealed partial class IngameCamera : Component
     {
         var toTarget = CameraLookTarget - Owner.Position;
         var inwards = toTarget.Normalized() * Stride;
-        if (Input.Touches.Count == 0)
+        if (touchcount == 0)
             CameraDragExit();
 
         if (Input.Touches is [var first, var second] && toTarget.Length() is > NearestPinch and < FarthestPinch)

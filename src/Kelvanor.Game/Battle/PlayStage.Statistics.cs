@@ -33,10 +33,7 @@ public sealed partial class PlayStage
 
     public void UpdateBattleStat()
     {
-        if (battleStat is not { IsActiveInHierarchy: true })
-            return;
-
-        battleStat.Text = $"[통계]\nFriends({CountLiving(FriendCharacterList)}) VS Enemies({CountLiving(EnemyCharacterList)})\n"
+        battleStat?.Text = $"[통계]\nFriends({CountLiving(FriendCharacterList)}) VS Enemies({CountLiving(EnemyCharacterList)})\n"
             + Lines("Friend", FriendCharacterList, AddCharacterBattleStat)
             + Lines("Enemy", EnemyCharacterList, AddCharacterBattleStat);
 

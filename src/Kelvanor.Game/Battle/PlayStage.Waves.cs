@@ -128,6 +128,6 @@ public sealed partial class PlayStage
         Board.LoadCreateWaveEnemy(Manager.CurrentWaveMapID, Manager.CurrentWaveID);
         StartCountBack?.Active = true;
         BottomUI?.Active = true;
-        Hud?.RefreshDeckUI(Board.currentsceletdeck);
+        Hud?.RefreshDeckUI(Board.CurrentSelectDeck);
     }
 }

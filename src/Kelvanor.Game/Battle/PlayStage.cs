@@ -9,6 +9,7 @@ public sealed partial class PlayStage : Component
 {
     private const float MAX_MAP_DISTANCE = 999999;
 
+    private Canvas? UICanvas;
     private SceneObject? BottomUI;
 
     /// <summary>The player's units on the board.</summary>
@@ -68,7 +69,7 @@ public sealed partial class PlayStage : Component
         BottomUI?.Active = false;
         StartCountBack?.Active = false;
         SetRangeUnitIconSwitch(false);
-        Hud?.isOpenInventory = false;
+        Hud?.IsOpenInventory = false;
         Hud?.ShowCombatPower(false);
     }
 
@@ -112,13 +113,13 @@ public sealed partial class PlayStage : Component
         if (Manager.ModeType == StageModeType.Challenge)
         {
             CurrentWaveMapData = GameData.waveData.GetWaveMapData(Manager.CurrentWaveMapID);
-            Board.currentsceletdeck = AllDecks.ChallengeDeck;
+            Board.CurrentSelectDeck = AllDecks.ChallengeDeck;
         }
 
         StartCountBack?.Active = Manager is { ModeType: StageModeType.Challenge, CurrentWaveID: > 0 };
         UpdateCharacterInfo();
         Manager.Result = StageResult.BeforeStart;
-        BottomUI = Scenes.Find("ImageBottomUI");
+        (UICanvas, BottomUI) = (Character.FindUICanvas(), Scenes.Find("ImageBottomUI"));
 
         var sound = SoundManager.GetInstance;
         sound.PlayBGM(SoundName.BattleWaitMusic);
@@ -164,9 +165,9 @@ public sealed partial class PlayStage : Component
     }
 
     /// <summary>Sends a unit into the fight, with full hit points and its health bar.</summary>
-    private static void Enlist(Character unit, TeamType team)
+    private void Enlist(Character unit, TeamType team)
     {
-        unit.SetCanvers(Character.FindUICanvas());
+        unit.SetCanvers(UICanvas);
         unit.SetCharacter(unit.CharacterIndex, team);
         unit.ChangeStatus(CharacterStatus.Waiting);
         if (team == TeamType.Enemy && Manager.ModeType == StageModeType.Arena)
@@ -186,7 +187,8 @@ public sealed partial class PlayStage : Component
         for (int i = EnemyCharacterList.Count - 1; i >= 0; i--)
             UpdateTarget(EnemyCharacterList[i], FriendCharacterList);
 
-        if (TakeHitFlags(FriendCharacterList) | TakeHitFlags(EnemyCharacterList))
+        bool wasHit = TakeHitFlags(FriendCharacterList) | TakeHitFlags(EnemyCharacterList);
+        if (wasHit && battleStat is { IsActiveInHierarchy: true })
             UpdateBattleStat();
     }
 

@@ -49,7 +49,7 @@ public sealed class RandomDragTests : BattleTest
                 Hud.OnClickDeckSlot(random.Next(3));
                 break;
             case < 22 when cards.Count > 0:
-                Hud.ArmyController.Scroller.Offset = 0;
+                Hud.Inventory.InventoryScroll.Offset = 0;
                 Step();
                 Press(cards[random.Next(Math.Min(5, cards.Count))].Root.ScreenPosition);
                 Wait(0.6f);

@@ -71,7 +71,7 @@ public static partial class Journeys
 
         public void OpenStrip()
         {
-            if (pilot.BattleScreen.isOpenInventory)
+            if (pilot.BattleScreen.IsOpenInventory)
                 return;
 
             pilot.ClickText(TextId.Inventory);

@@ -40,6 +40,8 @@ public sealed class Tile : Component
 
     public Vector3 GetTilePosition() => Owner.Position;
 
+    public Tile GetTileObject() => this;
+
     public void SetOnTile(Character? OnTileObj)
     {
         OnTileCharacterObject = OnTileObj;

@@ -24,30 +24,12 @@ public sealed partial class TileMapManager
 
         ResetDeck();
         (CheckAutoDeckProgress, autoPickFinished) = (true, AutoPickFinishedCallback);
-        CurrentStage.TilemapAutoPickRoutine =
-            StartRoutine(AutoDeckRoutine(
-                army.GetArmyDeckData(ArmyListType.All, ArmyListSortType.HighCombatPower, currentsceletdeck)));
+        var strongestFirst = army.GetArmyDeckData(ArmyListType.All, ArmyListSortType.HighCombatPower, currentsceletdeck);
+        CurrentStage.TilemapAutoPickRoutine = StartRoutine(AutoDeckRoutine(strongestFirst, AutoPickFinishedCallback));
     }
 
-    /// <summary>Ends a running auto-placement with the units placed so far, just as if it had finished.</summary>
-    public void StopAutoPick()
-    {
-        if (!CheckAutoDeckProgress)
-            return;
-
-        CurrentStage.TilemapAutoPickRoutine?.Stop();
-        CheckAutoDeckProgress = false;
-        autoPickFinished?.Invoke();
-    }
-
-    // Leaving in the middle of auto-placement must not leave the server with the emptied line-up.
-    protected override void OnDestroy()
-    {
-        if (CheckAutoDeckProgress)
-            GameData.UpdateDeckToServer();
-    }
-
-    private IEnumerator<Wait> AutoDeckRoutine(List<ArmyData> listarmy)
+    /// <summary>Places the units one after another, each on the first free tile from the front right on which it fits.</summary>
+    public IEnumerator<Wait> AutoDeckRoutine(List<ArmyData> listarmy, Action? AutoPickFinishedCallback)
     {
         foreach (var (place, record) in listarmy.Take(TileCount).Index())
         {
@@ -57,29 +39,55 @@ public sealed partial class TileMapManager
             if (place > 0)
                 yield return Wait.Seconds(AutoPickInterval);
 
-            if (!record.IsDead)
-                PlaceOnFirstFreeTile(record);
+            if (!record.IsDead && GameData.characterData.GetCharacter(record.characterIndex) is { } row)
+                PlaceOnFirstFreeTile(row, record);
         }
 
-        StopAutoPick();
+        FinishAutoPick(AutoPickFinishedCallback);
     }
 
-    private void PlaceOnFirstFreeTile(ArmyData record)
+    /// <summary>The model of a unit over a tile that it does not hold yet; none when the model is missing.</summary>
+    public Character? CreateAutoPickCharacter(CharacterData ChData, Tile onTile, ArmyData armydata)
     {
-        charsize = (Character.CharacterSizeType)(GameData.characterData.GetCharacter(record.characterIndex)?.size ?? 0);
-        if (PlayerTileMap.FindLast(CheckCharSizeToTile) is not { } tile || CreateAutoPickCharacter(tile, record) is not { } unit)
+        if (CreateFriend(ChData, armydata) is not { } unit)
+            return null;
+
+        (unit.Position, unit.IsSolid) = (onTile.GetTilePosition(), false);
+        return unit;
+    }
+
+    /// <summary>Ends a running auto-placement with the units placed so far, just as if it had finished.</summary>
+    public void StopAutoPick()
+    {
+        if (!CheckAutoDeckProgress)
             return;
 
-        SetTileInObject(tile, unit);
+        CurrentStage.TilemapAutoPickRoutine?.Stop();
+        FinishAutoPick(autoPickFinished);
+    }
+
+    // Leaving in the middle of auto-placement must not leave the server with the emptied line-up.
+    protected override void OnDestroy()
+    {
+        if (CheckAutoDeckProgress)
+            GameData.UpdateDeckToServer();
+    }
+
+    private void FinishAutoPick(Action? finished)
+    {
+        CheckAutoDeckProgress = false;
+        finished?.Invoke();
+    }
+
+    private void PlaceOnFirstFreeTile(CharacterData row, ArmyData record)
+    {
+        charsize = (Character.CharacterSizeType)row.size;
+        if (PlayerTileMap.FindLast(CheckCharSizeToTile) is not { } tile || CreateAutoPickCharacter(row, tile, record) is not { } unit)
+            return;
+
+        SetTileInObject(tile, unit, Tile.TileType.Player);
         AddDeck(record.armyIndex, tile.Index, currentsceletdeck, unit, false);
         UIController?.ArmyController.DeleteInvenItem(record);
         RefreshScreen();
-    }
-
-    private Character? CreateAutoPickCharacter(Tile onTile, ArmyData armydata)
-    {
-        var unit = CreateFriend(armydata);
-        unit?.Position = onTile.GetTilePosition();
-        return unit;
     }
 }

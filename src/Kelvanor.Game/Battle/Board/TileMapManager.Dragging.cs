@@ -11,6 +11,8 @@ public sealed partial class TileMapManager
     /// <summary>The anchor tile from which the unit in hand was lifted.</summary>
     private Tile? PrePutTile;
 
+    private ArmyData? putArmyData;
+    private ArmyData? invenArmydata;
     private Vector2 pressPosition;
     private bool hasLeftPress;
 
@@ -18,19 +20,22 @@ public sealed partial class TileMapManager
     public Character? PutObject { get => field.OrNull(); private set; }
 
     /// <summary>The unit in hand came from the board.</summary>
-    public bool isMoveCharacter { get; private set; }
+    public bool IsMoveCharacter { get; private set; }
 
     /// <summary>The record of the unit that was picked up from the board.</summary>
-    public ArmyData? putArmyData { get; private set; }
+    public ArmyData? CurrentPutArmydata => putArmyData;
 
     /// <summary>The unit in hand came from the strip. The screen sets it before <see cref="CreateCharacter"/>.</summary>
-    public bool isbuttonClick { get; set; }
+    public bool IsButtonCLick { get; set; }
 
     /// <summary>The unit whose card is being dragged out of the strip.</summary>
-    public ArmyData? invenArmydata { get; set; }
+    public ArmyData? CurrentUIArmydata { get => invenArmydata; set => invenArmydata = value; }
 
     /// <summary>The pointer is over the open strip. The screen keeps it up to date.</summary>
-    public bool ptInScrollRect { get; set; }
+    public bool PtInScrollRect { get; set; }
+
+    /// <summary>Whether the unit that was dropped last fitted on the tile under the pointer.</summary>
+    public bool CheckCharacterSize { get; private set; }
 
     /// <summary>Begins a drag from the strip, with the unit's model under the pointer.</summary>
     public void CreateCharacter()
@@ -47,7 +52,7 @@ public sealed partial class TileMapManager
     {
         CheckPickingCharacter();
         (PutObject, PrePutTile, putArmyData) = (null, null, null);
-        (isMoveCharacter, isbuttonClick) = (false, false);
+        (IsMoveCharacter, IsButtonCLick) = (false, false);
     }
 
     /// <summary>The drop: places the unit in hand, merges it, or sends it back to where it came from.</summary>
@@ -58,13 +63,14 @@ public sealed partial class TileMapManager
 
         charsize = held.CharcterSizeType;
         var (tile, occupant) = hasLeftPress ? DropTarget() : default;
-        if (tile is not null && CheckCharSizeToTile(tile))
+        CheckCharacterSize = CheckCharSizeToTile(tile);
+        if (tile is not null && CheckCharacterSize)
         {
             Place(held, tile);
         }
         else if (occupant is null || !TryMerge(held, occupant))
         {
-            if (isbuttonClick)
+            if (IsButtonCLick)
                 DeleteCharacter();
             else
                 SetOnTileCharacter();
@@ -77,7 +83,7 @@ public sealed partial class TileMapManager
         if (PutObject is not { } held)
             return;
 
-        if (isMoveCharacter)
+        if (IsMoveCharacter)
             DeleteDeck(held.CharacterArmyData.armyIndex, currentsceletdeck);
 
         held.ChangeStatus(CharacterStatus.Dead);
@@ -86,8 +92,8 @@ public sealed partial class TileMapManager
     /// <summary>Stands the unit in hand on the tiles from which it was lifted.</summary>
     public void SetOnTileCharacter()
     {
-        SetTileInObject(PrePutTile, PutObject);
-        isMoveCharacter = false;
+        SetTileInObject(PrePutTile, PutObject, Tile.TileType.Player);
+        IsMoveCharacter = false;
     }
 
     protected override void Update()
@@ -95,12 +101,12 @@ public sealed partial class TileMapManager
         if (CurrentStage.IsStageStart || CheckAutoDeckProgress)
         {
             // Its card has no place in the strip yet, which is closed or busy at this moment.
-            Manager.IsInvenInit |= PutObject is not null && isMoveCharacter;
+            Manager.IsInvenInit |= PutObject is not null && IsMoveCharacter;
             DeleteCharacter();
             return;
         }
 
-        if (Input.PointerPressed && !isbuttonClick && Canvas.PointerTarget is null && CollRayToCharacterObject() is { } unit)
+        if (Input.PointerPressed && !IsButtonCLick && Canvas.PointerTarget is null && CollRayToCharacterObject() is { } unit)
             PickUp(unit);
 
         if (PutObject is not { } held)
@@ -116,15 +122,15 @@ public sealed partial class TileMapManager
     private void PickUp(Character unit)
     {
         (PutObject, PrePutTile, putArmyData) = (unit, unit.OnTileObject, unit.CharacterArmyData);
-        (isMoveCharacter, pressPosition, hasLeftPress) = (true, Input.PointerPosition, false);
+        (IsMoveCharacter, pressPosition, hasLeftPress) = (true, Input.PointerPosition, false);
         unit.IsSolid = false;
         Vacate(unit);
     }
 
     private void Place(Character held, Tile tile)
     {
-        SetTileInObject(tile, held);
-        if (isMoveCharacter)
+        SetTileInObject(tile, held, Tile.TileType.Player);
+        if (IsMoveCharacter)
             DeleteDeck(held.CharacterArmyData.armyIndex, currentsceletdeck);
 
         AddDeck(held.CharacterArmyData.armyIndex, tile.Index, currentsceletdeck, held, true);

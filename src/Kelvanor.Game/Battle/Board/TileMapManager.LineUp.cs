@@ -6,8 +6,10 @@ namespace Kelvanor.Game.Battle;
 
 public sealed partial class TileMapManager
 {
+    private int currentsceletdeck;
+
     /// <summary>The slot of the line-up that the board shows.</summary>
-    public int currentsceletdeck { get; set; }
+    public int CurrentSelectDeck { get => currentsceletdeck; set => currentsceletdeck = value; }
 
     public Deck CurrentDeck => LineUp(currentsceletdeck);
 
@@ -15,7 +17,7 @@ public sealed partial class TileMapManager
 
     /// <summary>The strip's list of cards while the strip is open.</summary>
     private ArmyUIController? OpenStrip =>
-        UIController is { Enabled: true, isOpenInventory: true } ? UIController.ArmyController : null;
+        UIController is { Enabled: true, IsOpenInventory: true } ? UIController.ArmyController : null;
 
     public void LoadDeck(int DeckIndex)
     {
@@ -55,7 +57,7 @@ public sealed partial class TileMapManager
         var (posX, posY) = (CalcTileIndexToPosX(TileIndex), CalcTileIndexToPosY(TileIndex));
         if (LineUp(CurrentDeckSlot).AddToDeck(ArmyIndex, posX, posY, false, isUpdateServer))
         {
-            if (isbuttonClick)
+            if (IsButtonCLick)
                 OpenStrip?.DeleteInvenItem(charobj.CharacterArmyData);
 
             charobj.IsSolid = true;
@@ -80,7 +82,7 @@ public sealed partial class TileMapManager
         if (LineUp(CurrentDeckSlot).DeleteFromDeck(armyIndex, true))
         {
             Friends.Remove(held);
-            if (isbuttonClick || ptInScrollRect)
+            if (IsButtonCLick || PtInScrollRect)
                 OpenStrip?.AddInvenItem(held.CharacterArmyData);
         }
 
@@ -134,7 +136,7 @@ public sealed partial class TileMapManager
         var tile = GetTileObject(Tile.TileType.Player, tileIndex);
         if (CheckCharSizeToTile(tile))
         {
-            SetTileInObject(tile, unit);
+            SetTileInObject(tile, unit, Tile.TileType.Player);
             Friends.Add(unit);
         }
         else

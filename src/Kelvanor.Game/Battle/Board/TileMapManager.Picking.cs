@@ -8,8 +8,8 @@ public sealed partial class TileMapManager
     /// <summary>A pointer beside the grid still means a tile this near.</summary>
     private const float TileReach = 1;
 
-    /// <summary>How far beyond its tiles a unit catches a twin; less than the way to the middle of the next tile.</summary>
-    private const float MergeReach = 0.38f;
+    /// <summary>How far beyond its tiles a unit catches a drop; less than the way to the middle of the next tile.</summary>
+    private const float CatchReach = 0.38f;
 
     private static readonly Vector3 NoHit = new(999);
     private static readonly Color FitsColor = Color.Hex(0x5BE85B);
@@ -41,10 +41,10 @@ public sealed partial class TileMapManager
             return;
 
         var (tile, occupant) = DropTarget();
-        if (occupant is not null && CanMerge(held, occupant))
-            Mark(PlayerTileMap.FindAll(covered => covered.OnTileCharacterObject == occupant), MergesColor);
+        if (occupant is not null)
+            Mark(TilesOf(occupant), CanMerge(held, occupant) ? MergesColor : BlockedColor);
         else if (tile is not null)
-            Mark(TilesUnder(tile), CheckCharSizeToTile(tile) ? FitsColor : BlockedColor);
+            Mark(TilesUnder(tile, Tile.TileType.Player), CheckCharSizeToTile(tile) ? FitsColor : BlockedColor);
 
         void Mark(List<Tile> tiles, Color color) =>
             tiles.ForEach(covered => list.World.AddGroundQuad(mark.Texture, covered.GetTilePosition(), Vector2.One, 0, color));
@@ -56,28 +56,30 @@ public sealed partial class TileMapManager
     /// <summary>The tile and the unit on which a drop would come down now. The open strip covers both.</summary>
     private (Tile? Tile, Character? Occupant) DropTarget()
     {
-        if (ptInScrollRect)
+        if (PtInScrollRect)
             return default;
 
         var tile = CheckPickingTileObject();
         return (tile, tile is null ? CollRayToCharacterObject() : tile.OnTileCharacterObject);
     }
 
+    private List<Tile> TilesOf(Character unit) => PlayerTileMap.FindAll(tile => tile.OnTileCharacterObject == unit);
+
     private SceneObject? PointedAt(string tag) => CastPointerRay()?.Collider.Owner is { } hit && hit.Tag == tag ? hit : null;
 
-    // Bodies hide the tiles behind them, so with a unit in hand the ray passes through all but those it would merge with.
+    // A tall body would put the tiles behind it out of reach, so with a unit in hand it stops the ray only near its own tiles.
     private RaycastHit? CastPointerRay()
     {
         if (Camera.Main?.ScreenPointToRay(Input.PointerPosition) is not { } ray)
             return null;
 
-        if (PutObject is not { } held)
+        if (PutObject is null)
             return Physics.Raycast(ray, collider => collider.Owner.Tag != EnemyTag);
 
         var ground = ray.At((WorldList.GroundLevel - ray.Origin.Y) / ray.Direction.Y);
         return Physics.Raycast(ray, collider => collider.Owner.Get<Character>() is not { } unit || CatchesDrop(unit));
 
-        bool CatchesDrop(Character unit) => CanMerge(held, unit) && PlayerTileMap.Exists(tile =>
-            tile.OnTileCharacterObject == unit && Vector3.Distance(tile.GetTilePosition(), ground) <= 0.5f + MergeReach);
+        bool CatchesDrop(Character unit) =>
+            TilesOf(unit).Exists(tile => Vector3.Distance(tile.GetTilePosition(), ground) <= 0.5f + CatchReach);
     }
 }

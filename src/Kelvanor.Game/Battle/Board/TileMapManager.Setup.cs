@@ -140,9 +140,11 @@ public sealed partial class TileMapManager
         return enemy;
     }
 
-    private Character? CreateFriend(ArmyData record)
+    private Character? CreateFriend(ArmyData record) => CreateFriend(GameData.characterData.GetCharacter(record.characterIndex), record);
+
+    private Character? CreateFriend(CharacterData? row, ArmyData record)
     {
-        var friend = CreateUnit(GameData.characterData.GetCharacter(record.characterIndex), PlayerTag);
+        var friend = CreateUnit(row, PlayerTag);
         friend?.CharacterArmyData = record;
         friend?.SetCharacter(record.characterIndex, TeamType.Friend);
         return friend;

@@ -12,10 +12,14 @@ public sealed partial class TileMapManager : Component
     /// <summary>The distance between two tiles, in multiples of a tile's scale.</summary>
     public const float Tileinterval = 12;
 
-    /// <summary>The rows, and the columns, of each grid.</summary>
-    private const int Side = Deck.MAXDECKLENGTH;
+    // A tile is a cell of a line-up on either side, since an arena opponent's line-up fills the enemy grid.
+    private const int PlayerTileVerticalCount = Deck.MAXDECKLENGTH;
+    private const int PlayerTileHorizontalCount = Deck.MAXDECKLENGTH;
+    private const int EnemyTileVerticalCount = PlayerTileVerticalCount;
+    private const int EnemyTileHorizontalCount = PlayerTileHorizontalCount;
 
-    private const int TileCount = Side * Side;
+    private const int TileCount = PlayerTileVerticalCount * PlayerTileHorizontalCount;
+    private const int FrontRow = PlayerTileVerticalCount - 1;
     private const float EnemyGridOffset = 10;
 
     private readonly List<Tile> PlayerTileMap = [];
@@ -30,19 +34,19 @@ public sealed partial class TileMapManager : Component
     public static int TileIndexCheck(int Index) => Math.Clamp(Index, 1, TileCount);
 
     /// <summary>The tile of a line-up's cell, whose rows count from the front.</summary>
-    public static int CalcTilePosToIndex(int PosX, int PosY) => (Side - 1 - Math.Max(PosY, 0)) * Side + PosX + 1;
+    public static int CalcTilePosToIndex(int PosX, int PosY) => (FrontRow - Math.Max(PosY, 0)) * PlayerTileHorizontalCount + PosX + 1;
 
-    public static int CalcTileIndexToPosX(int TileIndex) => (TileIndex - 1) % Side;
+    public static int CalcTileIndexToPosX(int TileIndex) => (TileIndex - 1) % PlayerTileHorizontalCount;
 
-    public static int CalcTileIndexToPosY(int TileIndex) => Side - 1 - (TileIndex - 1) / Side;
+    public static int CalcTileIndexToPosY(int TileIndex) => FrontRow - (TileIndex - 1) / PlayerTileHorizontalCount;
 
     public void SetTileMap()
     {
         if (SetTile)
             return;
 
-        BuildGrid(PlayerTileMap, Tile.TileType.Player);
-        BuildGrid(EnemyTileMap, Tile.TileType.Enemy);
+        BuildGrid(PlayerTileMap, Tile.TileType.Player, PlayerTileVerticalCount, PlayerTileHorizontalCount);
+        BuildGrid(EnemyTileMap, Tile.TileType.Enemy, EnemyTileVerticalCount, EnemyTileHorizontalCount);
         EnemyTileMap.ForEach(tile => tile.Owner.Active = false);
     }
 
@@ -59,16 +63,16 @@ public sealed partial class TileMapManager : Component
     /// <summary>Whether a unit of <see cref="charsize"/> fits with its anchor on the tile.</summary>
     public bool CheckCharSizeToTile(Tile? PickingTile) =>
         PickingTile is not null && Footprint.Of((int)charsize) is var (width, depth)
-        && TilesUnder(PickingTile).Count(tile => !tile.IsOnUnit) == width * depth;
+        && TilesUnder(PickingTile, PickingTile.tiletype).Count(tile => !tile.IsOnUnit) == width * depth;
 
     /// <summary>Stands a unit on its footprint, whether it fits or not.</summary>
-    public void SetTileInObject(Tile? PickingTile, Character? charobj)
+    public void SetTileInObject(Tile? PickingTile, Character? charobj, Tile.TileType TileType)
     {
         if (PickingTile is null || charobj is null)
             return;
 
         charsize = charobj.CharcterSizeType;
-        if (TilesUnder(PickingTile) is not [.., var farCorner] tiles)
+        if (TilesUnder(PickingTile, TileType) is not [.., var farCorner] tiles)
             return;
 
         tiles.ForEach(tile => tile.SetOnTile(charobj));
@@ -76,11 +80,22 @@ public sealed partial class TileMapManager : Component
         PickUnitSetPos(PickingTile, charobj, farCorner);
     }
 
+    /// <summary>Stands a unit midway between two corners of its footprint, or on the first when it covers one tile.</summary>
+    public void PickUnitSetPos(Tile firstTile, Character? CharObj, Tile? SecondTile)
+    {
+        var farCorner = charsize == Character.CharacterSizeType.OneByOne ? firstTile : SecondTile;
+        if (CharObj is null || farCorner is null)
+            return;
+
+        CharObj.Position = CharObj.OriginTilePos = (firstTile.GetTilePosition() + farCorner.GetTilePosition()) / 2;
+        CharObj.IsSolid = true;
+    }
+
     /// <summary>Frees the footprint of <see cref="charsize"/> that is anchored on the tile.</summary>
     public void SetTileDeleteObject(Tile? PickingTile)
     {
         if (PickingTile is not null)
-            TilesUnder(PickingTile).ForEach(tile => tile.ResetTile());
+            TilesUnder(PickingTile, PickingTile.tiletype).ForEach(tile => tile.ResetTile());
     }
 
     /// <summary>Takes a unit off the tiles that it holds, and no others.</summary>
@@ -115,35 +130,31 @@ public sealed partial class TileMapManager : Component
         EnemyTileMap.Clear();
     }
 
-    private static void BuildGrid(List<Tile> grid, Tile.TileType type)
+    private static void BuildGrid(List<Tile> grid, Tile.TileType type, int rows, int columns)
     {
         var corner = new Vector3(0, WorldList.GroundLevel, type == Tile.TileType.Enemy ? EnemyGridOffset : 0);
-        for (int i = 0; i < TileCount; i++)
+        for (int i = 0; i < rows * columns; i++)
         {
             if (ResourceManager.GetInstance.CreateFromPath(Tile.TemplatePath)?.Require<Tile>() is not { } tile)
                 return;
 
-            tile.Owner.Position = corner + tile.Owner.LocalScale * Tileinterval * new Vector3(i % Side + 0.5f, 0, i / Side + 0.5f);
+            var (row, column) = Math.DivRem(i, columns);
+            tile.Owner.Position = corner + tile.Owner.LocalScale * Tileinterval * new Vector3(column + 0.5f, 0, row + 0.5f);
             (tile.Index, tile.tiletype) = (i + 1, type);
             grid.Add(tile);
         }
     }
 
-    /// <summary>Stands a unit midway between two corners of its footprint.</summary>
-    private static void PickUnitSetPos(Tile firstTile, Character CharObj, Tile SecondTile)
-    {
-        CharObj.Position = CharObj.OriginTilePos = (firstTile.GetTilePosition() + SecondTile.GetTilePosition()) / 2;
-        CharObj.IsSolid = true;
-    }
-
-    private static bool IsOnGrid(int posX, int posY) => posX is >= 0 and < Side && posY is >= 0 and < Side;
+    private static bool IsOnGrid(int posX, int posY) =>
+        posX is >= 0 and < PlayerTileHorizontalCount && posY is >= 0 and < PlayerTileVerticalCount;
 
     /// <summary>The tiles of a footprint of <see cref="charsize"/> as far as it lies on the grid, the anchor first.</summary>
-    private List<Tile> TilesUnder(Tile anchor)
+    private List<Tile> TilesUnder(Tile anchor, Tile.TileType grid)
     {
         var cells = Footprint.Of((int)charsize)?.CellsFrom(CalcTileIndexToPosX(anchor.Index), CalcTileIndexToPosY(anchor.Index));
         return cells?.Where(cell => IsOnGrid(cell.X, cell.Y))
-            .Select(cell => PlayerTileMap[CalcTilePosToIndex(cell.X, cell.Y) - 1])
+            .Select(cell => GetTileObject(grid, CalcTilePosToIndex(cell.X, cell.Y)))
+            .OfType<Tile>()
             .ToList() ?? [];
     }
 }

@@ -11,11 +11,15 @@ public sealed class ArenaLoading : View
     private const float HoldSeconds = 1;
     private const float GrowthPerSecond = 0.4f;
 
+    private const float IngameCenterPosX = Screen.Width / 2f;
+    private const float IngameCenterPosY = Screen.Height / 2f;
+
     /// <summary>The emblem counts as arrived this near the centre.</summary>
     private const float ArrivalDistance = 5;
 
     private readonly FadeOut fadecheck = new();
     private readonly VersusPanel MyInfoParent, TargetInfoParent;
+    private readonly Label MyName = Heading(), MyRankPoint = Heading(), TargetName = Heading(), TargetRankPoint = Heading();
     private readonly Picture BG, CenterImgae;
     private readonly Element front;
 
@@ -28,18 +32,18 @@ public sealed class ArenaLoading : View
             BG = new Picture(Resources.Load<Sprite>(Theme.Backdrop)) { Covers = true }.With(fadecheck),
             front = Stack(
                 Sunburst(1700),
-                (MyInfoParent = new VersusPanel(Theme.Secondary)).Root.At(Anchor.Center, y: -470),
-                (TargetInfoParent = new VersusPanel(Theme.Danger)).Root.At(Anchor.Center, y: 470),
+                (MyInfoParent = new VersusPanel(Theme.Secondary, MyName, MyRankPoint)).Root.At(Anchor.Center, y: -470),
+                (TargetInfoParent = new VersusPanel(Theme.Danger, TargetName, TargetRankPoint)).Root.At(Anchor.Center, y: 470),
                 CenterImgae = Icon(Icons.Versus, 420))));
         MyInfoParent.Root.LocalPosition = new Vector3(-Screen.Width, 0, 0);
         TargetInfoParent.Root.LocalPosition = new Vector3(Screen.Width, 0, 0);
         CenterImgae.LocalPosition = new Vector3(0, 400, 0);
     }
 
-    public void InitArenaInfo(string _userName, int _userRankPoint, string _targetName, int _targetRankPoint)
+    public void InitArenaInfo(string _userName, int _userRankPoint, string _targetName, int _targetRankPoint, Canvas? canvas)
     {
-        MyInfoParent.ShowPlayer(_userName, _userRankPoint);
-        TargetInfoParent.ShowPlayer(_targetName, _targetRankPoint);
+        (MyName.Text, MyRankPoint.Text) = (_userName, Formats.Number(_userRankPoint));
+        (TargetName.Text, TargetRankPoint.Text) = (_targetName, Formats.Number(_targetRankPoint));
     }
 
     public void ShowChampions(Deck mine, Deck? theirs)
@@ -50,11 +54,10 @@ public sealed class ArenaLoading : View
 
     protected override void Update()
     {
-        const float Remaining = 1 - SlideSpeed * Time.Delta;
-        MyInfoParent.Root.LocalPosition *= Remaining;
-        TargetInfoParent.Root.LocalPosition *= Remaining;
-        CenterImgae.LocalPosition *= Remaining;
-        if (CenterImgae.LocalPosition.Y < ArrivalDistance)
+        Slide(MyInfoParent.Root, MyInfoParent.Root.ScreenPosition with { X = IngameCenterPosX });
+        Slide(TargetInfoParent.Root, TargetInfoParent.Root.ScreenPosition with { X = IngameCenterPosX });
+        Slide(CenterImgae, CenterImgae.ScreenPosition with { Y = IngameCenterPosY });
+        if (CenterImgae.ScreenPosition.Y < IngameCenterPosY + ArrivalDistance)
             FadeOutStartTime += Time.Delta;
 
         if (FadeOutStartTime <= HoldSeconds)
@@ -69,4 +72,7 @@ public sealed class ArenaLoading : View
         if (!fadecheck.FadeOutProgress)
             Owner.Destroy();
     }
+
+    private static void Slide(Element piece, Vector2 goal) =>
+        piece.ScreenPosition = Vector2.Lerp(piece.ScreenPosition, goal, SlideSpeed * Time.Delta);
 }

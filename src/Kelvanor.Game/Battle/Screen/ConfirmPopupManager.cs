@@ -12,6 +12,10 @@ public sealed class ConfirmPopupManager : SceneSingleton<ConfirmPopupManager>
 
     public PopupType type { get; private set; } = PopupType.Non;
 
+    private static TileMapManager? tilemap => StageManager.GetInstance.GetTileMap();
+
+    private static IngameUIController? uiController => IngameUIController.Find();
+
     public void CreateConfirmPopup(PopupType type, string maintext)
     {
         DestroyPopup();
@@ -33,13 +37,13 @@ public sealed class ConfirmPopupManager : SceneSingleton<ConfirmPopupManager>
 
     public void ArmySell()
     {
-        IngameUIController.Find()?.OnClickSellArmy();
+        uiController?.OnClickSellArmy();
         DestroyPopup();
     }
 
     public void AutoMerge()
     {
-        StageManager.GetInstance.GetTileMap()?.MergeAll();
+        tilemap?.MergeAll();
         DestroyPopup();
     }
 

@@ -30,7 +30,7 @@ public sealed partial class IngameInventoryUI
                 .Grow(0.85f).With(new Hover(screen.SellBtnMouseEnter, screen.SellBtnMouseExit)),
         ];
         Cards = new ArmyUIController(card => card.Owner.Add(new InvenItemHandler(screen, card)));
-        Cards.Scroller.Add(ScrollHandler);
+        InventoryScroll.Add(ScrollHandler);
 
         // The panel reaches past the sides and the bottom of the screen, so that only its top corners are round.
         Layout(Stack(
@@ -50,6 +50,8 @@ public sealed partial class IngameInventoryUI
             Button(Theme.Primary, play, Heading().FontSize(52).Localized(TextId.PlayStage)).Size(296, 116).At(Anchor.TopRight, -14, 118))
             .Height(Height).Align(Anchor.Bottom).Blocking());
     }
+
+    public ScrollView InventoryScroll => Cards.lobbyArmyCanvasScroll;
 
     private static Button Command(string face, Action clicked, string icon, string textId) =>
         Button(face, clicked, Row(Icon(icon, 64), Label().FontSize(36).Localized(textId)).Gap(6)).Height(124)

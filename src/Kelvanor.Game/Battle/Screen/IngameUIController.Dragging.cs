@@ -11,7 +11,10 @@ public sealed partial class IngameUIController
     private const float PointerImageScale = 0.8f;
     private const float LiftedCardOpacity = 0.4f;
 
-    /// <summary>The unit that was last offered for sale.</summary>
+    /// <summary>Below this height the pointer is over the open strip.</summary>
+    private const float ScrollRectHieht = IngameInventoryUI.Height;
+
+    /// <summary>The unit of the card that was pressed last, or the one that has been dropped on the sell button since.</summary>
     private ArmyData? unitOnSale;
 
     private float ClickTimeCount;
@@ -24,7 +27,11 @@ public sealed partial class IngameUIController
     }
 
     /// <summary>The card that was pressed last.</summary>
-    public ArmyUIUnit? CurrentClickInvenData { get => field.OrNull(); set; }
+    public ArmyUIUnit? CurrentClickInvenData
+    {
+        get => field.OrNull();
+        set => (field, unitOnSale) = (value, value?.Armydata);
+    }
 
     /// <summary>The card that stands in for the dragged unit while the pointer is over the strip.</summary>
     public ArmyUIUnit? MoveToPointerImage { get => field.OrNull(); private set; }
@@ -32,17 +39,18 @@ public sealed partial class IngameUIController
     /// <summary>The pointer is over the sell button.</summary>
     public bool ArmySellCheck { get; private set; }
 
-    private bool IsPointerOverStrip => isOpenInventory && Input.PointerPosition.Y < IngameInventoryUI.Height;
+    private bool IsPointerOverStrip => IsOpenInventory && Input.PointerPosition.Y < ScrollRectHieht;
 
     public void SellBtnMouseEnter() => ArmySellCheck = true;
 
     public void SellBtnMouseExit() => ArmySellCheck = false;
 
-    public void ScrollDragSwitch(bool Switch) => ArmyController.Scroller.CanScroll = Switch;
+    public void ScrollDragSwitch(bool Switch) => Inventory.InventoryScroll.CanScroll = Switch;
 
     public void ExplainSelling() => MessageBox.Tell(TextId.SellHelp);
 
-    /// <summary>Sells the unit that was dropped on the sell button.</summary>
+    public void SellArmyConfirmed() => OnClickSellArmy();
+
     public void OnClickSellArmy()
     {
         switch (GameData.SellCharacterInArmy(unitOnSale?.armyIndex ?? Army.NoUnit))
@@ -59,9 +67,26 @@ public sealed partial class IngameUIController
         }
     }
 
+    /// <summary>Makes the card that follows the pointer: a copy of the given card, or else one for the given unit.</summary>
+    public void CreatePointerImage(ArmyUIUnit? ArmyUIData, ArmyData? armydata)
+    {
+        if ((ArmyUIData?.Armydata ?? armydata) is not { } unit)
+            return;
+
+        var card = MoveToPointerImage = View.Spawn<ArmyUIUnit>(canvas);
+        card.SetArmyUnit(unit, ArmyUIType.InGameInventory, null);
+        card.Root.Named("MousePointerImage").Scaled(PointerImageScale).IgnoresPointer = true;
+    }
+
+    public void DestroyPointerImage()
+    {
+        MoveToPointerImage?.Owner.Destroy();
+        MoveToPointerImage = null;
+    }
+
     private void UpdateDrag()
     {
-        tilemap.ptInScrollRect = IsPointerOverStrip;
+        tilemap.PtInScrollRect = IsPointerOverStrip;
         var heldCard = IsButtonClick && !tilemap.CheckAutoDeckProgress ? CurrentClickInvenData : null;
         if (heldCard is not null)
             Hold(heldCard);
@@ -79,18 +104,18 @@ public sealed partial class IngameUIController
             return;
 
         IsButtonClick = false;
-        (tilemap.isbuttonClick, tilemap.invenArmydata) = (true, card.Armydata);
+        (tilemap.IsButtonCLick, tilemap.CurrentUIArmydata) = (true, card.Armydata);
         tilemap.CreateCharacter();
         ScrollDragSwitch(false);
         card.Root.Opacity = LiftedCardOpacity;
-        if (Inventory.ScrollHandler.IsOnScrollPointer && card.Armydata is { } unit)
-            MoveToPointerImage = CreatePointerImage(unit);
+        if (Inventory.ScrollHandler.IsOnScrollPointer)
+            CreatePointerImage(card, null);
     }
 
     private void Drop()
     {
         var returned = IsPointerOverStrip ? MoveToPointerImage : null;
-        if (returned is not null && tilemap.putArmyData is not null)
+        if (returned is not null && tilemap.CurrentPutArmydata is not null)
             tilemap.DeleteCharacter();
 
         tilemap.InvenMouseButtonUpEvent();
@@ -99,7 +124,7 @@ public sealed partial class IngameUIController
         if (returned is { cData: { } character } && ArmySellCheck)
         {
             unitOnSale = returned.Armydata;
-            ShowConfrimPopup(LocalManager.Format(TextId.SellConfirm, character.Name, character.money), OnClickSellArmy, null);
+            ShowConfrimPopup(LocalManager.Format(TextId.SellConfirm, character.Name, character.money), SellArmyConfirmed, null);
         }
     }
 
@@ -107,19 +132,13 @@ public sealed partial class IngameUIController
     {
         if (tilemap.PutObject is not { } held || !IsPointerOverStrip)
         {
-            MoveToPointerImage?.Owner.Destroy();
+            DestroyPointerImage();
             return;
         }
 
-        MoveToPointerImage ??= CreatePointerImage(held.CharacterArmyData);
-        MoveToPointerImage.Root.ScreenPosition = Input.PointerPosition;
-    }
+        if (MoveToPointerImage is null)
+            CreatePointerImage(null, held.CharacterArmyData);
 
-    private ArmyUIUnit CreatePointerImage(ArmyData armydata)
-    {
-        var card = View.Spawn<ArmyUIUnit>(canvas);
-        card.SetArmyUnit(armydata, ArmyUIType.InGameInventory, null);
-        card.Root.Named("MousePointerImage").Scaled(PointerImageScale).IgnoresPointer = true;
-        return card;
+        MoveToPointerImage?.Root.ScreenPosition = Input.PointerPosition;
     }
 }

@@ -9,12 +9,18 @@ public sealed partial class IngameUIController
     /// <summary>The share of its remaining way that the strip slides in a second.</summary>
     private const float SlideSpeed = 6;
 
-    /// <summary>Far enough below the screen to hide what stands on top of the strip too.</summary>
-    private static readonly Vector3 InvenClosePos = new(0, -(IngameInventoryUI.Height + 170), 0);
+    private static readonly Vector3 InvenOpenPos = Vector3.Zero;
 
-    public bool isOpenInventory { get; set; }
+    /// <summary>Far enough below the screen to hide what stands on top of the strip too.</summary>
+    private static readonly Vector3 InvenClosePos = InvenOpenPos - Vector3.UnitY * (IngameInventoryUI.Height + 170);
+
+    public bool IsOpenInventory { get; set; }
 
     public ArmyUIController ArmyController => Inventory.Cards;
+
+    private Element Inventransform => Inventory.Root;
+
+    private IEnumerable<ArmyData> Reserve => GameData.myArmy.armyDatas.Where(unit => !unit.GetIsDeck(tilemap.CurrentSelectDeck));
 
     /// <summary>Opens the strip, or closes it again.</summary>
     public void OpenInventory()
@@ -23,22 +29,22 @@ public sealed partial class IngameUIController
             RefillStrip();
 
         Inventory.DeckSlot.Active = Manager.ModeType != StageModeType.Challenge;
-        OnClickDeckSlot(tilemap.currentsceletdeck);
+        OnClickDeckSlot(tilemap.CurrentSelectDeck);
         CloseInventory();
     }
 
     public void CloseInventory()
     {
-        isOpenInventory = !isOpenInventory;
+        IsOpenInventory = !IsOpenInventory;
         UpdateInvenTitleUnitCount();
     }
 
     public void OnClickDeckSlot(int SlotIndex)
     {
         Inventory.MarkSlot(SlotIndex);
-        if (SlotIndex != tilemap.currentsceletdeck)
+        if (SlotIndex != tilemap.CurrentSelectDeck)
         {
-            tilemap.currentsceletdeck = SlotIndex;
+            tilemap.CurrentSelectDeck = SlotIndex;
             tilemap.ChangeDeck();
             tilemap.LoadDeck(SlotIndex);
             RefillStrip();
@@ -50,12 +56,16 @@ public sealed partial class IngameUIController
     /// <summary>Refreshes the count on the strip and the one on the button that opens it.</summary>
     public void UpdateInvenTitleUnitCount()
     {
-        var reserve = Array.FindAll(GameData.myArmy.armyDatas, unit => !unit.GetIsDeck(tilemap.currentsceletdeck));
-        Inventory.ShowCount(reserve.Count(unit => !unit.IsDead));
-        countBubble.Text = $"{LocalManager.GetStr(TextId.UnitsInReserve)}:{reserve.Length}";
+        Inventory.ShowCount(Reserve.Count(unit => !unit.IsDead));
+        InvenUiUnitCount();
     }
 
-    public void OnClickAutoMerge() => ShowConfrimPopup(LocalManager.GetStr(TextId.MergeAllConfirm), tilemap.MergeAll, null);
+    /// <summary>Refreshes the bubble on the button that opens the strip. It counts the fallen too.</summary>
+    public void InvenUiUnitCount() => countBubble.Text = $"{LocalManager.GetStr(TextId.UnitsInReserve)}:{Reserve.Count()}";
+
+    public void OnClickAutoMerge() => ShowConfrimPopup(LocalManager.GetStr(TextId.MergeAllConfirm), AutoMergeConfrimed, null);
+
+    public void AutoMergeConfrimed() => tilemap.MergeAll();
 
     public void AutoPickTile()
     {
@@ -71,31 +81,34 @@ public sealed partial class IngameUIController
         Inventory.SetButtonsEnable();
         GameData.UpdateDeckToServer();
         UpdateInvenTitleUnitCount();
-        RefreshDeckUI(tilemap.currentsceletdeck);
+        RefreshDeckUI(tilemap.CurrentSelectDeck);
     }
 
-    private static bool HasUnits(int slot) => GameData.myDecks.GetDeck(slot) is { deckDatas.Length: > 0 };
-
-    // A line-up opens once the one before it is in use, and is never locked away while it holds units.
-    private void CheckDeckSlot()
+    /// <summary>A line-up opens once the one before it has been used, and one that has been used is never locked away.</summary>
+    public void CheckDeckSlot()
     {
         foreach (var (slot, button) in Inventory.DecksButton.Index())
         {
             button.Interactable = !Inventory.IsButtonBlocked
-                && (slot == 0 || slot == tilemap.currentsceletdeck || HasUnits(slot - 1) || HasUnits(slot));
+                && (slot == 0 || slot == tilemap.CurrentSelectDeck || IsUsed(slot - 1) || IsUsed(slot));
         }
+
+        static bool IsUsed(int slot) => GameData.myDecks.GetDeck(slot) is { HasHeldUnits: true };
     }
 
     private void RefillStrip()
     {
-        ArmyController.InitInventory(tilemap.currentsceletdeck);
+        ArmyController.InitInventory(tilemap.CurrentSelectDeck);
         Manager.IsInvenInit = false;
         UpdateInvenTitleUnitCount();
     }
 
     private void SlideStrip()
     {
-        var goal = isOpenInventory ? Vector3.Zero : InvenClosePos;
-        Inventory.Root.LocalPosition = Vector3.Lerp(Inventory.Root.LocalPosition, goal, SlideSpeed * Time.Delta);
+        var goal = IsOpenInventory ? InvenOpenPos : InvenClosePos;
+        Inventransform.LocalPosition = Vector3.Lerp(Inventransform.LocalPosition, goal, SlideSpeed * Time.Delta);
+
+        // It is still in sight in the first moments of the fight, when a change of line-up would clear the field.
+        Inventransform.IgnoresPointer = !IsOpenInventory;
     }
 }

@@ -20,14 +20,17 @@ public sealed partial class IngameUIController : Component
 
     private PopupSimple? popup;
     private PopupUINewCharacter? popupNewCharacter;
+    private Vector3 OriginScoreBoardPos;
     private bool DebugUISwitch;
 
     /// <summary>Every unit's health bar, for the key that shows them.</summary>
     public List<HPSlider> CharacterHPSliderList { get; } = [];
 
+    public TileMapManager TileMap => tilemap;
+
     private static StageManager Manager => StageManager.GetInstance;
 
-    private PopupSimple MessageBox => popup ??= View.Spawn<PopupSimple>(popupCanvas);
+    private PopupSimple MessageBox => popup ??= InitSimplePopup();
 
     public static IngameUIController? Find() => Scenes.Find(ObjectName)?.Get<IngameUIController>();
 
@@ -110,7 +113,8 @@ public sealed partial class IngameUIController : Component
             return;
 
         int myScore = (int)(GameData.myRankGamebasePvP?.score ?? 0);
-        intro.InitArenaInfo(GameData.UserNick, myScore, GameData.GetNickName(opponent.nickname, opponent.usn), (int)ranking.score);
+        string opponentName = GameData.GetNickName(opponent.nickname, opponent.usn);
+        intro.InitArenaInfo(GameData.UserNick, myScore, opponentName, (int)ranking.score, canvas);
         intro.ShowChampions(GameData.myDecks.Main, opponent.GetTargetDeck());
     }
 
@@ -121,9 +125,10 @@ public sealed partial class IngameUIController : Component
         ShowGoldBoxPrice();
         MoveScene.Require<FadeOut>().ResetAnim(null);
         RefreshEnemyCP();
-        RefreshDeckUI(tilemap.currentsceletdeck);
+        RefreshDeckUI(tilemap.CurrentSelectDeck);
         RefillStrip();
-        Inventory.Root.LocalPosition = InvenClosePos;
+        OriginScoreBoardPos = scoreBoard.LocalPosition;
+        Inventransform.LocalPosition = InvenClosePos;
     }
 
     protected override void Update()
@@ -141,6 +146,8 @@ public sealed partial class IngameUIController : Component
         SlideStrip();
         MovePointerImage();
     }
+
+    private PopupSimple InitSimplePopup() => View.Spawn<PopupSimple>(popupCanvas);
 
     private IEnumerable<CharacterData?> Opponents()
     {
@@ -174,9 +181,9 @@ public sealed partial class IngameUIController : Component
 
     private void ShowScore()
     {
-        scoreBoard.LocalPosition = Vector3.UnitY * (stage.IsStageStart ? ScoreBoardRise : 0);
+        scoreBoard.LocalPosition = OriginScoreBoardPos + Vector3.UnitY * (stage.IsStageStart ? ScoreBoardRise : 0);
         (friendCount.Text, enemyCount.Text) = ($"{stage.FriendCharacterList.Count}", $"{stage.EnemyCharacterList.Count}");
-        inventoryHint.Active = stage.FriendCharacterList.Count == 0 && !isOpenInventory && ArmyController.ArmyUIList.Count > 0;
+        inventoryHint.Active = stage.FriendCharacterList.Count == 0 && !IsOpenInventory && ArmyController.ArmyUIList.Count > 0;
     }
 
     private void ShowCurrencies()

@@ -1,4 +1,3 @@
-using Kelvanor.Game.Data;
 using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Game.Battle;
@@ -9,33 +8,35 @@ public sealed partial class MergeTutorialPopup
     private const string SecondTier = "UITexture/Character/Fennik2400";
     private const string ThirdTier = "UITexture/Character/Fennik3400";
 
-    private readonly Element firstPage, secondPage;
+    private readonly Label Title, MainHelp, CloseText;
+    private readonly Label FirstLeftName, FirstLeftHelp, FirstRightName, FirstRightHelp, FirstResultText, SecondResultSucces;
+    private readonly Element FirstTutorialLeftPatent, FirstTutorialRightPatent, FirstTutorialResultPatent;
+    private readonly Element SecondTutorialLeftPatent, SecondTutorialRightParent, SecondTutorialResultParent;
 
     // Its shade has to cover the screen after the whole has been scaled down.
     public MergeTutorialPopup() => Layout(
-        Modal(Panel(Heading().FontSize(68).Localized(TextId.MergeTutorialTitle), close: null,
-                Body().FontSize(48).Localized(TextId.MergeTutorialHelp),
-                Well(
-                    firstPage = Page(Twin(FirstTier, 1), Twin(FirstTier, 1), Merged(SecondTier, 2, TextId.MergeTutorialResult)),
-                    secondPage = Page(OnTile(SecondTier, 2), Dragged(SecondTier, 2), Merged(ThirdTier, 3, TextId.MergeTutorialSuccess))),
-                Caption().FontSize(48).Colored(Theme.Accent).Localized(TextId.MergeTutorialContinue).With(new Pulse())).Width(1120))
+        Modal(Panel(Title = Heading().FontSize(68), close: null,
+                MainHelp = Body().FontSize(48),
+                Well(Column(
+                    Row(FirstTutorialLeftPatent = Twin(FirstLeftName = Caption(), FirstLeftHelp = Caption()),
+                        SecondTutorialLeftPatent = OnTile(SecondTier, 2).With(new PopIn()),
+                        Icon(Icons.Plus, 110),
+                        FirstTutorialRightPatent = Twin(FirstRightName = Caption(), FirstRightHelp = Caption()),
+                        SecondTutorialRightParent = Dragged(SecondTier, 2)).Height(490),
+                    Icon(Icons.Down, 100).With(new Bob(8, 1)),
+                    FirstTutorialResultPatent = Merged(SecondTier, 2, FirstResultText = Heading()),
+                    SecondTutorialResultParent = Merged(ThirdTier, 3, SecondResultSucces = Heading())).Gap(4)),
+                CloseText = Caption().FontSize(48).Colored(Theme.Accent).With(new Pulse())).Width(1120))
             .Size(Screen.Width / Scale + 2, Screen.Height / Scale + 2));
 
-    private static Element Page(Element left, Element right, Element result) =>
-        Column(Row(left, Icon(Icons.Plus, 110), right).Height(490), Icon(Icons.Down, 100).With(new Bob(8, 1)), result)
-            .Gap(4).With(new PopIn());
-
-    private static Flow Twin(string portrait, int tier) =>
-        Column(
-            OnTile(portrait, tier),
-            Caption().FontSize(42).Localized(TextId.MergeTutorialSameUnit),
-            Caption().FontSize(42).Localized(TextId.MergeTutorialSameTier)).Gap(0).Width(380);
+    private static Flow Twin(Label name, Label help) =>
+        Column(OnTile(FirstTier, 1), name.FontSize(42), help.FontSize(42)).Gap(0).Width(380);
 
     private static Picture Dragged(string portrait, int tier) =>
         OnTile(portrait, tier).Containing(Icon(Icons.Hand, 170).At(Anchor.BottomRight, 30, -20)).With(new Bob(14, 1.4f));
 
-    private static Flow Merged(string portrait, int tier, string textId) =>
-        Column(Stack(Sunburst(700), OnTile(portrait, tier)), Heading().FontSize(68).Colored(Theme.Gold).Localized(textId)).Gap(8);
+    private static Flow Merged(string portrait, int tier, Label caption) =>
+        Column(Stack(Sunburst(700), OnTile(portrait, tier)), caption.FontSize(68).Colored(Theme.Gold)).Gap(8).With(new PopIn());
 
     private static Picture OnTile(string portrait, int tier)
     {

@@ -1,3 +1,4 @@
+using Kelvanor.Game.Data;
 using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Game.Battle;
@@ -12,12 +13,22 @@ public sealed partial class MergeTutorialPopup : View
 
     public void SetNextPageImage(int page)
     {
-        if (page is 0 or 1)
-            (firstPage.Active, secondPage.Active) = (page == 0, page == 1);
+        if (page is not (0 or 1))
+            return;
+
+        FirstTutorialLeftPatent.Active = FirstTutorialRightPatent.Active = FirstTutorialResultPatent.Active = page == 0;
+        SecondTutorialLeftPatent.Active = SecondTutorialRightParent.Active = SecondTutorialResultParent.Active = page == 1;
     }
 
     protected override void Start()
     {
+        Title.Text = LocalManager.GetStr(TextId.MergeTutorialTitle);
+        MainHelp.Text = LocalManager.GetStr(TextId.MergeTutorialHelp);
+        CloseText.Text = LocalManager.GetStr(TextId.MergeTutorialContinue);
+        FirstLeftName.Text = FirstRightName.Text = LocalManager.GetStr(TextId.MergeTutorialSameUnit);
+        FirstLeftHelp.Text = FirstRightHelp.Text = LocalManager.GetStr(TextId.MergeTutorialSameTier);
+        FirstResultText.Text = LocalManager.GetStr(TextId.MergeTutorialResult);
+        SecondResultSucces.Text = LocalManager.GetStr(TextId.MergeTutorialSuccess);
         SetNextPageImage(PopupPage);
         Owner.Scaled(Scale).SetParent(Scenes.Find(IngameUIController.CanvasName));
     }

@@ -8,17 +8,14 @@ public sealed class VersusPanel : View
 {
     private const int ChampionCount = 3;
 
-    private readonly Label nameText, rankPoint;
     private readonly Flow champions;
 
-    public VersusPanel(string face) => Layout(
+    public VersusPanel(string face, Label name, Label score) => Layout(
         Picture(face, Column(
                 champions = Row().Gap(-30).Height(330),
-                nameText = Heading().FontSize(76).Plain(),
-                Picture(Theme.Pill, Row(Icon(Icons.Trophy, 84), rankPoint = Heading().Colored(Theme.Gold))).Size(360, 88)).Gap(8))
+                name.FontSize(76).Plain(),
+                Picture(Theme.Pill, Row(Icon(Icons.Trophy, 84), score.Colored(Theme.Gold))).Size(360, 88)).Gap(8))
             .Size(980, 600).Padding(new Insets(40, 10, 40, 40)));
-
-    public void ShowPlayer(string name, int score) => (nameText.Text, rankPoint.Text) = (name, Formats.Number(score));
 
     public void ShowChampions(Deck? lineUp) => champions.Containing(
         (lineUp?.deckDatas ?? [])

@@ -7,17 +7,17 @@ namespace Kelvanor.Game.Battle;
 public sealed class WaveBanner : View
 {
     private readonly FadeIn fade = new();
-    private readonly Label text;
+    private readonly Label waveCountText;
 
     public WaveBanner(string ribbon) => Layout(
-        Ribbon(text = Heading().FontSize(80), ribbon).Size(1000, 190).Padding(new Insets(150, 4, 150, 42)).At(Anchor.Top, y: -440)
-            .Hidden().With(fade, new FadeOut()));
+        Ribbon(waveCountText = Heading().FontSize(80), ribbon).Size(1000, 190).Padding(new Insets(150, 4, 150, 42))
+            .At(Anchor.Top, y: -440).Hidden().With(fade, new FadeOut()));
 
     public static string Cleared(int waves) => $"{LocalManager.GetStr(TextId.Wave)} {waves} {LocalManager.GetStr(TextId.WaveCleared)}";
 
     public void Show(string message)
     {
-        text.Text = message;
-        fade.ResetAnim(text, autofadeout: true);
+        waveCountText.Text = message;
+        fade.ResetAnim(waveCountText, autofadeout: true);
     }
 }

@@ -6,7 +6,6 @@ namespace Kelvanor.Game.Battle;
 /// <summary>A fighting unit of either side. It walks at the target that the battle loop gives it, strikes and dies.</summary>
 public sealed partial class Character : Component
 {
-    private int rank;
     private AttackType attackType;
     private string nameIndex = "";
     private int attack;
@@ -26,6 +25,9 @@ public sealed partial class Character : Component
     {
         NonType = -1, OneByOne = 1, OneByTwo, TwoByOne, TwoByTwo, OneByThree, TwoByThree, ThreeByThree, End,
     }
+
+    /// <summary>The tier of the unit's table row.</summary>
+    public int Rank { get; set; }
 
     public int HP { get; private set; }
 
@@ -86,19 +88,19 @@ public sealed partial class Character : Component
     }
 
     public void SetCharacter(Character c, TeamType _teamType) =>
-        SetCharacter(c.rank, c.nameIndex, c.maxHP, c.attack, c.attackSpeed, c.movement, c.attackRange, c.attackType, _teamType);
+        SetCharacter(c.Rank, c.nameIndex, c.maxHP, c.attack, c.attackSpeed, c.movement, c.attackRange, c.attackType, _teamType);
 
     public void SetCharacter(
         int _rank, string _nameIndex, int _maxHP, int _attack, float _attackSpeed, float _movement, float _attackRange,
         AttackType _attackType, TeamType _teamType)
     {
-        (rank, nameIndex, maxHP, attack) = (_rank, _nameIndex, _maxHP, _attack);
+        (Rank, nameIndex, maxHP, attack) = (_rank, _nameIndex, _maxHP, _attack);
         (attackSpeed, movement, attackRange, attackType) = (_attackSpeed, _movement, _attackRange, _attackType);
         (teamType, moveTarget) = (_teamType, null);
         ChangeStatus(CharacterStatus.Prepare);
     }
 
-    public int GetRank() => rank;
+    public int GetRank() => Rank;
 
     public string GetNameIndex() => nameIndex;
 

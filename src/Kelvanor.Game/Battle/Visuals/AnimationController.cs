@@ -13,6 +13,14 @@ public sealed class AnimationController(Animator curAnimator) : Component
 {
     private readonly Dictionary<string, AnimationClip> AniClips = [];
 
+    /// <summary>The model that is animated.</summary>
+    public SceneObject CurrentCh => Owner;
+
+    public Animator CurAnimator => curAnimator;
+
+    /// <summary>The clips that the animator can play.</summary>
+    public IReadOnlyList<AnimationClip> RunTimeAnimator => curAnimator.Clips;
+
     public AnimationClip? CurClip { get; private set; }
 
     public string CurClipName => CurClip?.Name ?? "";
@@ -39,6 +47,12 @@ public sealed class AnimationController(Animator curAnimator) : Component
 
     public bool CheckLoop => curAnimator.IsLooping;
 
+    /// <summary>Always 0: <see cref="CurFrame"/> tells how far a clip has played.</summary>
+    public float TimeToFrame() => 0;
+
+    /// <summary>Always 0, like <see cref="TimeToFrame"/>.</summary>
+    public float FrameToTime() => 0;
+
     /// <summary>Starts a clip from its beginning. False when the model has none of that name.</summary>
     public bool SetAnimation(string strSetName, float fFadeTime)
     {
@@ -63,7 +77,7 @@ public sealed class AnimationController(Animator curAnimator) : Component
 
     protected override void Awake()
     {
-        foreach (var clip in curAnimator.Clips)
+        foreach (var clip in RunTimeAnimator)
             AniClips.TryAdd(clip.Name, clip);
 
         CurClip = curAnimator.Clip;

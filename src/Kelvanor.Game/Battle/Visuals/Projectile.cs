@@ -22,6 +22,9 @@ public sealed class Projectile : Component
 
     public ProjectileType MoveType { get; private set; } = ProjectileType.Non;
 
+    /// <summary>The way that a straight shot has left, or the whole span of a lobbed one.</summary>
+    public float TargetDistance { get; private set; }
+
     /// <summary>Launches the shot that a table row names, if it names one.</summary>
     public static void Fire(CharacterData row, SceneObject shooter, SceneObject? target) =>
         ResourceManager.GetInstance.CreateFromPath(row.bullet)?.Add(new Projectile())
@@ -59,7 +62,8 @@ public sealed class Projectile : Component
         Owner.Position += direction * Time.Delta * Speed;
 
         // Measured along the flight, so that a shot that has stepped past its end has arrived too.
-        if (Vector3.Dot(EndPosition - Owner.Position, direction) <= ArrivalDistance)
+        TargetDistance = Vector3.Dot(EndPosition - Owner.Position, direction);
+        if (TargetDistance <= ArrivalDistance)
             Arrive();
     }
 
@@ -69,10 +73,10 @@ public sealed class Projectile : Component
         EndPosition = TargetObject.OrNull()?.Position ?? EndPosition;
 
         float angle = float.DegreesToRadians(LaunchingAngle);
-        float distance = Vector3.Distance(Startposition, EndPosition);
-        float speed = MathF.Sqrt(distance * Gravity / MathF.Sin(2 * angle));
+        TargetDistance = Vector3.Distance(Startposition, EndPosition);
+        float speed = MathF.Sqrt(TargetDistance * Gravity / MathF.Sin(2 * angle));
         var velocity = new Vector3(0, speed * MathF.Sin(angle) - Gravity * elapsetime, speed * MathF.Cos(angle));
-        if (distance == 0 || elapsetime >= distance / velocity.Z)
+        if (TargetDistance == 0 || elapsetime >= TargetDistance / velocity.Z)
         {
             Arrive();
             return;

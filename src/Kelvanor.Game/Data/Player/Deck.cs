@@ -22,6 +22,9 @@ public sealed class Deck
 
     public int DeckIndex => deckIndex;
 
+    /// <summary>It holds a unit, or has held one since it was loaded.</summary>
+    public bool HasHeldUnits { get => field || deckDatas.Length > 0; private set; }
+
     /// <summary><see cref="DECKEMPTY"/>, <see cref="DECKOCCUPIED"/>, or the army index of the unit anchored on the cell.</summary>
     public int GetCell(int x, int y) => deckPos[x, y];
 
@@ -48,6 +51,7 @@ public sealed class Deck
             return false;
 
         deckDatas = Array.FindAll(deckDatas, other => other != entry);
+        HasHeldUnits = true;
         GameData.myArmy.GetCharacter(armyIndex)?.SetIsDeck(DeckIndex, false);
         if (isUpdateServer)
             GameData.UpdateDeckToServer();

@@ -46,7 +46,7 @@ public sealed partial class ArmyUIController
                             .Containing(Icon(Icons.Down, 48).At(Anchor.Right, -20, 4))).Gap(6))
                     .Height(144).Padding(new Insets(22, 12, 22, 16))).Gap(-6),
             Picture(Theme.WellDark,
-                Scroller = Scroll(Column(
+                lobbyArmyCanvasScroll = Scroll(Column(
                     lobbyArmyCanvasDefault = cards,
                     lobbyArmyCanvasCollectAll = Column(
                         Ribbon(Label().Localized(TextId.Undiscovered), Theme.RibbonBlue),
@@ -55,7 +55,7 @@ public sealed partial class ArmyUIController
                     .At(Anchor.Center, y: 60).Hidden()).Padding(4).Grow()).Gap(8));
     }
 
-    public ScrollView Scroller { get; }
+    public ScrollView lobbyArmyCanvasScroll { get; }
 
     private static Grid LobbyGrid() => Grid(4, ArmyUIUnit.Width, ArmyUIUnit.Height, gap: 12);
 }

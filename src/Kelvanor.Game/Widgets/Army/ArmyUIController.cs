@@ -36,7 +36,7 @@ public sealed partial class ArmyUIController : View
     public void ShowCollection()
     {
         BeginView(isCollection: true);
-        foreach (var character in GameData.characterData.GetCollectionList())
+        foreach (var character in GameData.characterData.GetCollectionList().Where(character => character.tier == 1))
         {
             bool isOwned = GameData.myArmy.IsInCollection(character.characterIndex);
             AddCard(isOwned ? lobbyArmyCanvasDefault : lobbyArmyCanvasCollectArmy)
@@ -114,7 +114,7 @@ public sealed partial class ArmyUIController : View
         inventoryTab.SelectTab(!isCollection);
         (collectionProgress.Active, tabCanvas.Active) = (isCollection, !isCollection);
         guide.Active = lobbyArmyCanvasCollectAll.Active = false;
-        Scroller.Offset = 0;
+        lobbyArmyCanvasScroll.Offset = 0;
         ClearCards();
     }
 
