@@ -14,7 +14,7 @@ public sealed class LanguageTests
         using var pilot = new Pilot(new PilotOptions { Language = "ko" });
         pilot.EnterLobby();
         pilot.Recruit(101011, 101052);
-        pilot.ClearStory(map: 5, stage: 1);
+        pilot.ClearStory(ArenaUIController.UnlockMap, ArenaUIController.UnlockStage);
         GameData.EarnItem(GameData.CHESTBOX_NORMAL, 1, null);
         GameData.EarnItem(GameData.CHESTBOX_SILVER, 1, null);
         foreach (string screen in Tour(pilot))
@@ -52,6 +52,13 @@ public sealed class LanguageTests
             home.mainController.ChangeCenterMenu(menu);
             pilot.Settle();
             yield return $"{menu}";
+        }
+
+        pilot.ClickIcon(Icons.Arena);
+        foreach (string page in (string[])[TextId.ArenaLastSeasonTab, TextId.ArenaWeeklyTab, TextId.ArenaPlay])
+        {
+            pilot.ClickText(page);
+            yield return LocalManager.GetStr(page);
         }
 
         pilot.ClickIcon(Icons.Army);

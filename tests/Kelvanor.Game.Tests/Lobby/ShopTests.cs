@@ -102,7 +102,12 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(0, GameData.cash);
 
         Action[] offers =
-            [BuyDeal, BuyPack, () => pilot.ClickText(TextId.Refresh), () => pilot.ClickIcon(Icons.Crystal, pilot.Shown<ShopEggUIUnit>().Last())];
+        [
+            BuyDeal,
+            BuyPack,
+            () => pilot.ClickText(TextId.Refresh),
+            () => pilot.ClickIcon(Icons.Crystal, within: pilot.Shown<ShopEggUIUnit>().Last()),
+        ];
         foreach (var buy in offers)
         {
             buy();

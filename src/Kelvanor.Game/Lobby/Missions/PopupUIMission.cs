@@ -43,8 +43,8 @@ public sealed partial class PopupUIMission : View
 
     public void ShowWeeklyMissions(bool isForceUpdate) => ShowPeriod(MissionWeekly, isForceUpdate);
 
-    public void RefreshButtonClick() =>
-        homeController?.popup.ShowMessageBoxYesNoTwoButton(LocalManager.Format(TextId.MissionRefreshConfirm, RefreshPrice), RefreshConfimred);
+    public void RefreshButtonClick() => homeController?.popup.ShowMessageBoxYesNoTwoButton(
+        LocalManager.Format(TextId.MissionRefreshConfirm, RefreshPrice), RefreshConfimred);
 
     public void RefreshConfimred()
     {

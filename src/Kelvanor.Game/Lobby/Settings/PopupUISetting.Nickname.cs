@@ -33,7 +33,8 @@ public sealed partial class PopupUISetting
         if (Objection(nickname) is { } textId)
             homeController?.popup.Tell(textId);
         else
-            homeController?.popup.ShowMessageBoxYesNoTwoButton(LocalManager.Format(TextId.NicknameConfirm, nickname), ChangeNicknameConfirmed);
+            homeController?.popup.ShowMessageBoxYesNoTwoButton(
+                LocalManager.Format(TextId.NicknameConfirm, nickname), ChangeNicknameConfirmed);
     }
 
     public void ChangeNicknameConfirmed()

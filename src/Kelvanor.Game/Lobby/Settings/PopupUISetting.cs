@@ -54,7 +54,8 @@ public sealed partial class PopupUISetting : View
         PlatformServices.Sdk.OpenContact(error =>
         {
             if (error is not null)
-                homeController.OrNull()?.popup.ShowMessageBoxOKButton($"{LocalManager.GetStr(TextId.CustomerServiceFailed)} [Error:{error.Code}]");
+                homeController.OrNull()?.popup.ShowMessageBoxOKButton(
+                    $"{LocalManager.GetStr(TextId.CustomerServiceFailed)} [Error:{error.Code}]");
         });
     }
 

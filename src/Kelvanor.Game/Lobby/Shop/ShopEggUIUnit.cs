@@ -17,10 +17,11 @@ public sealed class ShopEggUIUnit : View
         var showcase = Showcase(eggImage = Icon("UITexture/public/Ingame_Item_Random", 380));
         showcase.Show(window);
         Layout(Card(Column(
-            showcase,
+            showcase.Height(456),
             eggName = Heading().FontSize(54),
             descriptionText = Body().FontSize(34).Grow(),
-            Button(Theme.Primary, PurchaseButtonClicked, currencyImage = Icon(Icons.Gold, 72), currencyText = Label().FontSize(52))).Gap(8)));
+            Button(Theme.Primary, PurchaseButtonClicked,
+                currencyImage = Icon(Icons.Gold, 72), currencyText = Label().FontSize(52))).Gap(8)));
     }
 
     /// <summary>What the egg costs now, in the currency of its row.</summary>

@@ -49,7 +49,8 @@ public sealed partial class ShopUIController
     }
 
     private static Flow Section(string titleId, Element goods) =>
-        Column(Ribbon(Heading().FontSize(52).Localized(titleId)).Width(560), goods).Gap(4).Pack(Anchor.Top).Padding(new Insets(30, 48, 30, 0));
+        Column(Ribbon(Heading().FontSize(52).Localized(titleId)).Width(560), goods)
+            .Gap(4).Pack(Anchor.Top).Padding(new Insets(30, 48, 30, 0));
 
     private static Picture Gift(string picture, Label title, Element note, Button take) =>
         Card(Column(
