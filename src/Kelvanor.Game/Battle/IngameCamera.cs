@@ -9,7 +9,7 @@ public sealed partial class IngameCamera : Component
     private const float FieldOfViewSpeed = 2;
     private const float CamerafreezeMaxTime = 2;
     private const float PreparingFieldOfView = 60;
-    private const float BattleFieldOfView = 56;
+    public const float BattleFieldOfView = 56;
 
     /// <summary>Added to the x component of the start rotation while the inventory strip is open.</summary>
     private const float InventoryTilt = 0.17802358f;
@@ -17,12 +17,12 @@ public sealed partial class IngameCamera : Component
     /// <summary>How far panning and zooming move in one step.</summary>
     private const float Stride = 10 * Time.Delta;
 
-    private const float PanRadius = 4;
-    private const float NearestPinch = 3;
-    private const float FarthestPinch = 20;
+    public const float PanRadius = 4;
+    public const float NearestPinch = 3;
+    public const float FarthestPinch = 20;
 
-    private static readonly Vector3 TargetOriginPos = new(5, 0, 10);
-    private static readonly Vector3 BattlePosition = new(12.3f, 8.7f, 2);
+    public static readonly Vector3 TargetOriginPos = new(5, 0, 10);
+    public static readonly Vector3 BattlePosition = new(12.3f, 8.7f, 2);
 
     private IngameUIController? UIcontroller;
     private Quaternion OriginCameraAngle;

@@ -1,24 +1,54 @@
-using System.Text.Json;
+using System.Text;
 using Kelvanor.Baker.Models.Source;
 
 namespace Kelvanor.Baker.Sceneries;
 
-/// <summary>The haze and light of a place.</summary>
+/// <summary>The haze, light and weather of a place.</summary>
 /// <param name="Fog">The distances at which things begin to fade into the sky, and at which they are gone.</param>
-public sealed record Air(Color Sky, Vector2 Fog, Color Sunlight, Color Shade)
+public sealed record Air(Color Sky, Vector2 Fog, Color Sunlight, Color Shade, Motes[] Weather)
 {
-    public static Air Clear { get; } = new(Day.Sky, new Vector2(Day.FogStart, Day.FogEnd), Day.Sunlight, Day.Shade);
+    /// <summary>How far beyond the stage, and how high above it, there is weather.</summary>
+    private const float WeatherMargin = 4, WeatherHeight = 4;
 
-    /// <summary>The same everywhere, since the shadows are baked.</summary>
-    public static Vector3 TowardsSun => Day.TowardsSun;
+    private static readonly Color DayShade = Color.Hex(0xC2BEE2);
 
-    private static Atmosphere Day => Atmosphere.ClearDay;
+    public static Air Clear { get; } = new(Atmosphere.ClearDay.Sky, new Vector2(38, 115), Color.White, DayShade, []);
 
-    public static Air Read(Arguments args) => new(
-        args.Paint().At(0), args.Pair("fog") ?? Clear.Fog, args.Tint("sun") ?? Clear.Sunlight, args.Tint("shade") ?? Clear.Shade);
+    /// <summary>The same everywhere: from the front, since the battle's camera looks at the props' right sides.</summary>
+    public static Vector3 TowardsSun { get; } = Vector3.Normalize(new Vector3(-0.24f, 0.8f, -0.55f));
+
+    public Air WithLight(Arguments args) =>
+        new(args.Paint().At(0), args.Pair("fog") ?? Fog, args.Tint("sun") ?? Sunlight, args.Tint("shade") ?? Shade, Weather);
+
+    public Air WithWeather(Arguments args, Plot stage)
+    {
+        var reach = stage.Size / 2 + new Vector2(WeatherMargin);
+        var motes = new Motes
+        {
+            texture = $"UITexture/Effect/{args.Subject("a sprite")}",
+            color = (args.Tint("tint") ?? Color.White).Pack(),
+            blend = args.Flag("glow") ? Blend.Additive : Blend.Alpha,
+            count = args.Count("count", 1),
+            size = args.Number("size", 1),
+            least = (stage.Centre - reach).AtHeight(0),
+            most = (stage.Centre + reach).AtHeight(args.Number("height", WeatherHeight)),
+            drift = args.Vector("drift"),
+            sway = args.Number("sway"),
+            spin = args.Number("spin"),
+        };
+        return this with { Weather = [.. Weather, motes] };
+    }
 
     public Color Fade(Color colour, float depth) => Color.Lerp(colour, Sky, Math.Clamp((depth - Fog.X) / (Fog.Y - Fog.X), 0, 1));
 
-    public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(
-        new { sky = Sky.Pack(), fogStart = Fog.X, fogEnd = Fog.Y, sunlight = Sunlight.Pack(), shade = Shade.Pack() });
+    public byte[] ToJson() => Encoding.UTF8.GetBytes(Json.Write(new SceneryAir
+    {
+        sky = Sky.Pack(),
+        sunlight = Sunlight.Pack(),
+        shade = Shade.Pack(),
+        fogStart = Fog.X,
+        fogEnd = Fog.Y,
+        towardsSun = TowardsSun,
+        weather = Weather,
+    }));
 }

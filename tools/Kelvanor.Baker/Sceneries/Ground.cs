@@ -2,30 +2,14 @@ using System.Runtime.InteropServices;
 
 namespace Kelvanor.Baker.Sceneries;
 
-/// <summary>A triangle of the ground.</summary>
-/// <param name="Wet">Water, lava or thin air: only what is meant for it stands here.</param>
-public sealed record Face(Vertex[] Corners, bool Wet)
-{
-    public Vector3 Normal { get; } = Vector3.Normalize(
-        Vector3.Cross(Corners[1].Position - Corners[0].Position, Corners[2].Position - Corners[0].Position));
-
-    public bool Covers(Vector2 point) => Inside(0, 1, point) && Inside(1, 2, point) && Inside(2, 0, point);
-
-    public float HeightAt(Vector2 point) =>
-        Corners[0].Position.Y - Vector2.Dot(Normal.OnMap(), point - Corners[0].Position.OnMap()) / Normal.Y;
-
-    private bool Inside(int from, int to, Vector2 point) =>
-        Map.Side(Corners[from].Position.OnMap(), Corners[to].Position.OnMap(), point) >= 0;
-}
-
 /// <summary>The floor of a scenery: sheets of triangles that lie a hair above each other, and the light and shade on them.</summary>
 public sealed class Ground
 {
     /// <summary>The gap between two sheets. Their shadows and pools of light lie within it.</summary>
-    public const float SheetGap = 0.006f;
+    public const float SheetGap = 0.004f;
 
     private const float CellSize = 2, IndexedReach = 70;
-    private const int ShadowCorners = 10, LightCorners = 14;
+    private const int ShadowCorners = 12, LightCorners = 14;
 
     private readonly List<Face> faces = [];
     private readonly List<Vertex[]> stains = [];
@@ -110,7 +94,7 @@ public sealed class Ground
     // A scenery is opaque, so a stain is a recoloured copy of each face under it, cut to its outline.
     private void Stain(Vector2[] outline, float lift, Func<Color, Color> recolour)
     {
-        foreach (var face in CellsUnder(outline).SelectMany(cell => cells.GetValueOrDefault(cell, [])).Distinct<Face>(ReferenceEqualityComparer.Instance))
+        foreach (var face in CellsUnder(outline).SelectMany(cell => cells.GetValueOrDefault(cell, [])).Distinct())
         {
             var piece = face.Corners[0].Surface == Surface.Glow ? [] : face.Corners;
             for (int edge = 0; edge < outline.Length && piece.Length >= 3; edge++)

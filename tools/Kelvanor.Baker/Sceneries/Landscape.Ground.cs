@@ -30,17 +30,19 @@ public sealed partial class Landscape
         _ => throw new FormatException("A band needs one width or four."),
     };
 
-    private float NextSheet() => sheets++ * Ground.SheetGap;
+    private float NextSheet() => sheets * Ground.SheetGap < WorldList.GroundLevel - Ground.SheetGap
+        ? sheets++ * Ground.SheetGap
+        : throw new FormatException("With so many layers the ground would cover the tiles.");
 
     /// <summary>A plot with bands around it, each beginning where the last one ends, so that nothing is painted twice.</summary>
     private void LayGround(Arguments args, List<Statement> bands)
     {
         var plot = ReadPlot(args);
         var (brush, wobble) = (ReadBrush(args), ReadWobble(args, sheets));
-        float lift = NextSheet() + args.Number("height");
+        float lift = NextSheet();
         Spoke[] spokes = [.. plot.Spokes()];
         Vector3[] edge = [.. spokes.Select(spoke => spoke.At(wobble(spoke.Point)).AtHeight(lift))];
-        Fill(brush, plot.Centre.AtHeight(lift), edge);
+        Fill(brush, plot.Centre, edge.Select(point => point.OnMap()), lift);
 
         foreach (var (index, band) in bands.Index())
         {
@@ -86,7 +88,7 @@ public sealed partial class Landscape
 
         var (brush, wobble) = (ReadBrush(args), ReadWobble(args, sheets));
         Vector3[] widths = [.. (args.Numbers("width") ?? [1]).Select(width => new Vector3(width))];
-        float lift = NextSheet() + args.Number("height");
+        float lift = NextSheet();
         int steps = (int)(points.Zip(points.Skip(1), Vector3.Distance).Sum() / PathStep) + 1;
         float[] edges = [0, .. brush.Paint.Edges, 1];
         foreach (var (from, to) in edges.Zip(edges.Skip(1)))
@@ -108,40 +110,11 @@ public sealed partial class Landscape
         ];
     }
 
-    /// <summary>Blots on level ground. Each keeps to ground of one height and kind.</summary>
-    private void LaySpots(Arguments args)
+    private void Fill(Brush brush, Vector2 centre, IEnumerable<Vector2> outline, float height)
     {
-        var brush = ReadBrush(args);
-        var (left, sides, room) = (args.Count("count", 1), args.Count("sides", 14), args.Number("room"));
-        var (stretch, rough, lift) = (args.Number("stretch", 1), args.Number("rough", 0.35f), NextSheet());
-        List<(Vector2 Centre, float Radius)> laid = [];
-        foreach (var centre in Candidates(args).TakeWhile(_ => laid.Count < left))
-        {
-            float radius = args.Number("size", 1) / 2, twist = Noise.Fraction(sheets, laid.Count);
-            if (room > 0 && laid.Any(other => Vector2.Distance(other.Centre, centre) < (other.Radius + radius) * room))
-                continue;
-
-            Vector2[] rim =
-            [
-                .. Enumerable.Range(0, sides).Select(side => Map.Compass(side / (float)sides + twist)).Select(way =>
-                    centre + way * new Vector2(stretch, 1) * radius * (1 - rough * Map.Swell(laid.Count, way * 1.2f))),
-            ];
-            if (LevelAt(centre, brush.Wet) is not { } level || rim.Any(point => LevelAt(point, brush.Wet) != level))
-                continue;
-
-            Fill(brush, centre.AtHeight(level + lift), [.. rim.Select(point => point.AtHeight(level + lift))]);
-            laid.Add((centre, radius));
-        }
-    }
-
-    /// <summary>The height of level ground of one kind, without the hairs by which its sheets lie above each other.</summary>
-    private float? LevelAt(Vector2 point, bool wet) =>
-        ground.At(point) is { Normal.Y: > 0.9999f } face && face.Wet == wet ? MathF.Floor(face.HeightAt(point) * 10 + 0.01f) / 10 : null;
-
-    private void Fill(Brush brush, Vector3 centre, Vector3[] rim)
-    {
-        foreach (var (index, point) in rim.Index())
-            ground.Add(brush.At(centre, 0), brush.At(point, 1), brush.At(rim[(index + 1) % rim.Length], 1), brush.Wet);
+        Vertex[] rim = [.. outline.Select(point => brush.At(point.AtHeight(height), 1))];
+        foreach (var (index, corner) in rim.Index())
+            ground.Add(brush.At(centre.AtHeight(height), 0), corner, rim[(index + 1) % rim.Length], brush.Wet);
     }
 
     /// <summary>Fills the gap between two lines, of which the second runs to the left of the first.</summary>

@@ -18,7 +18,7 @@ public sealed partial class Landscape
 
     /// <summary>Each line below a statement is one prop, in the language of the models.</summary>
     private Prop[] ReadProps(Statement statement) => statement.Children.Count > 0
-        ? [.. statement.Children.Select(child => new Prop(new Figure([.. declarations, child], 1, 1).Parts))]
+        ? [.. statement.Children.Select(child => new Prop(new Figure([.. declarations, child], 1, 1).Parts, stage.Detail))]
         : throw new FormatException($"\"{statement.Verb}\" needs props below it.");
 
     /// <summary>Sets props down in turn: at points, evenly along a line, or evenly around the stage and facing it.</summary>
@@ -90,7 +90,7 @@ public sealed partial class Landscape
         float height = ground.At(point)?.HeightAt(point) ?? 0, distance = stage.Plot.DistanceTo(point);
         var placement = Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationY(heading) * Matrix4x4.CreateTranslation(point.AtHeight(height));
         bool casts = !args.Flag("shadowless") && light is null && distance < ShadowReach;
-        var pieces = prop.At(placement, distance < NearReach | args.Flag("fine"));
+        var pieces = prop.At(placement, args.Flag("fine") || distance < NearReach);
         if (pieces.Any(piece => piece.Vertices.Any(vertex => HidesStage(vertex.Position))))
             return false;
 
@@ -103,7 +103,7 @@ public sealed partial class Landscape
         return true;
     }
 
-    private static bool IsBulky(Mesh piece) => (piece.Max - piece.Min).Length() > SmallestShadow && piece.Vertices.Length > 0;
+    private static bool IsBulky(Mesh piece) => piece.TriangleCount > 0 && (piece.Max - piece.Min).Length() > SmallestShadow;
 
     private bool HidesStage(Vector3 point) => point.Y > WorldList.GroundLevel && stage.Eyes.Any(eye =>
         point.Y < eye.Y && stage.Plot.DistanceTo(Vector3.Lerp(eye, point, eye.Y / (eye.Y - point.Y)).OnMap()) < 0.2f);

@@ -6,13 +6,16 @@ namespace Kelvanor.Baker.Sceneries;
 /// <summary>One file of content/sceneries, worked out into ground, props and air.</summary>
 public sealed partial class Landscape
 {
+    /// <summary>A cast shadow is lighter than the shaded side of what casts it.</summary>
+    private const float ShadowPallor = 0.2f;
+
     private readonly Ground ground = new();
     private readonly List<Statement> declarations = [];
     private Variation names = new(1, 1);
     private int scatterings;
 
-    /// <summary>Where the creatures fight, and from where it has to be seen.</summary>
-    private (Plot Plot, Vector3[] Eyes) stage = (new Plot(Vector2.Zero, Vector2.One), []);
+    /// <summary>Where the creatures fight, from where that has to be seen, and how finely the props near it are cut.</summary>
+    private (Plot Plot, Vector3[] Eyes, float Detail) stage = (new Plot(Vector2.Zero, Vector2.One), [], 1);
 
     public Landscape(IEnumerable<Statement> statements)
     {
@@ -32,21 +35,34 @@ public sealed partial class Landscape
     public Postcard? Postcard { get; private set; }
 
     public void CastShadow(IEnumerable<Vertex> body, float groundHeight) =>
-        ground.CastShadow(body, groundHeight, Color.Lerp(Air.Shade, Color.White, 0.3f));
+        ground.CastShadow(body, groundHeight, Color.Lerp(Air.Shade, Color.White, ShadowPallor));
 
     public Mesh ToMesh()
     {
+        List<Vertex> vertices = [];
+        List<int> indices = [];
+        foreach (var body in bodies)
+        {
+            indices.AddRange(body.Indices.Select(index => vertices.Count + index));
+            vertices.AddRange(body.Vertices);
+        }
+
         Dictionary<Vertex, int> numbers = [];
-        List<int> indices = [.. bodies.SelectMany(body => body.Indices.Select(index => Number(body.Vertices[index])))];
         foreach (var polygon in ground.Polygons)
         {
             for (int corner = 2; corner < polygon.Length; corner++)
                 indices.AddRange(Number(polygon[0]), Number(polygon[corner - 1]), Number(polygon[corner]));
         }
 
-        return new Mesh([.. numbers.OrderBy(pair => pair.Value).Select(pair => pair.Key)], [.. indices]);
+        return new Mesh([.. vertices], [.. indices]);
 
-        int Number(Vertex vertex) => numbers.TryAdd(vertex, numbers.Count) ? numbers.Count - 1 : numbers[vertex];
+        int Number(Vertex vertex)
+        {
+            if (numbers.TryAdd(vertex, vertices.Count))
+                vertices.Add(vertex);
+
+            return numbers[vertex];
+        }
     }
 
     private void Read(Statement statement)
@@ -62,10 +78,13 @@ public sealed partial class Landscape
                 declarations.Add(statement);
                 return;
             case "stage":
-                stage = (ReadPlot(args), args.Points("eyes") ?? []);
+                stage = (ReadPlot(args), args.Points("eyes") ?? [], args.Number("detail", 1));
                 break;
             case "air":
-                Air = Air.Read(args);
+                Air = Air.WithLight(args);
+                break;
+            case "weather":
+                Air = Air.WithWeather(args, stage.Plot);
                 break;
             case "ground":
                 LayGround(args, statement.Children);
@@ -75,6 +94,9 @@ public sealed partial class Landscape
                 break;
             case "spots":
                 LaySpots(args);
+                break;
+            case "paving":
+                LayPaving(args);
                 break;
             case "place":
                 Place(args, ReadProps(statement));

@@ -9,7 +9,7 @@ public readonly record struct Spoke(Vector2 Point, Vector2 Outwards)
 /// <summary>A rectangle on the map whose corners are rounded with a radius.</summary>
 public sealed record Plot(Vector2 Centre, Vector2 Size, float Round = 0)
 {
-    private const int StepsPerCorner = 10;
+    private const int StepsPerCorner = 12;
     private const float StepLength = 0.55f;
 
     private Vector2 Core => Vector2.Max(Size / 2 - new Vector2(Round), Vector2.Zero);

@@ -15,11 +15,10 @@ public sealed class Postcard(Arguments args, List<Statement> cast)
     /// <summary>The share of the picture's height over which the sky turns into the haze.</summary>
     private const float SkyHeight = 0.36f;
 
-    private static readonly Vector3 ToLight = Vector3.Normalize(new Vector3(-0.42f, 0.7f, -0.58f));
-
     private readonly Vector2 size = args.Pair("size") ?? throw new FormatException("A picture needs a size.");
     private readonly Vector3 eye = args.Vector("eye"), target = args.Vector("look");
     private readonly float lens = float.DegreesToRadians(args.Number("lens", 36));
+    private readonly Variation names = args.Variation;
     private readonly Color? zenith = args.Tint("sky");
 
     public string Name { get; } = args.Subject("a name");
@@ -29,7 +28,7 @@ public sealed class Postcard(Arguments args, List<Statement> cast)
         var view = Matrix4x4.CreateLookAtLeftHanded(eye, target, Vector3.UnitY);
         var projection = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(lens, size.X / size.Y, NearPlane, FarPlane);
         var rasterizer = new Rasterizer(2 * (int)size.X, 2 * (int)size.Y, view * projection);
-        var toon = new Toon(ToLight, Vector3.Normalize(eye - target));
+        var toon = new Toon(Air.TowardsSun, Vector3.Normalize(eye - target));
         PaintSky(rasterizer.Picture, landscape.Air.Sky);
 
         foreach (var statement in cast)
@@ -51,13 +50,13 @@ public sealed class Postcard(Arguments args, List<Statement> cast)
     }
 
     /// <summary>A line names a monster's source; without a turn, the monster faces the near side.</summary>
-    private static Mesh Pose(Statement statement, string repository)
+    private Mesh Pose(Statement statement, string repository)
     {
         string file = Path.Combine(repository, Monsters, statement.Verb + SourceReader.Extension);
         if (!File.Exists(file))
             throw new FormatException($"There is no monster \"{statement.Verb}\".");
 
-        var pose = new Arguments(statement, new Variation(1, 1));
+        var pose = new Arguments(statement, names);
         var mesh = new ModelSource(file, repository).Build(pose.Count("tier", 1)).Fine.Mesh;
         var placement = Matrix4x4.CreateScale(pose.Number("size", 1))
             * Matrix4x4.CreateRotationY(float.DegreesToRadians(180 + pose.Number("turn")))

@@ -3,13 +3,14 @@ using Kelvanor.Baker.Models.Shapes;
 namespace Kelvanor.Baker.Sceneries;
 
 /// <summary>A tree, a rock or a tower: cut into triangles once, and then set down any number of times.</summary>
-public sealed class Prop(IReadOnlyList<Part> parts)
+/// <param name="detail">Multiplies the sides and spans of its round parts when it stands near the stage.</param>
+public sealed class Prop(IReadOnlyList<Part> parts, float detail)
 {
     private const float NearDetail = 9.5f, FarDetail = 6;
     private const float FacetContrast = 0.2f;
 
-    private readonly Lazy<(Mesh Mesh, bool Faceted)[]> near = new(() => Cut(parts, new(NearDetail, true)));
-    private readonly Lazy<(Mesh Mesh, bool Faceted)[]> far = new(() => Cut(parts, new(FarDetail, false)));
+    private readonly Lazy<(Mesh Mesh, bool Faceted)[]> near = new(() => Cut(parts, detail, isNear: true));
+    private readonly Lazy<(Mesh Mesh, bool Faceted)[]> far = new(() => Cut(parts, 1, isNear: false));
 
     /// <summary>The corner of a flat face. Toon light has only two bands, so the faces within one are told apart by colour.</summary>
     public static Vertex Facet(Vertex corner, Vector3 normal)
@@ -30,20 +31,23 @@ public sealed class Prop(IReadOnlyList<Part> parts)
     public Mesh[] At(Matrix4x4 placement, bool isNear) => Array.ConvertAll(
         (isNear ? near : far).Value, piece => piece.Faceted ? Faceted(Moved(piece.Mesh, placement)) : Moved(piece.Mesh, placement));
 
-    private static (Mesh, bool)[] Cut(IReadOnlyList<Part> parts, (float Detail, bool Fine) level) =>
+    private static (Mesh, bool)[] Cut(IReadOnlyList<Part> parts, float detail, bool isNear) =>
     [
-        .. parts.Where(part => level.Fine || !part.Finish.FineOnly).Select(part =>
+        .. parts.Where(part => isNear || !part.Finish.FineOnly).Select(part =>
         {
-            var builder = new MeshBuilder(level.Detail, level.Fine);
-            builder.Add(part with { Faceted = false }, Matrix4x4.Identity);
+            var builder = new MeshBuilder(isNear ? NearDetail * detail : FarDetail, isNear);
+            float finer = part.Faceted ? 1 : detail;
+            builder.Add(part with { Faceted = false, Sides = (int?)(part.Sides * finer), Spans = (int?)(part.Spans * finer) }, Matrix4x4.Identity);
             return (Unburied(builder.ToMesh()), part.Faceted);
         }),
     ];
 
     /// <summary>Without the triangles under the ground, and without an outline, which is left to the creatures.</summary>
-    private static Mesh Unburied(Mesh mesh) => new(
-        Array.ConvertAll(mesh.Vertices, vertex => vertex with { Outline = 0 }),
-        [.. mesh.Indices.Chunk(3).Where(triangle => triangle.Any(index => mesh.Vertices[index].Position.Y > 0.001f)).SelectMany(triangle => triangle)]);
+    private static Mesh Unburied(Mesh mesh)
+    {
+        var seen = mesh.Indices.Chunk(3).Where(triangle => triangle.Any(index => mesh.Vertices[index].Position.Y > 0.001f));
+        return new Mesh(Array.ConvertAll(mesh.Vertices, vertex => vertex with { Outline = 0 }), [.. seen.SelectMany(triangle => triangle)]);
+    }
 
     private static Mesh Faceted(Mesh mesh)
     {

@@ -11,6 +11,7 @@ public sealed class SceneryStep : IBakeStep
     public IEnumerable<string> Inputs =>
     [
         "content/sceneries", Postcard.Monsters, ModelSource.Library, "tools/Kelvanor.Baker/Models", "tools/Kelvanor.Baker/Sceneries",
+        "src/Kelvanor.Engine/World/SceneryAir.cs",
     ];
 
     public void Bake(BakeContext context) => context.ForEach(Places, "*" + SourceReader.Extension, file =>

@@ -10,14 +10,14 @@ internal static class LobbyScene
 
     public static void Build()
     {
-        new SceneObject("Main Camera") { Position = new(0, 7.6f, -9.6f), Rotation = Rotations.Euler(37, 0, 0) }
-            .With(new Camera { FieldOfView = 52 }, new CameraResolution(), new CheckFPS());
+        new SceneObject("Main Camera") { Position = new(0, 7.4f, -14), Rotation = Rotations.Euler(26, 0, 0) }
+            .With(new Camera { FieldOfView = 42 }, new CameraResolution(), new CheckFPS());
         ResourceManager.GetInstance.CreateFromPath(Scenery);
         new SceneObject(nameof(LobbyCharacterManager)).Add(new LobbyCharacterManager
         {
             characterScaleratio = 0.025f,
-            PlayerPos = [new(2.2f, 0, -1.6f), new(2.5f, 0, -0.2f), new(2.1f, 0, 1.2f), new(2.6f, 0, 2.6f), new(1.4f, 0, 3.4f)],
-            EnemyPos = [new(-2.2f, 0, -1.6f), new(-2.5f, 0, -0.2f), new(-2.1f, 0, 1.2f), new(-2.6f, 0, 2.6f), new(-1.4f, 0, 3.4f)],
+            PlayerPos = [new(2.3f, 0, 0), new(2.6f, 0, 1.2f), new(2.1f, 0, 2.3f), new(2.5f, 0, 3.5f), new(1.5f, 0, 4.4f)],
+            EnemyPos = [new(-2.3f, 0, 0), new(-2.6f, 0, 1.2f), new(-2.1f, 0, 2.3f), new(-2.3f, 0, 3.5f), new(-1.5f, 0, 4.4f)],
         });
         new Canvas("Canvas").Containing(new MainLobbyUIController().Root);
     }
