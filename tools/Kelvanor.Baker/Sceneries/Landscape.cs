@@ -131,7 +131,6 @@ public sealed partial class Landscape
             _ => throw new FormatException("An area is two corners: x,z;x,z."),
         };
 
-        // Numbered rather than seeded by their line, so that a new comment does not move a forest.
         int seed = ++scatterings + 100 * args.Count("seed");
         return Enumerable.Range(0, Tries)
             .Select(index => least + (most - least) * new Vector2(Noise.Fraction(seed, 2 * index), Noise.Fraction(seed, 2 * index + 1)))

@@ -15,9 +15,9 @@ internal static class LobbyScene
         ResourceManager.GetInstance.CreateFromPath(Scenery);
         new SceneObject(nameof(LobbyCharacterManager)).Add(new LobbyCharacterManager
         {
-            characterScaleratio = 0.025f,
-            PlayerPos = [new(2.3f, 0, 0), new(2.6f, 0, 1.2f), new(2.1f, 0, 2.3f), new(2.5f, 0, 3.5f), new(1.5f, 0, 4.4f)],
-            EnemyPos = [new(-2.3f, 0, 0), new(-2.6f, 0, 1.2f), new(-2.1f, 0, 2.3f), new(-2.3f, 0, 3.5f), new(-1.5f, 0, 4.4f)],
+            characterScaleratio = 0.022f,
+            PlayerPos = [new(1.6f, 0, -0.4f), new(0.7f, 0, 0.7f), new(2, 0, 1.7f), new(0.7f, 0, 2.9f), new(1.7f, 0, 4)],
+            EnemyPos = [new(-1.7f, 0, -0.4f), new(-2.4f, 0, 0.7f), new(-1.6f, 0, 1.7f), new(-2.2f, 0, 2.9f), new(-1.4f, 0, 4)],
         });
         new Canvas("Canvas").Containing(new MainLobbyUIController().Root);
     }
