@@ -8,6 +8,9 @@ namespace Kelvanor.Playtest.Shots;
 /// <summary>The challenge tab, the arena and the rank popup.</summary>
 public sealed class ContestShots : IShotSeries
 {
+    /// <summary>Long enough for the banners that a skipped week brings to come and go.</summary>
+    private const float NotificationSeconds = 25;
+
     public IEnumerable<string> Play(Pilot pilot)
     {
         pilot.EnterLobby();
@@ -51,6 +54,7 @@ public sealed class ContestShots : IShotSeries
         pilot.Mishaps = _ => Mishap.None;
         pilot.Score(waves: 900, arena: 240);
         pilot.Clock.Advance(TimeSpan.FromDays(7));
+        pilot.Wait(NotificationSeconds);
         pilot.Score(waves: 610, arena: 96);
         pilot.ClickText(TextId.ArenaWeeklyTab);
         yield return "arena";

@@ -7,5 +7,5 @@ public sealed class LocalizedText(Label label, string textId) : Component
 {
     protected override void OnEnable() => LateUpdate();
 
-    protected override void LateUpdate() => label.Text = LocalManager.GetStr(textId);
+    protected override void LateUpdate() => label.Text = LocalManager.GetStr(textId).Replace(@"\n", "\n");
 }
