@@ -87,8 +87,8 @@ public sealed partial class ArenaUIController
         foreach (var (index, user) in (GameData.pvpList?.userList ?? []).Index())
         {
             var row = Spawn<PvPUserUIUnit>(PopupUserListParent);
-            row.InitUI(
-                index, user, EntryOf(index, GamebaseRankType.PvPCurrent), EntryOf(index, GamebaseRankType.WaveCurrent), ShowDetail, SetTargetUser);
+            var (arena, waves) = (EntryOf(index, GamebaseRankType.PvPCurrent), EntryOf(index, GamebaseRankType.WaveCurrent));
+            row.InitUI(index, user, arena, waves, ShowDetail, SetTargetUser);
             targetUserUIList.Add(row);
         }
 

@@ -73,7 +73,8 @@ public sealed partial class ArenaUIController : View
         GameData.RequestReceivePvPRankReward(ReceivePvPRankRewardCallback, rank);
     }
 
-    private static int StagesUpTo(int map, int stage) => Enumerable.Range(1, Math.Max(0, map - 1)).Sum(GameData.stageData.GetStageCount) + stage;
+    private static int StagesUpTo(int map, int stage) =>
+        Enumerable.Range(1, Math.Max(0, map - 1)).Sum(GameData.stageData.GetStageCount) + stage;
 
     private void ChangeCategory(ArenaUITab tab)
     {

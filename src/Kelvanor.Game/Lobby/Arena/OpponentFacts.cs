@@ -24,7 +24,8 @@ internal static class OpponentFacts
 
     extension(RankingGamebase? entry)
     {
-        public string ScoreText => entry is null ? Formats.Nothing : Formats.Number((long)MathF.Round(entry.score, MidpointRounding.AwayFromZero));
+        public string ScoreText =>
+            entry is null ? Formats.Nothing : Formats.Number((long)MathF.Round(entry.score, MidpointRounding.AwayFromZero));
 
         public string RankText => entry is { rank: > 0 } ? Formats.Number(entry.rank) : Formats.Nothing;
     }

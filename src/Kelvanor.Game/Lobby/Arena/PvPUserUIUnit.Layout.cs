@@ -21,7 +21,8 @@ public sealed partial class PvPUserUIUnit
                     selectedMark = Icon(Icons.Check, 84).At(Anchor.TopLeft, -22, 18).With(new PopIn())).Size(156, 160),
                 Column(
                     NicknameText = Caption().FontSize(42).AlignLeft().Plain(),
-                    Row(Icon(Icons.Power, 58), CombatPowerText = Figure().Grow(3), Icon(Icons.Trophy, 58), RankPointText = Figure().Grow(2)).Gap(6))
+                    Row(Icon(Icons.Power, 58), CombatPowerText = Figure().Grow(3),
+                        Icon(Icons.Trophy, 58), RankPointText = Figure().Grow(2)).Gap(6))
                     .Gap(12).Grow(),
                 Column(
                     Stake(TextId.ArenaWin, WinPointText = Label().Colored(Theme.Lime)),
@@ -32,5 +33,6 @@ public sealed partial class PvPUserUIUnit
     private static Label Figure() => Caption().FontSize(36).AlignLeft();
 
     private static Picture Stake(string textId, Label points) =>
-        Picture(Theme.Pill, Row(Label().FontSize(30).Localized(textId), points.FontSize(36).AlignRight().Grow()).Gap(4)).Height(62).Padding(20, 0);
+        Picture(Theme.Pill, Row(Label().FontSize(30).Localized(textId), points.FontSize(36).AlignRight().Grow()).Gap(4))
+            .Height(62).Padding(20, 0);
 }

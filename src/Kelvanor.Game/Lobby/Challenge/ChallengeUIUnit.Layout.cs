@@ -31,11 +31,14 @@ public sealed partial class ChallengeUIUnit
                     Row(Shrunk(RewardTile(Picture(Icons.Gold), GoldRewardCount = Label())),
                         Shrunk(RewardTile(Picture(Icons.Crystal), CashRewardCount = Label())),
                         rewardParent = Row().Gap(0)).Gap(0),
-                    Picture(Theme.FillYellow, Label().FontSize(28).Localized(TextId.TopReward)).Height(42).Padding(24, 0).At(Anchor.Top, y: 20))
+                    Picture(Theme.FillYellow, Label().FontSize(28).Localized(TextId.TopReward))
+                        .Height(42).Padding(24, 0).At(Anchor.Top, y: 20))
                     .Padding(new Insets(12, 24, 12, 4))).Gap(28).Height(188).Margin(top: 12),
             Row(
-                AutoClearedStart = CountedButton(Theme.Secondary, OnClickAutoCleared, Icons.Auto, TextId.AutoClear, AutoClearedCount = Label()),
-                PlayButton = CountedButton(Theme.Primary, OnClickStartChallangeMode, Icons.Swords, TextId.StartChallenge, PlayCount = Label()))).Gap(14))
+                AutoClearedStart =
+                    CountedButton(Theme.Secondary, OnClickAutoCleared, Icons.Auto, TextId.AutoClear, AutoClearedCount = Label()),
+                PlayButton = CountedButton(Theme.Primary, OnClickStartChallangeMode, Icons.Swords, TextId.StartChallenge, PlayCount = Label())))
+                .Gap(14))
             .Height(704).Padding(new Insets(36, 34, 36, 42)));
 
     /// <summary>Draws a reward tile smaller, and gives back the room that this frees.</summary>

@@ -7,8 +7,6 @@ namespace Kelvanor.Game.Lobby;
 [ViewTemplate("prefab/LobbyUI/popup/GrowthHelp")]
 public sealed partial class GrowthHelpController : View
 {
-    private const string MainBtnActive = "UITexture/Common/Common_Tab_on";
-    private const string MainBtnInactive = "UITexture/Common/Common_Tab_off";
     private const int ArmyGrowthPage = 0, CombatPickPage = 1, UseShopPage = 2;
 
     public int CurHelpPageIndex { get; set; }
@@ -47,8 +45,7 @@ public sealed partial class GrowthHelpController : View
     public void MainBtnControl(Element page, Button tab, Label label, bool isActive)
     {
         page.Active = isActive;
-        tab.Show(isActive ? MainBtnActive : MainBtnInactive);
-        label.Colored(isActive ? Theme.Ink : Theme.TabInk);
+        tab.SelectTab(label, isActive);
     }
 
     protected override void Start() => ShowPage(ArmyGrowthPage);

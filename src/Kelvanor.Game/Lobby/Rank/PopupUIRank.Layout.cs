@@ -45,5 +45,6 @@ public sealed partial class PopupUIRank
             .Size(1020, 1540).Padding(new Insets(36, 104, 36, 44))
             .Containing(HelpButton(OnShowHelpClick).At(Anchor.TopLeft, -6, 24))));
 
-    private static Element[] PointsOf(string modeId, int points) => [Caption().Localized(modeId), Caption($"+{points}").Colored(Theme.Accent)];
+    private static Element[] PointsOf(string modeId, int points) =>
+        [Caption().Localized(modeId), Caption($"+{points}").Colored(Theme.Accent)];
 }

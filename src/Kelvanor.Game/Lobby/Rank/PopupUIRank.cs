@@ -111,7 +111,8 @@ public sealed partial class PopupUIRank : View
         categoryWeekly.SetCategoryButton(currentTab == RankUITab.WeeklyRankGamebase);
         categoryWeeklyReward.SetCategoryButton(currentTab == RankUITab.WeeklyRankReward);
         seasonBanner.Active = currentTab != RankUITab.AllRank;
-        WeeklyRankTitle.Text = LocalManager.GetStr(currentTab == RankUITab.WeeklyRankReward ? TextId.LastSeasonTitle : TextId.WeeklyRankingTitle);
+        WeeklyRankTitle.Text =
+            LocalManager.GetStr(currentTab == RankUITab.WeeklyRankReward ? TextId.LastSeasonTitle : TextId.WeeklyRankingTitle);
         WeeklyRankTime.Refresh();
     }
 

@@ -46,7 +46,9 @@ public sealed partial class RankUIUnit : View
     {
         foreach (var each in (Element[])[allRank, gamebaseRank, gamebaseRankReward])
             each.Active = each == group;
-        foreach (var label in (Label[])[RankNumderText, UserNameText, TotalText, ChalengeEasyPointText, ChalengeNormalPointText, LastRankGamebase])
+
+        Label[] texts = [RankNumderText, UserNameText, TotalText, ChalengeEasyPointText, ChalengeNormalPointText, LastRankGamebase];
+        foreach (var label in texts)
             label.Color = isMyRank ? OwnColor : Color.White;
 
         (RankNumderText.Text, UserNameText.Text, TotalText.Text) = (Formats.Number(rank), name ?? "", Formats.Number(total));

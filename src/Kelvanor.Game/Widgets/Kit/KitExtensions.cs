@@ -39,4 +39,11 @@ public static class KitExtensions
     }
 
     public static void SelectTab(this Button tab, bool isSelected) => tab.Show(isSelected ? Theme.TabOn : Theme.TabOff);
+
+    /// <summary>For a tab with a dark name, whose colour changes along with it.</summary>
+    public static void SelectTab(this Button tab, Label name, bool isSelected)
+    {
+        tab.Show(isSelected ? Theme.PaleTabOn : Theme.PaleTabOff);
+        name.Color = isSelected ? Theme.Ink : Theme.TabInk;
+    }
 }

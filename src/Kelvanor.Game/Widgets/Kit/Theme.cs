@@ -28,6 +28,8 @@ public static class Theme
     public const string Badge = Kit + "Badge";
     public const string TabOn = Kit + "TabOn";
     public const string TabOff = Kit + "TabOff";
+    public const string PaleTabOn = "UITexture/Common/Common_Tab_on";
+    public const string PaleTabOff = "UITexture/Common/Common_Tab_off";
     public const string SwitchOn = Kit + "SwitchOn";
     public const string SwitchOff = Kit + "SwitchOff";
 
