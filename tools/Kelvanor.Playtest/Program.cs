@@ -1,3 +1,4 @@
+using Kelvanor.Playtest.Benching;
 using Kelvanor.Playtest.Monkeying;
 using Kelvanor.Playtest.Shots;
 
@@ -10,6 +11,7 @@ internal static class Program
         Usage: Kelvanor.Playtest VERB
           shots DIR [SERIES]               write a picture of every screen, in both languages
           monkey [--seed N] [--steps M]    do random things, and check that nothing breaks
+          bench                            time steps, frames, start-up and the server; build with -c Release
         """;
 
     private static int Main(string[] args)
@@ -22,6 +24,9 @@ internal static class Program
             case ["monkey", .. var rest] when ReadNumbers(rest, ("--seed", 1), ("--steps", 10_000)) is [int seed, int steps]:
                 var outcome = Monkey.Run(seed, steps, Console.Out);
                 return Report(outcome, isSuccess: outcome.Failures == 0);
+
+            case ["bench"]:
+                return Report(Bench.Run(Console.Out));
 
             default:
                 Console.Error.WriteLine(Usage);

@@ -72,6 +72,14 @@ public static partial class Journeys
             pilot.Settle();
         }
 
+        /// <summary>A short cut: the army grows to its limit, with characters of every family and tier.</summary>
+        public void FillArmy()
+        {
+            var characters = GameData.characterData.characters;
+            int room = GameData.MAX_ARMY_COUNT - GameData.myArmy.armyDatas.Length;
+            pilot.Recruit(Enumerable.Range(0, room).Select(place => characters[place * 17 % characters.Length].characterIndex));
+        }
+
         /// <summary>A short cut: the story is cleared up to and including that stage.</summary>
         public void ClearStory(int map, int stage)
         {

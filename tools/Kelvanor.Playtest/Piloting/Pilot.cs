@@ -25,6 +25,9 @@ public sealed partial class Pilot : IDisposable
         Step();
     }
 
+    /// <summary>Raised after every step.</summary>
+    public event Action? Stepped;
+
     public PilotOptions Options { get; }
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("kelvanor-").FullName;
@@ -58,6 +61,7 @@ public sealed partial class Pilot : IDisposable
 
             Clock.Advance(StepLength);
             host.Runtime.Step();
+            Stepped?.Invoke();
         }
     }
 

@@ -18,9 +18,7 @@ public sealed class ArmyShots : IShotSeries
         pilot.ClickText(TextId.Collection);
         yield return "army-collection";
 
-        var characters = GameData.characterData.characters;
-        int room = GameData.MAX_ARMY_COUNT - GameData.myArmy.armyDatas.Length;
-        pilot.Recruit(Enumerable.Range(0, room).Select(place => characters[place * 17 % characters.Length].characterIndex));
+        pilot.FillArmy();
         pilot.ClickText(TextId.MyUnits);
         yield return "army-full";
 
