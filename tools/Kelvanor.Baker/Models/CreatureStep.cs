@@ -31,7 +31,7 @@ public sealed class CreatureStep : IBakeStep
             context.Write($"{path}_Fine.model", ModelFile.Write(fine));
 
             string thumbnail = $"UITexture/Character/{Path.GetFileName(path)}";
-            var large = Portrait.Paint(fine.Mesh, enemy);
+            var large = Portrait.Paint(fine.Mesh, enemy, growth: source.Tiers > 1 ? (tier - 1f) / (source.Tiers - 1) : 1);
             var small = large.Halved();
             context.Write($"{thumbnail}400.png", large.ToPng());
             context.Write($"{thumbnail}.png", small.ToPng());

@@ -11,8 +11,8 @@ public sealed class ModelSource
 
     private const float FineDetail = 52, BestCoarseDetail = 24, WorstCoarseDetail = 8, DetailStep = 0.95f;
 
-    /// <summary>How much wider and deeper than its tiles a model may be, for the tips of ears, wings and tails.</summary>
-    private const float Overhang = 0.5f;
+    /// <summary>The share by which a model may be wider and deeper than its tiles, for the tips of ears, wings and tails.</summary>
+    private const float Overhang = 0.25f;
 
     private readonly string file;
     private readonly List<Statement> statements;
@@ -53,7 +53,8 @@ public sealed class ModelSource
 
         var mesh = Join(figure, Matrix4x4.Identity, BestCoarseDetail, fine: false);
         var size = mesh.Max - mesh.Min;
-        float scale = MathF.Min(figure.Scale, MathF.Min((footprint.X + Overhang) / size.X, (footprint.Y + Overhang) / size.Z));
+        var room = footprint * (1 + Overhang);
+        float scale = MathF.Min(figure.Scale, MathF.Min(room.X / size.X, room.Y / size.Z));
         return (scale, Matrix4x4.CreateTranslation(0, 0, -(mesh.Min.Z + mesh.Max.Z) / 2) * Matrix4x4.CreateScale(scale));
     }
 

@@ -1,6 +1,6 @@
 namespace Kelvanor.Playtest.Shots;
 
-/// <summary>Contact sheets of every character and monster as the battle draws them, and the clips of a few, pose by pose.</summary>
+/// <summary>Contact sheets of every character and monster as the battle draws them, and the clips of every family, pose by pose.</summary>
 public sealed class CreatureShots : IShotSeries
 {
     private const string SceneName = "ContactSheet", Characters = "Model_temp/Character/", Monsters = "Model_temp/Monster/";
@@ -12,7 +12,6 @@ public sealed class CreatureShots : IShotSeries
 
     // The models are tilted towards a level camera, so the sun comes round with them.
     private static readonly Vector3 Sun = Vector3.Transform(Atmosphere.ClearDay.TowardsSun, Behind);
-    private static readonly string[] Animated = [Characters + "Fennik3", Characters + "Embrax3", Monsters + "Thumpus2"];
 
     private static readonly (string Clip, float[] Moments)[] Strips =
     [
@@ -34,11 +33,14 @@ public sealed class CreatureShots : IShotSeries
         }
 
         yield return Show("monsters", ModelsIn(Monsters).Select(path => Exhibit(path, Front)));
-        yield return Show("clips",
-            from path in Animated
-            from strip in Strips
-            from moment in strip.Moments
-            select Exhibit(path, Side, strip.Clip, moment));
+        foreach (var (index, paths) in LastOfEachFamily().Chunk(Rows / Strips.Length).Index())
+        {
+            yield return Show($"clips-{index + 1}",
+                from path in paths
+                from strip in Strips
+                from moment in strip.Moments
+                select Exhibit(path, Side, strip.Clip, moment));
+        }
 
         string Show(string name, IEnumerable<SceneObject> exhibits)
         {
@@ -54,6 +56,9 @@ public sealed class CreatureShots : IShotSeries
         .Where(path => !path.EndsWith("_Fine", StringComparison.OrdinalIgnoreCase))
         .Distinct(StringComparer.OrdinalIgnoreCase)
         .Order(StringComparer.OrdinalIgnoreCase);
+
+    private static IEnumerable<string> LastOfEachFamily() => ModelsIn(Characters).Concat(ModelsIn(Monsters))
+        .GroupBy(path => char.IsDigit(path[^1]) ? path[..^1] : path, (_, tiers) => tiers.Last());
 
     private static Quaternion Tilted(float yaw, float pitch) => Rotations.Euler(-pitch, 0, 0) * Rotations.Euler(0, yaw, 0);
 
