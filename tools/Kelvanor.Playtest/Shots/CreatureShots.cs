@@ -7,6 +7,9 @@ public sealed class CreatureShots : IShotSeries
     private const int Columns = 5, Rows = 9, CharactersPerSheet = 40;
     private const float Distance = 30;
 
+    /// <summary>At 1 every model would look the same size; a little less leaves the higher tiers larger.</summary>
+    private const float Shrinking = 0.8f;
+
     private static readonly Quaternion Front = Tilted(yaw: 208, pitch: 15), Side = Tilted(yaw: 240, pitch: 15);
     private static readonly Quaternion Behind = Tilted(yaw: 0, pitch: 47);
 
@@ -80,7 +83,7 @@ public sealed class CreatureShots : IShotSeries
         animator.Seconds = moment * (animator.Clip?.Length ?? 0);
 
         var (min, max) = (model.Mesh.Min, model.Mesh.Max);
-        float scale = 1.28f / Vector3.Distance(min, max);
+        float scale = MathF.Pow(Vector3.Distance(min, max), -Shrinking);
         var shading = path.StartsWith(Monsters, StringComparison.OrdinalIgnoreCase) ? Shading.Enemy : Shading.Toon;
         return new SceneObject(path) { LocalRotation = facing, LocalPosition = -Vector3.Transform((min + max) / 2 * scale, facing) }
             .Scaled(scale)
