@@ -9,7 +9,7 @@ public sealed class Ground
     public const float SheetGap = 0.004f;
 
     private const float CellSize = 2, IndexedReach = 70;
-    private const int ShadowCorners = 12, LightCorners = 14;
+    private const int ShadowCorners = 10, LightCorners = 14;
 
     private readonly List<Face> faces = [];
     private readonly List<Vertex[]> stains = [];

@@ -6,10 +6,10 @@ namespace Kelvanor.Baker.Sceneries;
 
 public sealed partial class Landscape
 {
-    /// <summary>The distances from the stage up to which props have all their detail, and cast shadows.</summary>
-    private const float NearReach = 9, ShadowReach = 15;
+    /// <summary>The distances from the stage up to which props have all their detail, and cast any shadow.</summary>
+    private const float NearReach = 6.5f, ShadowReach = 11;
 
-    private const float SmallestShadow = 0.75f;
+    private const float SmallestShadow = 0.95f;
 
     private readonly List<Mesh> bodies = [];
     private readonly List<(Vector2 Centre, float Radius)> taken = [];
@@ -90,13 +90,19 @@ public sealed partial class Landscape
         float height = ground.At(point)?.HeightAt(point) ?? 0, distance = stage.Plot.DistanceTo(point);
         var placement = Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationY(heading) * Matrix4x4.CreateTranslation(point.AtHeight(height));
         bool casts = !args.Flag("shadowless") && light is null && distance < ShadowReach;
-        var pieces = prop.At(placement, args.Flag("fine") || distance < NearReach);
+        bool isNear = args.Flag("fine") || distance < NearReach;
+        var pieces = prop.At(placement, isNear);
         if (pieces.Any(piece => piece.Vertices.Any(vertex => HidesStage(vertex.Position))))
             return false;
 
         bodies.AddRange(pieces);
         taken.Add((point, room * size));
-        shadows.AddRange(pieces.Where(piece => casts && IsBulky(piece)).Select(piece => (piece.Vertices, height)));
+        Vertex[][] casters = [.. pieces.Where(piece => casts && IsBulky(piece)).Select(piece => piece.Vertices)];
+        if (isNear)
+            shadows.AddRange(casters.Select(body => (body, height)));
+        else if (casters.Length > 0)
+            shadows.Add(([.. casters.SelectMany(body => body)], height));
+
         if (light is { } colour)
             lights.Add((point, reach * size, colour));
 

@@ -6,11 +6,15 @@ namespace Kelvanor.Baker.Sceneries;
 /// <param name="detail">Multiplies the sides and spans of its round parts when it stands near the stage.</param>
 public sealed class Prop(IReadOnlyList<Part> parts, float detail)
 {
-    private const float NearDetail = 9.5f, FarDetail = 6;
+    private const float NearDetail = 9.5f;
+
+    /// <summary>The share of its sides and spans that a round part keeps far from the stage, and the count below which it loses none.</summary>
+    private const float FarShare = 0.7f, FewestCuts = 4;
+
     private const float FacetContrast = 0.2f;
 
     private readonly Lazy<(Mesh Mesh, bool Faceted)[]> near = new(() => Cut(parts, detail, isNear: true));
-    private readonly Lazy<(Mesh Mesh, bool Faceted)[]> far = new(() => Cut(parts, 1, isNear: false));
+    private readonly Lazy<(Mesh Mesh, bool Faceted)[]> far = new(() => Cut(parts, FarShare, isNear: false));
 
     /// <summary>The corner of a flat face. Toon light has only two bands, so the faces within one are told apart by colour.</summary>
     public static Vertex Facet(Vertex corner, Vector3 normal)
@@ -35,17 +39,21 @@ public sealed class Prop(IReadOnlyList<Part> parts, float detail)
     [
         .. parts.Where(part => isNear || !part.Finish.FineOnly).Select(part =>
         {
-            var builder = new MeshBuilder(isNear ? NearDetail * detail : FarDetail, isNear);
-            float finer = part.Faceted ? 1 : detail;
-            builder.Add(part with { Faceted = false, Sides = (int?)(part.Sides * finer), Spans = (int?)(part.Spans * finer) }, Matrix4x4.Identity);
+            var builder = new MeshBuilder(NearDetail * detail, isNear);
+            builder.Add(part with { Faceted = false, Sides = Scaled(part.Sides), Spans = Scaled(part.Spans) }, Matrix4x4.Identity);
             return (Unburied(builder.ToMesh()), part.Faceted);
+
+            int? Scaled(int? cuts) =>
+                cuts is { } count && !part.Faceted ? (int)MathF.Max(MathF.Min(count, FewestCuts), count * detail) : cuts;
         }),
     ];
 
-    /// <summary>Without the triangles under the ground, and without an outline, which is left to the creatures.</summary>
+    /// <summary>Without what is buried or faces the ground from just above it, and without an outline, which is left to the creatures.</summary>
     private static Mesh Unburied(Mesh mesh)
     {
-        var seen = mesh.Indices.Chunk(3).Where(triangle => triangle.Any(index => mesh.Vertices[index].Position.Y > 0.001f));
+        var seen = mesh.Indices.Chunk(3)
+            .Where(triangle => triangle.Any(index => mesh.Vertices[index].Position.Y > 0.001f))
+            .Where(triangle => !triangle.Any(index => mesh.Vertices[index] is { Position.Y: < 0.4f, Normal.Y: < -0.95f }));
         return new Mesh(Array.ConvertAll(mesh.Vertices, vertex => vertex with { Outline = 0 }), [.. seen.SelectMany(triangle => triangle)]);
     }
 
