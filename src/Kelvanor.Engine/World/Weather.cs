@@ -26,7 +26,8 @@ public sealed class Weather(Motes[] kinds) : Component
         var lot = Spread * number - Vector4.Truncate(Spread * number);
         float age = (Time.Elapsed / LifeSeconds + lot.W) % 1, seconds = (age - 0.5f) * LifeSeconds;
         var (sin, cos) = MathF.SinCos(seconds * (1 + lot.Y) + number);
-        var position = Vector3.Lerp(motes.least, motes.most, lot.AsVector3()) + motes.drift * seconds + new Vector3(sin, 0, cos) * motes.sway;
+        var position = Vector3.Lerp(motes.least, motes.most, lot.AsVector3())
+            + motes.drift * seconds + new Vector3(sin, 0, cos) * motes.sway;
         var size = new Vector2(1, motes.spin == 0 ? 1 : 0.7f + 0.3f * sin) * motes.size * (0.7f + 0.6f * lot.X * lot.W);
         var color = Color.Unpack(motes.color);
         float alpha = color.A * MathF.Min(1, FadeSpeed * (1 - MathF.Abs(2 * age - 1)));

@@ -51,7 +51,8 @@ public sealed class Ground
         SheetGap * 2 / 3,
         colour => Color.Lerp(colour, light.WithAlpha(1), light.A));
 
-    private static IEnumerable<Vector2> Directions(int count) => Enumerable.Range(0, count).Select(step => Map.Compass(step / (float)count));
+    private static IEnumerable<Vector2> Directions(int count) =>
+        Enumerable.Range(0, count).Select(step => Map.Compass(step / (float)count));
 
     private static (int X, int Y) CellOf(Vector2 point)
     {

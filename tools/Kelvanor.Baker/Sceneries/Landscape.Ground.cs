@@ -12,7 +12,8 @@ public sealed partial class Landscape
 
     private int sheets;
 
-    private static Brush ReadBrush(Arguments args) => new(args.Paint(), args.Flag("glow") ? Surface.Glow : Surface.Skin, args.Flag("wet"));
+    private static Brush ReadBrush(Arguments args) =>
+        new(args.Paint(), args.Flag("glow") ? Surface.Glow : Surface.Skin, args.Flag("wet"));
 
     /// <summary>How far an edge strays outwards at a point.</summary>
     private static Func<Vector2, float> ReadWobble(Arguments args, int seed)
@@ -48,7 +49,10 @@ public sealed partial class Landscape
         {
             band.Blame(() =>
             {
-                var bandArgs = band.Verb == "band" ? new Arguments(band, names) : throw new FormatException("Only bands go around ground.");
+                if (band.Verb != "band")
+                    throw new FormatException("Only bands go around ground.");
+
+                var bandArgs = new Arguments(band, names);
                 edge = LayBand(bandArgs, spokes, edge, seed: 31 * sheets + index);
                 bandArgs.RejectUnread();
             });

@@ -28,8 +28,7 @@ public sealed partial class Landscape
         (Vector2 Point, Vector2 Facing)[] places = (args.MapPoints("at"), args.MapPoints("along"), args.Text("around")) switch
         {
             ({ } points, null, null) => [.. points.Select(point => (point, -Vector2.UnitY))],
-            (null, [var from, var to], null) =>
-                [.. Shape.Evenly(count - 1).Select(share => (Vector2.Lerp(from, to, share), new Vector2(to.Y - from.Y, from.X - to.X)))],
+            (null, [var from, var to], null) => [.. Along(from, to, count)],
             (null, null, not null) => [.. Around(args.Number("around"), count)],
             _ => throw new FormatException("Props are placed \"at\" points, \"along\" two points or \"around\" the stage."),
         };
@@ -41,6 +40,9 @@ public sealed partial class Landscape
                 throw new FormatException($"The prop at {point} hides the stage.");
         }
     }
+
+    private static IEnumerable<(Vector2, Vector2)> Along(Vector2 from, Vector2 to, int count) =>
+        Shape.Evenly(count - 1).Select(share => (Vector2.Lerp(from, to, share), new Vector2(to.Y - from.Y, from.X - to.X)));
 
     private IEnumerable<(Vector2, Vector2)> Around(float distance, int count)
     {
@@ -88,7 +90,8 @@ public sealed partial class Landscape
     {
         var (light, reach, room) = (args.Tint("light"), args.Number("reach", 1), args.Number("room", 0.3f));
         float height = ground.At(point)?.HeightAt(point) ?? 0, distance = stage.Plot.DistanceTo(point);
-        var placement = Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationY(heading) * Matrix4x4.CreateTranslation(point.AtHeight(height));
+        var placement = Matrix4x4.CreateScale(size) * Matrix4x4.CreateRotationY(heading)
+            * Matrix4x4.CreateTranslation(point.AtHeight(height));
         bool casts = !args.Flag("shadowless") && light is null && distance < ShadowReach;
         bool isNear = args.Flag("fine") || distance < NearReach;
         var pieces = prop.At(placement, isNear);

@@ -75,5 +75,7 @@ public sealed partial class Landscape
 
     /// <summary>The height of level ground of one kind, without the hairs by which its sheets lie above each other.</summary>
     private float? LevelAt(Vector2 point, bool wet) =>
-        ground.At(point) is { Normal.Y: > 0.9999f } face && face.Wet == wet ? MathF.Floor(face.HeightAt(point) * 10 + 0.01f) / 10 : null;
+        ground.At(point) is { Normal.Y: > 0.9999f } face && face.Wet == wet
+            ? MathF.Floor(face.HeightAt(point) * 10 + 0.01f) / 10
+            : null;
 }

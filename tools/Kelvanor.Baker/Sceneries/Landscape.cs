@@ -118,7 +118,7 @@ public sealed partial class Landscape
     private Plot ReadPlot(Arguments args) =>
         new(args.Pair("at") ?? stage.Plot.Centre, args.Pair("size") ?? stage.Plot.Size, args.Number("round"));
 
-    /// <summary>Points by chance within a statement's area and its distances from the stage; several for each that it asks for.</summary>
+    /// <summary>Points by chance within a statement's area and its distances from the stage.</summary>
     private IEnumerable<Vector2> Candidates(Arguments args)
     {
         const int Tries = 12_000;
@@ -133,7 +133,8 @@ public sealed partial class Landscape
 
         int seed = ++scatterings + 100 * args.Count("seed");
         return Enumerable.Range(0, Tries)
-            .Select(index => least + (most - least) * new Vector2(Noise.Fraction(seed, 2 * index), Noise.Fraction(seed, 2 * index + 1)))
+            .Select(index => new Vector2(Noise.Fraction(seed, 2 * index), Noise.Fraction(seed, 2 * index + 1)))
+            .Select(share => Vector2.Lerp(least, most, share))
             .Where(point => stage.Plot.DistanceTo(point) is var distance && distance >= from && distance <= to);
     }
 }

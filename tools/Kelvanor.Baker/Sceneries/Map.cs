@@ -30,5 +30,6 @@ internal static class Map
 
     public static Color? Tint(this Arguments args, string key) => args.Text(key) is { } text ? Color.Parse(text) : null;
 
-    public static Vector2[]? MapPoints(this Arguments args, string key) => args.Points(key)?.Select(point => point.AsVector2()).ToArray();
+    public static Vector2[]? MapPoints(this Arguments args, string key) =>
+        args.Points(key)?.Select(point => point.AsVector2()).ToArray();
 }

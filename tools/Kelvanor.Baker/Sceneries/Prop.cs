@@ -8,7 +8,7 @@ public sealed class Prop(IReadOnlyList<Part> parts, float detail)
 {
     private const float NearDetail = 9.5f;
 
-    /// <summary>The share of its sides and spans that a round part keeps far from the stage, and the count below which it loses none.</summary>
+    /// <summary>The share of its sides and spans that a distant round part keeps, and the fewest that it is left with.</summary>
     private const float FarShare = 0.7f, FewestCuts = 4;
 
     private const float FacetContrast = 0.2f;
@@ -40,7 +40,8 @@ public sealed class Prop(IReadOnlyList<Part> parts, float detail)
         .. parts.Where(part => isNear || !part.Finish.FineOnly).Select(part =>
         {
             var builder = new MeshBuilder(NearDetail * detail, isNear);
-            builder.Add(part with { Faceted = false, Sides = Scaled(part.Sides), Spans = Scaled(part.Spans) }, Matrix4x4.Identity);
+            var smooth = part with { Faceted = false, Sides = Scaled(part.Sides), Spans = Scaled(part.Spans) };
+            builder.Add(smooth, Matrix4x4.Identity);
             return (Unburied(builder.ToMesh()), part.Faceted);
 
             int? Scaled(int? cuts) =>
@@ -48,13 +49,14 @@ public sealed class Prop(IReadOnlyList<Part> parts, float detail)
         }),
     ];
 
-    /// <summary>Without what is buried or faces the ground from just above it, and without an outline, which is left to the creatures.</summary>
+    /// <summary>Without what is buried or faces the ground from just above it. Outlines are left to the creatures.</summary>
     private static Mesh Unburied(Mesh mesh)
     {
         var seen = mesh.Indices.Chunk(3)
             .Where(triangle => triangle.Any(index => mesh.Vertices[index].Position.Y > 0.001f))
             .Where(triangle => !triangle.Any(index => mesh.Vertices[index] is { Position.Y: < 0.4f, Normal.Y: < -0.95f }));
-        return new Mesh(Array.ConvertAll(mesh.Vertices, vertex => vertex with { Outline = 0 }), [.. seen.SelectMany(triangle => triangle)]);
+        int[] indices = [.. seen.SelectMany(triangle => triangle)];
+        return new Mesh(Array.ConvertAll(mesh.Vertices, vertex => vertex with { Outline = 0 }), indices);
     }
 
     private static Mesh Faceted(Mesh mesh)
