@@ -70,6 +70,40 @@ public sealed class BoardTests : BattleTest
     }
 
     [Theory]
+    [InlineData(0f)]
+    [InlineData(Chest)]
+    [InlineData(Head)]
+    public void Unit_dropped_on_another_character_leaves_both_as_they_were(float height)
+    {
+        LineUp(0, (Fox1, 52), (Crab1, 76));
+        EnterStage();
+
+        Drag(Over(52, Chest), Over(76, height));
+
+        Assert.Equal([52, 76], Friends.SelectMany(TilesOf));
+        Assert.Empty(Sent());
+    }
+
+    [Fact]
+    public void Strip_that_is_sliding_away_takes_no_click()
+    {
+        LineUp(0, (Fox1, 95));
+        EnterStage(Monster(Post, 55));
+        Hud.OpenInventory();
+        Wait(2);
+        Stage.StartStage();
+        Step(8);
+
+        var button = Hud.Inventory.DecksButton[1];
+        Assert.InRange(button.ScreenPosition.Y, 0, Screen.Height);
+        Press(button.ScreenPosition);
+        MoveTo(button.ScreenPosition);
+        Release();
+
+        Assert.Equal((0, 1), (Board.CurrentSelectDeck, Friends.Count));
+    }
+
+    [Theory]
     [InlineData(66)]
     [InlineData(75)]
     [InlineData(86)]

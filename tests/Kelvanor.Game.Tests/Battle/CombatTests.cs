@@ -7,6 +7,9 @@ namespace Kelvanor.Game.Tests.Battle;
 
 public sealed class CombatTests : BattleTest
 {
+    /// <summary>A movement of about one screen point in the battle's view.</summary>
+    private const float Visible = 0.008f;
+
     private static int KillsCounted => Mission(KillMission).currentProgress;
 
     [Theory]
@@ -31,6 +34,46 @@ public sealed class CombatTests : BattleTest
             Step();
             Assert.Equal((post.maxHP - 10 * hits, 0), (post.HP, animation.CurFrame));
         }
+    }
+
+    [Fact]
+    public void Crowd_round_one_enemy_neither_collapses_nor_jitters()
+    {
+        LineUp(0, [.. Enumerable.Range(71, 30).Select(tile => (Fox1, tile))]);
+        EnterStage(Monster(Post, 35));
+        Stage.StartStage();
+        Wait(10);
+
+        var lastSteps = new Vector3[Friends.Count];
+        int reversals = 0;
+        for (int step = 0; step < Time.StepsPerSecond; step++)
+        {
+            var before = Friends.ConvertAll(unit => unit.Position);
+            Step();
+            Vector3[] steps = [.. Friends.Zip(before, (unit, place) => unit.Position - place)];
+            reversals += steps.Zip(lastSteps, Vector3.Dot).Count(agreement => agreement < -Visible * Visible);
+            lastSteps = steps;
+        }
+
+        Assert.InRange(reversals, 0, Friends.Count);
+        Assert.All(Friends, unit => Assert.Single(Friends, other => Vector3.Distance(unit.Position, other.Position) < 0.6f));
+    }
+
+    [Fact]
+    public void Debug_texts_list_every_units_numbers_and_deeds()
+    {
+        LineUp(0, (Fox1, 95));
+        EnterStage(Monster(Post, 5));
+        Stage.battleStat?.Active = true;
+        Stage.StartStage();
+        Stage.UpdateCharacterInfo();
+        StepUntil(() => Friends[0].GetDamageCount() == 1);
+        Step();
+
+        Assert.StartsWith("[Players]\nF0:1,Melee,Rnk(1)HP(100)Atk(10)) Move(2)ASpeed(0.5)\nE0:", Stage.playerStat?.Text);
+        Assert.Equal(
+            "[통계]\nFriends(1) VS Enemies(1)\nFriend0:HP(100) Damage(10) Finish(0)\nEnemy0:HP(99990) Damage(0) Finish(0)\n",
+            Stage.battleStat?.Text);
     }
 
     [Fact]

@@ -22,6 +22,18 @@ public sealed class BattleModeShots : IShotSeries
         yield return "result-arena";
 
         pilot.LeaveResult();
+        pilot.JumpToArena();
+        pilot.WaitUntil(() => !pilot.Shown<ArenaLoading>().Any());
+        pilot.OpenStrip();
+        pilot.ClickText(TextId.Recall);
+        pilot.DragCard(pilot.StripCards[0], pilot.OverTile(85));
+        pilot.PressPlay();
+        pilot.AwaitResult();
+        yield return "result-arena-defeat";
+
+        // The growth help would otherwise greet each defeat and cover the later pictures.
+        StageManager.GetInstance.IsNotCreateGrowthPopup = true;
+        pilot.LeaveResult();
         pilot.JumpToChallenge(1);
         pilot.AutoPlace();
         pilot.PressPlay();

@@ -9,7 +9,8 @@ public sealed class RewardTiles : View
     /// <summary>Further items of a reward are paid but not shown.</summary>
     private const int ItemSlots = 2;
 
-    private readonly (Picture Tile, Picture Icon, Label Amount)[] ItemRewardParent = [.. Enumerable.Range(0, ItemSlots).Select(_ => Slot())];
+    private readonly (Picture Tile, Picture Icon, Label Amount)[] ItemRewardParent =
+        [.. Enumerable.Range(0, ItemSlots).Select(_ => Slot())];
     private readonly Flow tiles;
 
     public RewardTiles(params Element[] currencies) => Layout(

@@ -130,6 +130,26 @@ public sealed class WholeBattleTests : IDisposable
         AssertEarnedForGood(0, 0);
     }
 
+    [Fact]
+    public void Lost_arena_fight_shows_the_points_it_costs_and_no_gold()
+    {
+        pilot.Recruit(CharacterOf(family: 1, tier: 1));
+        pilot.JumpToArena();
+        pilot.WaitUntil(() => !pilot.Shown<ArenaLoading>().Any(), seconds: 4);
+        pilot.AutoPlace();
+        GameData.myRankGamebasePvP?.score = 500;
+        int points = GameData.GetPvPRankPoint(Manager.ArenaTargetUserInfo, Manager.ArenaTargetUserRankInfo, PvPResult.Lose);
+
+        pilot.PressPlay();
+        var result = pilot.AwaitResult();
+
+        Assert.Equal((LocalManager.GetStr(TextId.Defeat), false), (result.titleText.Text, result.ADButton.Active));
+        Assert.True(points < 0);
+        Assert.Equal([LocalManager.GetStr(TextId.Reward), $"{points}"], ShownRewards);
+        Assert.True(pilot.Sees(TextId.Kills));
+        AssertEarnedForGood(0, 0);
+    }
+
     private static int KillGold(int map, int stage) =>
         GameData.stageData.GetStage(map, stage)!.npcs.Sum(npc => GameData.monsterData.GetCharacter(npc.monsterIndex)!.money);
 

@@ -91,6 +91,10 @@ public sealed class StripTests : IDisposable
         pilot.DragCard(CardOf(Fox), pilot.OverTile(55));
         Assert.Equal([true, true, false], slots.Select(slot => slot.Interactable));
 
+        pilot.ClickText(TextId.Recall);
+        Assert.Equal([true, true, false], slots.Select(slot => slot.Interactable));
+        pilot.DragCard(CardOf(Fox), pilot.OverTile(55));
+
         pilot.Click(slots[1]);
         Assert.Empty(pilot.Stage.FriendCharacterList);
         pilot.DragCard(CardOf(Fox), SellButton);
@@ -127,6 +131,18 @@ public sealed class StripTests : IDisposable
             Assert.Equal(units, pilot.StripCards.Count);
             Assert.Empty(pilot.Shown<ConfirmPopup>());
         }
+    }
+
+    [Fact]
+    public void Stand_alone_confirmation_sells_the_card_pressed_last()
+    {
+        OpenStripWith(Fox, Beetle);
+        pilot.Click(CardOf(Beetle));
+
+        ConfirmPopupManager.GetInstance.CreateConfirmPopup(ConfirmPopupManager.PopupType.ArmySell, "Sell?");
+        pilot.ClickText(TextId.Yes);
+
+        Assert.Equal([Fox], ArmyCharacters);
     }
 
     [Theory]
