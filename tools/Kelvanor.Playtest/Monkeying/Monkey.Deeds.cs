@@ -24,7 +24,7 @@ public sealed partial class Monkey
             < 870 => Pinch,
             < 968 => () => pilot.Wait(Scenes.Find<PlayStage>() is { IsStageStart: true } ? 20 : Pick([0.1f, 0.3f, 1, 3, 6])),
             < 976 => JumpInTime,
-            < 994 => MeddleWithTheLine,
+            < 994 => hasSoundLine ? ClickAButton : MeddleWithTheLine,
             < 997 => Spoil,
             _ => Restart,
         };
@@ -129,11 +129,10 @@ public sealed partial class Monkey
         pilot.IsLineStalled = false;
         pilot.Step();
 
-        var (choice, mishaps) = (random.Next(12), new Random(random.Next()));
+        var (choice, mishaps) = (random.Next(6), new Random(random.Next()));
         Note($"line {choice switch { 0 => "stalled", 1 => "faulty", _ => "sound" }}");
         pilot.Mishaps = choice == 1 ? _ => (Mishap)mishaps.Next(4) : _ => Mishap.None;
         pilot.IsLineStalled = choice == 0;
-        mayDisagree |= choice < 2;
     }
 
     private void Restart()
@@ -141,6 +140,5 @@ public sealed partial class Monkey
         Note("restart");
         pilot.Mishaps = _ => Mishap.None;
         pilot.Restart();
-        mayDisagree = false;
     }
 }

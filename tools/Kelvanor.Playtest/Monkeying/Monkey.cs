@@ -22,15 +22,17 @@ public sealed partial class Monkey : IDisposable
     private readonly Pilot pilot;
     private readonly Random random;
     private readonly Queue<string> trail = [];
+
+    /// <summary>Every other player has a line that never fails; only theirs must always agree with the server.</summary>
+    private readonly bool hasSoundLine;
+
     private string lastScreens = "";
     private int stepsOnScreen;
-
-    /// <summary>A request has failed or been held up since the record was last read, so the server may know better.</summary>
-    private bool mayDisagree;
 
     private Monkey(int seed)
     {
         random = new Random(seed);
+        hasSoundLine = random.Next(2) == 0;
         pilot = new Pilot(new PilotOptions { Seed = seed, Language = random.Next(2) == 0 ? "en" : "ko" });
     }
 
@@ -67,7 +69,7 @@ public sealed partial class Monkey : IDisposable
         WatchForDeadEnd(string.Join(' ', screens));
 
         var faults = Invariants.OfTexts(pilot).Concat(Invariants.OfArmy()).Concat(Invariants.OfBoard());
-        if (number % StepsBetweenAudits == 0 && !mayDisagree && Scenes.Current == SceneName.MainLobby)
+        if (number % StepsBetweenAudits == 0 && hasSoundLine && Scenes.Current == SceneName.MainLobby)
             faults = faults.Concat(Invariants.OfServer(pilot));
 
         if (faults.FirstOrDefault() is { } fault)
