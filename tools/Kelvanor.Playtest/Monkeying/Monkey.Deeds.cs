@@ -29,6 +29,9 @@ public sealed partial class Monkey
             _ => Restart,
         };
         deed();
+
+        // A scene that the deed asked for arrives with the next step.
+        pilot.Step();
         if (Runtime.Current.WantsToQuit)
             Restart();
     }
