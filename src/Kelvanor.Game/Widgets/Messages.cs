@@ -37,10 +37,10 @@ public static class Messages
             return isPaid;
         }
 
-        /// <summary>Whether the army can take one more unit; says so when it cannot.</summary>
-        public bool CheckArmyRoom()
+        /// <summary>Whether the army can take that many more units; says so when it cannot.</summary>
+        public bool CheckArmyRoom(int units = 1)
         {
-            bool hasRoom = GameData.myArmy.IsPossibleAddCharacter(1);
+            bool hasRoom = GameData.myArmy.IsPossibleAddCharacter(units + GameData.UnitsOnTheirWay);
             if (!hasRoom)
                 box.Tell(TextId.ArmyFull, GameData.MAX_ARMY_COUNT);
 

@@ -80,6 +80,37 @@ public sealed class MailTests : IDisposable
         Assert.Equal(isRefused, Mails.Any(left => left.idx == mail.idx));
     }
 
+    [Fact]
+    public void Units_of_a_claim_still_unanswered_count_against_the_room_for_the_next()
+    {
+        pilot.OpenMail();
+        int[] gifts = [.. Enumerable.Range(0, Mails.Length).Where(place => GameData.UnitsIn(Mails[place]) > 0)];
+        int room = Mails[gifts[0]].item_count + Mails[gifts[1]].item_count - 1;
+        pilot.Recruit(Enumerable.Repeat(Journeys.CharacterOf(family: 1, tier: 1), GameData.MAX_ARMY_COUNT - room));
+        pilot.IsLineStalled = true;
+        pilot.ClickText(TextId.Claim, within: Rows[gifts[0]]);
+        Assert.False(pilot.Sees(TextId.ArmyFull, GameData.MAX_ARMY_COUNT));
+
+        pilot.ClickText(TextId.Claim, within: Rows[gifts[1]]);
+        Assert.True(pilot.Sees(TextId.ArmyFull, GameData.MAX_ARMY_COUNT));
+
+        pilot.IsLineStalled = false;
+        pilot.Settle();
+        Assert.InRange(ArmySize, GameData.MAX_ARMY_COUNT - room + 1, GameData.MAX_ARMY_COUNT);
+        Assert.Equal(0, GameData.UnitsOnTheirWay);
+    }
+
+    [Fact]
+    public void Mailbox_without_a_user_number_says_so_and_closes()
+    {
+        GameData.userId = null;
+        pilot.OpenMail();
+
+        Assert.True(pilot.Sees(TextId.MailLoadFailed));
+        Assert.Empty(pilot.Shown<PopupUIMail>());
+        Assert.False(pilot.Find<LobbyCharacterManager>().showPopup);
+    }
+
     [Theory]
     [InlineData("mail/attach", TextId.Claim, TextId.MailClaimFailed)]
     [InlineData("mail/delete", TextId.DeleteMail, TextId.MailDeleteFailed)]

@@ -28,18 +28,6 @@ public static partial class GameData
     public static void ChangeUserNickname(Action<WebRequest>? callback, string newNick, int _cash) =>
         Start(GameNetwork.ChangeUserNickname(callback, newNick, _cash));
 
-    public static bool GetMailListFromServer(Action<WebRequest, bool>? callback) =>
-        StartIfLoggedIn(GameNetwork.RequestGetMailList(callback));
-
-    public static bool GetMailCountFromServer(Action<WebRequest, bool>? callback) => Start(GameNetwork.RequestGetMailCount(callback));
-
-    /// <summary>Claims or deletes a mail of the loaded list; the outcome goes to <see cref="mailActionCallback"/>.</summary>
-    public static bool ReceiveMail(int mailIndex, Action<bool, CharacterData?>? newCharacterCallback) =>
-        mailList?.Getmail(mailIndex) is { } mail
-        && StartIfLoggedIn(GameNetwork.RequestReceiveMail(mailIndex, mailActionCallback, mail, newCharacterCallback));
-
-    public static void InitMailList() => mailList = null;
-
     public static bool ReceiveAttendanceRewardFromServer(Action<WebRequest, bool>? callback) =>
         StartIfLoggedIn(GameNetwork.ReceiveAttendanceReward(callback));
 

@@ -124,6 +124,7 @@ public static partial class GameData
     private static void ForgetServerRecords()
     {
         PvPModePlayCount = PvPCountNotFetched;
+        mailActions.Clear();
         (myAttendance, myModePlayCount, mailList, gameRank, pvpList) = (null, null, null, null, null);
         gameRankGamebaseWave = gameRankGamebaseWaveReward = gameRankGamebasePvP = gameRankGamebasePvPReward = null;
         myRankGamebaseWave = myRankGamebaseWaveReward = myRankGamebasePvP = myRankGamebasePvPReward = null;

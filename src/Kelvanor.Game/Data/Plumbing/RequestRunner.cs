@@ -12,10 +12,10 @@ public sealed class RequestRunner : Component
         mInstance = mInstance.OrNull() ?? Scenes.Find<RequestRunner>() ?? new SceneObject(nameof(RequestRunner)).Add(new RequestRunner());
 
     /// <summary>Runs the routine's first step before it returns.</summary>
-    public static void DoRoutine(IEnumerator<Wait> routine)
+    public static Routine DoRoutine(IEnumerator<Wait> routine)
     {
         var runner = instance;
-        runner.StartRoutine(runner.Perform(routine));
+        return runner.StartRoutine(runner.Perform(routine));
     }
 
     protected override void Awake() => mInstance = mInstance.OrNull() ?? this;

@@ -33,10 +33,8 @@ public sealed partial class MailUIUnit : View
 
     public void ReceiveMail()
     {
-        if (GameData.mailList?.Getmail(mailIndex) is { } mail && BringsUnits(mail)
-            && !GameData.myArmy.IsPossibleAddCharacter(mail.item_count))
-            homeController?.popup.Tell(TextId.ArmyFull, GameData.MAX_ARMY_COUNT);
-        else
+        int units = GameData.mailList?.Getmail(mailIndex) is { } mail ? GameData.UnitsIn(mail) : 0;
+        if (units == 0 || homeController?.popup.CheckArmyRoom(units) == true)
             receiveButton.Interactable = !GameData.ReceiveMail(mailIndex, newCharacaterCallback);
     }
 
@@ -47,10 +45,6 @@ public sealed partial class MailUIUnit : View
         if (targetCharacter is not null && homeController is { IsReadingMail: true })
             homeController.ShowNewCharacterPopup(targetCharacter.characterIndex, isNew, HidePopupNextUI.MailPopup);
     }
-
-    private static bool BringsUnits(MailUnit mail) =>
-        mail.item_code is not (GameData.CHESTBOX_NORMAL or GameData.CHESTBOX_SILVER)
-        && GameData.itemData.GetItem(mail.item_code)?.itemType is ItemKind.Unit or ItemKind.Box;
 
     private void ShowAttachment(MailUnit mail)
     {
