@@ -64,6 +64,19 @@ public sealed class LoginTests : IDisposable
         pilot.LogIn();
     }
 
+    [Fact]
+    public void Other_account_cannot_join_a_login_that_is_under_way()
+    {
+        pilot.Settle();
+        pilot.IsLineStalled = true;
+        pilot.Click(Screen.guestButton);
+        pilot.Click(Screen.googleButton);
+        pilot.IsLineStalled = false;
+        pilot.AwaitLobby();
+
+        Assert.Equal(LoginProvider.Guest, PlatformServices.Sdk.LastLoggedInProvider);
+    }
+
     [Theory]
     [InlineData(200, null, true, false)]
     [InlineData(203, null, true, false)]

@@ -1,11 +1,22 @@
+using Kelvanor.Game.Data;
+
 namespace Kelvanor.Playtest.Shots;
 
-/// <summary>The first thing a player sees.</summary>
+/// <summary>The first thing a player sees, a login under way and one that failed.</summary>
 public sealed class LoginShots : IShotSeries
 {
     public IEnumerable<string> Play(Pilot pilot)
     {
         pilot.Settle();
         yield return "login";
+
+        pilot.IsLineStalled = true;
+        pilot.ClickText(TextId.GuestLogin);
+        yield return "login-loading";
+
+        pilot.Mishaps = _ => Mishap.Unreachable;
+        pilot.IsLineStalled = false;
+        pilot.Settle();
+        yield return "login-failed";
     }
 }

@@ -10,6 +10,8 @@ public sealed partial class Lobby
     private const float ExchangeStarted = 0.5f;
     private const float UserNumberKnown = 0.6f;
 
+    private string? pressedProvider;
+
     public void GamebaseGuestLogin() => GamebaseLogin(LoginProvider.Guest);
 
     public void GamebaseGoogleLogin() => GamebaseLogin(LoginProvider.Google);
@@ -44,6 +46,11 @@ public sealed partial class Lobby
             return;
         }
 
+        // Two accounts logging in at once could leave one's record under the other's user number.
+        if (isShowLoadingUI && provider != pressedProvider)
+            return;
+
+        pressedProvider = provider;
         ShowLoadingBar();
         PlatformServices.Sdk.Login(provider, (token, error) =>
         {
