@@ -17,11 +17,11 @@ public static class Messages
         public void TellAdFailed(string errorMessage) =>
             box.ShowMessageBoxOKButton($"{LocalManager.GetStr(TextId.AdFailed)}\n(Error:{errorMessage})");
 
-        /// <summary>Shows a rewarded ad, or says that none is ready, or that it failed.</summary>
+        /// <summary>Shows a rewarded ad, or says that none is ready.</summary>
         /// <param name="offer">One of <see cref="AdOffer"/>.</param>
-        public void ShowAd(string offer, Action completed)
+        public void ShowAd(string offer, Action completed, Action<string> failed)
         {
-            if (!AdManager.Instance.ShowVideoAD(completed, box.TellAdFailed, offer))
+            if (!AdManager.Instance.ShowVideoAD(completed, failed, offer))
                 box.Tell(TextId.AdNotReady);
         }
 

@@ -16,7 +16,7 @@ public sealed class AttendanceTests : IDisposable
     private IEnumerable<int> PressableDays => DaysWhere(card => card.Root is Button { Interactable: true });
 
     private IEnumerable<int> TickedDays =>
-        DaysWhere(card => card.Root.SelfAndDescendants().Any(item => item is Picture { Sprite.Path: Icons.Check }));
+        DaysWhere(card => card.Root.SelfAndDescendants().Any(item => item is Picture { Active: true, Sprite.Path: Icons.Check }));
 
     public void Dispose() => pilot.Dispose();
 

@@ -1,3 +1,4 @@
+using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Lobby;
 using Kelvanor.Game.Widgets;
@@ -32,6 +33,53 @@ public sealed class HomeTests : IDisposable
         pilot.PressKey(Key.Back);
         pilot.ClickText(TextId.Yes);
         Assert.True(Runtime.Current.WantsToQuit);
+    }
+
+    [Fact]
+    public void Entering_the_lobby_revives_all_but_the_challenge_lineup()
+    {
+        pilot.Recruit(Fennik);
+        pilot.JumpToChallenge(StageManager.EasyWaveMap);
+        pilot.AutoPlace();
+        pilot.Recruit(Fennik);
+        foreach (var unit in GameData.myArmy.armyDatas)
+            unit.IsDead = true;
+
+        pilot.ReloadLobby();
+        Assert.Equal([true, false], GameData.myArmy.armyDatas.Select(unit => unit.IsDead));
+    }
+
+    [Fact]
+    public void Failed_ranking_request_says_so_and_the_skirmish_goes_on()
+    {
+        pilot.Mishaps = _ => Mishap.Unreachable;
+        pilot.ClickText(TextId.Ranking);
+
+        Assert.True(pilot.Sees(TextId.RankingFailed));
+        Assert.DoesNotContain(pilot.Shown<LobbyCharacter>(), unit => unit.LobbyupdatePause);
+    }
+
+    [Fact]
+    public void Skipped_ad_says_so_and_leaves_the_nest_waiting()
+    {
+        OpenNest(GameData.CHESTBOX_NORMAL, TextId.BasicNest);
+        pilot.ClickText(TextId.NestWatchAd);
+        pilot.ClickText(TextId.AdSkip);
+
+        Assert.Contains($"{LocalManager.GetStr(TextId.AdFailed)}\n(Error:User Skip)", pilot.Texts);
+        Assert.True(pilot.Sees(TextId.NestOpenNow));
+    }
+
+    [Fact]
+    public void Balloon_bounces_between_all_four_sides_of_its_box()
+    {
+        var balloon = pilot.Find<LobbyAdMove>().Owner;
+        var (least, most) = (Vector3.Zero, Vector3.Zero);
+        for (int step = 0; step < 1000; step++, pilot.Step())
+            (least, most) = (Vector3.Min(least, balloon.LocalPosition), Vector3.Max(most, balloon.LocalPosition));
+
+        Assert.InRange(Vector3.Distance(least, new(-418, -173, 0)), 0, 4);
+        Assert.InRange(Vector3.Distance(most, new(440, 176, 0)), 0, 4);
     }
 
     [Fact]

@@ -8,13 +8,13 @@ public sealed partial class PopupUIChestbox
     private const float ButtonHeight = 170;
 
     private readonly Label chestName, remainTime, openNowPrice;
-    private readonly Picture chestImage;
+    private readonly Picture basicChest, epicChest;
     private readonly Slider progressBar;
     private readonly Element paidOpenButtons, freeOpenButtons;
 
     public PopupUIChestbox() => Layout(
         Popup(chestName = Heading(), ClosePopup,
-            Showcase(chestImage = Icon(Icons.NestEmpty, 420)),
+            Showcase(Stack(basicChest = Picture(Icons.NestEmpty), epicChest = Picture(Icons.NestEmpty).Hidden()).Size(420)),
             progressBar = ProgressBar(Theme.FillGreen, remainTime = Label().FontSize(40), Icon(Icons.Clock, 100).At(Anchor.Left, -20, 4))
                 .Height(72).Margin(left: 20),
             paidOpenButtons = Row(

@@ -23,6 +23,8 @@ public sealed partial class PopupUIChestbox : View
 
         chestData = _chest;
         chestName.Text = RewardChestUI.NameOf(_chest.pkgCode);
+        basicChest.Active = _chest.pkgCode == GameData.CHESTBOX_NORMAL;
+        epicChest.Active = _chest.pkgCode == GameData.CHESTBOX_SILVER;
         UpdateTime();
     }
 
@@ -36,7 +38,7 @@ public sealed partial class PopupUIChestbox : View
         (paidOpenButtons.Active, freeOpenButtons.Active) = (!isReady, isReady);
         remainTime.Text = $"{LocalManager.GetStr(TextId.NestTimeLeft)} {(isReady ? "00:00:00" : Formats.Countdown(left))}";
         openNowPrice.Text = Formats.Price(chestData.GetPaidOpenCashPrice());
-        chestImage.Show(RewardChestUI.PictureOf(chestData.pkgCode, isReady));
+        (basicChest.Active ? basicChest : epicChest).Show(RewardChestUI.PictureOf(chestData.pkgCode, isReady));
         progressBar.Value = (float)(1 - left / chestData.CoolTime);
     }
 
@@ -48,7 +50,7 @@ public sealed partial class PopupUIChestbox : View
             Open(isFreeOpen: true);
     }
 
-    public void WatchADs() => homeUIController?.popup.ShowAd(AdOffer.RewardChest, WatchADCompleted);
+    public void WatchADs() => homeUIController?.popup.ShowAd(AdOffer.RewardChest, WatchADCompleted, WatchADFailed);
 
     public void ClosePopup() => homeUIController?.HideAllPopup(isInitHomeUI: false);
 
@@ -67,4 +69,6 @@ public sealed partial class PopupUIChestbox : View
         GameData.SaveMyRewardDataLocal();
         PushManager.RenewLocalPush();
     }
+
+    private void WatchADFailed(string errorMessage) => homeUIController?.popup.TellAdFailed(errorMessage);
 }

@@ -25,11 +25,13 @@ public sealed partial class PopupUIIdleChest : View
 
     public void CollectButton_Clicked() => homeUIController?.CollectIdleChest_Clicked(isAdWatched: false);
 
-    public void AdButtonClicked() => homeUIController?.popup.ShowAd(AdOffer.IdleChest, WatchADCompleted);
+    public void AdButtonClicked() => homeUIController?.popup.ShowAd(AdOffer.IdleChest, WatchADCompleted, WatchADFailed);
 
     private void WatchADCompleted()
     {
         homeUIController?.popup.Tell(TextId.AdRewarded);
         homeUIController?.CollectIdleChest_Clicked(isAdWatched: true);
     }
+
+    private void WatchADFailed(string errorMessage) => homeUIController?.popup.TellAdFailed(errorMessage);
 }

@@ -7,8 +7,8 @@ public sealed partial class RewardChestUI
 {
     private readonly Label chestName, numberOfChest, leftTime, emptyText;
     private readonly Picture chestImage;
-    private readonly Element backImageActive, backImageInactive, chestNumberBox, readyLight;
-    private readonly Slider progressBar;
+    private readonly Element backImageActive, backImageInactive, chestNumberBox, progressBar, readyLight;
+    private readonly Slider progressFront;
 
     public RewardChestUI() => Layout(
         Slot(ReceiveButtonOnclick,
@@ -17,7 +17,7 @@ public sealed partial class RewardChestUI
                     backImageInactive = Picture(Icons.NestEmpty)),
                 chestName = Caption(),
                 Stack(
-                    progressBar = ProgressBar(Theme.FillGreen, leftTime = Label().FontSize(30)),
+                    progressBar = Stack(progressFront = ProgressBar(Theme.FillGreen, leftTime = Label().FontSize(30))),
                     emptyText = Caption().Colored(Theme.FadedInk).Localized(TextId.EmptySlot)).Height(48))
             .Containing(chestNumberBox = Badge(numberOfChest = Label()).At(Anchor.TopRight, 6, 14)));
 

@@ -7,6 +7,7 @@ namespace Kelvanor.Game.Lobby;
 public sealed partial class RewardChestUI : View
 {
     private RewardChest? chestData;
+    private int coolTime;
     private Action<RewardChest?>? callback;
 
     /// <summary>The picture of a nest that is still warming, or that is ready to hatch.</summary>
@@ -21,6 +22,7 @@ public sealed partial class RewardChestUI : View
         this.callback = callback;
         chestName.Text = NameOf(pkgCode);
         chestData = GameData.myRewardChest.GetRewardChest(pkgCode) is { count: > 0 } chest ? chest : null;
+        coolTime = (int)(chestData?.CoolTime.TotalSeconds ?? 0);
         chestNumberBox.Active = progressBar.Active = backImageActive.Active = chestData is not null;
         backImageInactive.Active = emptyText.Active = chestData is null;
         numberOfChest.Text = $"{chestData?.count}";
@@ -36,7 +38,7 @@ public sealed partial class RewardChestUI : View
         bool isOpenable = left <= TimeSpan.Zero;
         leftTime.Text = Formats.Countdown(isOpenable ? TimeSpan.Zero : left);
         chestImage.Show(PictureOf(chestData.pkgCode, isOpenable));
-        progressBar.Value = (float)(1 - left / chestData.CoolTime);
+        progressFront.Value = (float)(1 - left.TotalSeconds / coolTime);
         readyLight.Active = chestImage.Require<Pulse>().Enabled = isOpenable;
     }
 

@@ -34,7 +34,7 @@ public sealed partial class HomeUIController
     private void ShowAdballonAD()
     {
         (adUICanvas.Active, adBallonStatus) = (false, AdBallonShow.AlreadyWatched);
-        AdManager.Instance.ShowVideoAD(WatchADCompleted, popup.TellAdFailed, AdOffer.Balloon);
+        AdManager.Instance.ShowVideoAD(WatchADCompleted, WatchADFailed, AdOffer.Balloon);
     }
 
     private void WatchADCompleted()
@@ -45,4 +45,6 @@ public sealed partial class HomeUIController
         GameData.isAdBallonWatched = true;
         mainController.IsNeedUpdateTopUI = true;
     }
+
+    private void WatchADFailed(string errorMessage) => popup.TellAdFailed(errorMessage);
 }

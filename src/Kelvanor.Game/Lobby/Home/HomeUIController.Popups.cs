@@ -32,13 +32,20 @@ public enum HidePopupNextUI
 public sealed partial class HomeUIController
 {
     private readonly Queue<(int CharacterIndex, bool IsNew)> waitingReveals = [];
-    private View? openPopup;
     private PopupUIStage? popupStage;
+    private PopupUIIdleChest? popupIdleChest;
+    private PopupUISetting? popupSetting;
+    private PopupUIMail? popupMail;
+    private PopupUINewCharacter? popupNewCharacter;
+    private PopupUIChestbox? popupChestbox;
+    private PopupUIAttendance? popupAttendance;
+    private PopupUIRank? popupRank;
+    private PopupUIMission? popupMission;
     private HidePopupNextUI nextPopup;
-    private bool isShowNextPopup;
+    private bool isShowNextPopup, isPopupOpen;
 
     /// <summary>The mailbox is open, or will be again once what hatched from it has been shown.</summary>
-    public bool IsReadingMail => openPopup is PopupUIMail || nextPopup == HidePopupNextUI.MailPopup;
+    public bool IsReadingMail => popupMail is not null || nextPopup == HidePopupNextUI.MailPopup;
 
     public void ShowStagePopup_Clicked() => ShowPopup(HomeUIPopup.Stage);
 
@@ -86,13 +93,13 @@ public sealed partial class HomeUIController
         switch (_popup)
         {
             case HomeUIPopup.Stage:
-                (popupStage = Open(popupStage)).InitUI(this);
+                Open(ref popupStage).InitUI(this);
                 break;
             case HomeUIPopup.Mail:
-                Open<PopupUIMail>().InitUI(this);
+                Open(ref popupMail).InitUI(this);
                 break;
             case HomeUIPopup.Attendance:
-                Open<PopupUIAttendance>().InitUI(this);
+                Open(ref popupAttendance).InitUI(this);
                 break;
             case HomeUIPopup.Ranking:
                 RequestAllTimeRanking();
@@ -101,21 +108,21 @@ public sealed partial class HomeUIController
                 RequestWeeklyRanking();
                 break;
             case HomeUIPopup.IdleChest:
-                Open<PopupUIIdleChest>().InitUI(this);
+                Open(ref popupIdleChest).InitUI(this);
                 break;
             case HomeUIPopup.Setting:
-                Open<PopupUISetting>().InitUI(this);
+                Open(ref popupSetting).InitUI(this);
                 break;
             case HomeUIPopup.Mission:
-                Open<PopupUIMission>().InitUI(this);
+                Open(ref popupMission).InitUI(this);
                 break;
             case HomeUIPopup.NewCharacter:
                 SoundManager.GetInstance.PlayEffectSound(SoundName.NewUnit);
-                Open<PopupUINewCharacter>().InitUI(HideAllPopup, characterIndex, isNewCharacter);
+                Open(ref popupNewCharacter).InitUI(HideAllPopup, characterIndex, isNewCharacter);
                 break;
             case HomeUIPopup.ChestBoxBasic or HomeUIPopup.ChestBoxEpic:
                 int code = _popup == HomeUIPopup.ChestBoxBasic ? GameData.CHESTBOX_NORMAL : GameData.CHESTBOX_SILVER;
-                Open<PopupUIChestbox>().InitUI(GameData.myRewardChest.GetRewardChest(code), this, RewardChestOpenOnReceive);
+                Open(ref popupChestbox).InitUI(GameData.myRewardChest.GetRewardChest(code), this, RewardChestOpenOnReceive);
                 break;
         }
     }
@@ -124,12 +131,17 @@ public sealed partial class HomeUIController
     public void HideAllPopup(bool isInitHomeUI)
     {
         homeUIDefault.Active = true;
-        if (openPopup is PopupUIStage)
-            openPopup.Visible = false;
-        else
-            openPopup?.Root.Destroy();
+        Close(ref popupMail);
+        Close(ref popupIdleChest);
+        Close(ref popupNewCharacter);
+        popupStage?.Visible = false;
+        Close(ref popupChestbox);
+        Close(ref popupSetting);
+        Close(ref popupAttendance);
+        Close(ref popupRank);
+        Close(ref popupMission);
 
-        openPopup = null;
+        isPopupOpen = false;
         PauseSkirmish(false);
         mainController.IsNeedUpdateTopUI = true;
         mainController.ShowTopBottomUI();
@@ -139,13 +151,18 @@ public sealed partial class HomeUIController
         isShowNextPopup = nextPopup != HidePopupNextUI.None;
     }
 
-    /// <param name="kept">The popup itself, when it is one that outlives its closing.</param>
-    private T Open<T>(T? kept = null) where T : View
+    private static void Close<T>(ref T? slot) where T : View
     {
-        var opened = kept.OrNull() ?? Spawn<T>(popupUICanvas);
+        slot?.Root.Destroy();
+        slot = null;
+    }
+
+    private T Open<T>(ref T? slot) where T : View
+    {
+        var opened = slot ??= Spawn<T>(popupUICanvas);
         opened.Root.BringToFront();
         opened.Visible = true;
-        openPopup = opened;
+        isPopupOpen = true;
         PauseSkirmish(true);
         return opened;
     }

@@ -9,7 +9,7 @@ public sealed partial class HomeUIController
 {
     public void CloseRankingPopup()
     {
-        if (openPopup is PopupUIRank)
+        if (popupRank is not null)
             HideAllPopup(isInitHomeUI: false);
     }
 
@@ -40,10 +40,10 @@ public sealed partial class HomeUIController
         if (isSuccess && Visible)
         {
             HideAllPopup(isInitHomeUI: false);
-            return Open<PopupUIRank>();
+            return Open(ref popupRank);
         }
 
-        PauseSkirmish(openPopup is not null);
+        PauseSkirmish(isPopupOpen);
         if (Visible)
             popup.Tell(TextId.RankingFailed);
         return null;

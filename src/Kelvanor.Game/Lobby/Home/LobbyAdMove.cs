@@ -11,17 +11,15 @@ public sealed class LobbyAdMove : Component
     private static readonly Vector2 Min = new(-418, -173);
     private static readonly Vector2 Max = new(440, 176);
 
-    private Vector2 heading = new(1, -1);
+    /// <summary>It has touched the right side, and is on its way to the left.</summary>
+    private bool MoveRight;
+
+    private bool MoveUp;
 
     protected override void Update()
     {
-        var position = Owner.LocalPosition += new Vector3(heading * Speed * Time.Delta, 0);
-        for (int axis = 0; axis < 2; axis++)
-        {
-            if (position[axis] > Max[axis] - Clearance)
-                heading[axis] = -1;
-            else if (position[axis] < Min[axis] + Clearance)
-                heading[axis] = 1;
-        }
+        var position = Owner.LocalPosition += new Vector3(MoveRight ? -1 : 1, MoveUp ? 1 : -1, 0) * Speed * Time.Delta;
+        MoveRight = position.X > Max.X - Clearance || (MoveRight && position.X >= Min.X + Clearance);
+        MoveUp = position.Y < Min.Y + Clearance || (MoveUp && position.Y <= Max.Y - Clearance);
     }
 }

@@ -25,12 +25,12 @@ public sealed partial class AttendanceUIUnit
     private static Element RewardSlot(AttendanceReward reward, bool isReceived)
     {
         var item = GameData.itemData.GetItem(reward.item_code);
-        return Column(
-            Stack(
-                Icon(Theme.Glow, 240).At(Anchor.Center),
-                new Picture(GameData.LoadItemImage(item)) { Opacity = isReceived ? 0.5f : 1 }.Size(164),
-                Label(Formats.Price(reward.item_count)).Size(200, 52).At(Anchor.Bottom, y: -6))
-                .Containing(isReceived ? [Icon(Icons.Check, 130).At(Anchor.Center, y: 16)] : []).Height(178),
-            Label(item is null ? "" : LocalManager.GetStr(item.stringIndex)).FontSize(32).Height(44)).Gap(2).Grow();
+        var rewardImage = new Picture(GameData.LoadItemImage(item)) { Opacity = isReceived ? 0.5f : 1 }.Size(164);
+        var rewardAmount = Label(Formats.Price(reward.item_count)).Size(200, 52).At(Anchor.Bottom, y: -6);
+        var receivedMarkImage = Icon(Icons.Check, 130).At(Anchor.Center, y: 16);
+        var itemName = Label(item is null ? "" : LocalManager.GetStr(item.stringIndex)).FontSize(32).Height(44);
+        receivedMarkImage.Active = isReceived;
+        return Column(Stack(Icon(Theme.Glow, 240).At(Anchor.Center), rewardImage, rewardAmount, receivedMarkImage).Height(178), itemName)
+            .Gap(2).Grow();
     }
 }

@@ -8,6 +8,7 @@ namespace Kelvanor.Game.Lobby;
 [ViewTemplate("prefab/LobbyUI/popup/MailPopup")]
 public sealed partial class PopupUIMail : View
 {
+    private readonly List<MailUIUnit> mailUIList = [];
     private HomeUIController? homeController;
     private bool isNeedMailUpdate;
 
@@ -63,11 +64,16 @@ public sealed partial class PopupUIMail : View
         if (homeController is null || !this.Exists())
             return;
 
-        mailPopupBackground.DestroyChildren();
+        mailUIList.ForEach(row => row.Root.Destroy());
+        mailUIList.Clear();
         foreach (var mail in GameData.mailList?.mailList.Take(GameData.MAXMAILSHOW) ?? [])
-            Spawn<MailUIUnit>(mailPopupBackground).SetMailUIUnit(mail, homeController);
+        {
+            var row = Spawn<MailUIUnit>(mailPopupBackground);
+            row.SetMailUIUnit(mail, homeController);
+            mailUIList.Add(row);
+        }
 
-        GameData.mailCount = mailPopupBackground.Children.Count;
+        GameData.mailCount = mailUIList.Count;
         noMailNotice.Active = GameData.mailCount == 0;
         homeController.IsNeedUpdateMail = true;
     }

@@ -47,8 +47,10 @@ public sealed partial class ShopUIController
     public void WatchADforFreeGold()
     {
         if (HasFreeGoldLeft && !Checkout.IsBusy)
-            popup.ShowAd(AdOffer.FreeGold, WatchADCompleted);
+            popup.ShowAd(AdOffer.FreeGold, WatchADCompleted, WatchADFailed);
     }
 
     private void WatchADCompleted() => Checkout.Order(GameData.shopData.GetShopItemByItemIndex(GameData.AD_FREEGOLD), PurchaseCallback);
+
+    private void WatchADFailed(string errorMessage) => popup.TellAdFailed(errorMessage);
 }

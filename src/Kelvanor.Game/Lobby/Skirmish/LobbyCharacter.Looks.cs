@@ -1,4 +1,5 @@
 using Kelvanor.Game.Battle;
+using Kelvanor.Game.Data;
 
 namespace Kelvanor.Game.Lobby;
 
@@ -52,7 +53,9 @@ public sealed partial class LobbyCharacter
     private IEnumerator<Wait> RangeAttack()
     {
         yield return Wait.Seconds(AttackSpeed);
-        Projectile.Fire(row, Owner, GetMoveTarget()?.Owner);
+        var table = teamType == LobbyCharacterTeamType.Friend ? GameData.characterData : GameData.monsterData;
+        if (table.GetCharacter(chIndex) is { } row)
+            Projectile.Fire(row, Owner, GetMoveTarget()?.Owner);
     }
 
     private IEnumerator<Wait> CreateMoveEffect()

@@ -1,5 +1,4 @@
 using Kelvanor.Game.Battle;
-using Kelvanor.Game.Data;
 
 namespace Kelvanor.Game.Lobby;
 
@@ -16,7 +15,7 @@ public enum LobbyCharacterStatus
 
 /// <summary>A unit of the lobby's skirmish. It walks and strikes for show, hurts nobody, and vanishes after a few seconds.</summary>
 public sealed partial class LobbyCharacter(
-    LobbyCharacterManager lobbuCharactermamager, CharacterData row, LobbyCharacter.LobbyCharacterTeamType teamType)
+    LobbyCharacterManager lobbuCharactermamager, int chIndex, LobbyCharacter.LobbyCharacterTeamType teamType)
     : Component, IContactListener
 {
     private const float SetTargetLimitTime = 2;
@@ -24,7 +23,7 @@ public sealed partial class LobbyCharacter(
     private const float TurnRate = 5;
     private const float SightRange = 5;
 
-    public readonly LobbyCharacterAttackType attackType = (LobbyCharacterAttackType)row.attackType;
+    public LobbyCharacterAttackType attackType;
 
     /// <summary>Compared with the squared distance to the target.</summary>
     public float AttackRange = 1;

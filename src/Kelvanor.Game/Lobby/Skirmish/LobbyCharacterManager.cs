@@ -60,7 +60,8 @@ public sealed class LobbyCharacterManager : Component
         if (GameData.characterData.GetCharacter(index) is not { } row || CreateModel(row, PlayerPos) is not { } model)
             return;
 
-        var unit = new LobbyCharacter(this, row, LobbyCharacter.LobbyCharacterTeamType.Friend) { AttackSpeed = row.attackSpeed };
+        var unit = CreateUnit(row, LobbyCharacter.LobbyCharacterTeamType.Friend);
+        unit.AttackSpeed = row.attackSpeed;
         if (unit.attackType == LobbyCharacter.LobbyCharacterAttackType.Range)
             unit.AttackRange = row.attackRange;
 
@@ -73,7 +74,7 @@ public sealed class LobbyCharacterManager : Component
             return;
 
         UnitModel.WearEnemyLook(model);
-        LobbyEnemyCharacterList.Add(model.Add(new LobbyCharacter(this, row, LobbyCharacter.LobbyCharacterTeamType.Enemy)));
+        LobbyEnemyCharacterList.Add(model.Add(CreateUnit(row, LobbyCharacter.LobbyCharacterTeamType.Enemy)));
     }
 
     /// <summary>Aims one monster at the nearest of the player's units.</summary>
@@ -110,6 +111,9 @@ public sealed class LobbyCharacterManager : Component
         if (LobbyEnemyCharacterList.Count < SideSize)
             CreateLobbyMonster(Dice.Pick(EnemyCharacterDataList));
     }
+
+    private LobbyCharacter CreateUnit(CharacterData row, LobbyCharacter.LobbyCharacterTeamType team) =>
+        new(this, row.characterIndex, team) { attackType = (LobbyCharacter.LobbyCharacterAttackType)row.attackType };
 
     private SceneObject? CreateModel(CharacterData row, Vector3[] spawnPoints)
     {

@@ -13,6 +13,10 @@ public sealed partial class PopupUIStage : View
 
     /// <summary>The page of each map in turn, or its placeholder.</summary>
     private readonly List<View> mapPrefabList = [];
+
+    /// <summary>Whether each map in turn has its filled page.</summary>
+    private bool[] mapLoading = [];
+
     private HomeUIController? homeController;
 
     private static int MapCount => GameData.stageData.GetMapCount();
@@ -23,6 +27,7 @@ public sealed partial class PopupUIStage : View
         homeController = _homeController;
         mapCanvas.DestroyChildren();
         mapPrefabList.Clear();
+        mapLoading = new bool[MapCount];
         for (int i = 0; i < MapCount; i++)
             mapPrefabList.Add(Spawn<StageUIUnitEmpty>(mapCanvas));
 
@@ -49,14 +54,14 @@ public sealed partial class PopupUIStage : View
         int middle = currentMap == GameData.ALLSTAGECLEARED ? MapCount : currentMap;
         for (int map = Math.Max(1, middle - PagesBuiltEachWay); map <= Math.Min(MapCount, middle + PagesBuiltEachWay); map++)
         {
-            if (mapPrefabList[map - 1] is not StageUIUnitEmpty placeholder)
+            if (mapLoading[map - 1])
                 continue;
 
             var page = Spawn<StageUIUnit>(mapCanvas);
             page.InitUI(map, homeController);
-            placeholder.Root.Destroy();
+            mapPrefabList[map - 1].Root.Destroy();
             page.Root.SetSiblingIndex(map - 1);
-            mapPrefabList[map - 1] = page;
+            (mapPrefabList[map - 1], mapLoading[map - 1]) = (page, true);
         }
     }
 
