@@ -70,8 +70,10 @@ public sealed class Deck
         ClearGrid();
         deckDatas = [.. deckDatas.DistinctBy(entry => entry.armyIndex).Where(TryPlace)];
 
+        // After a lost upload an entry may name a number that has since gone to another creature.
         bool TryPlace(DeckData entry) =>
-            GameData.myArmy.GetCharacter(entry.armyIndex) is { } unit && AddToDeckPos(unit, entry.posX, entry.posY, isInitPhase: true);
+            GameData.myArmy.GetCharacter(entry.armyIndex) is { } unit && unit.characterIndex == entry.characterIndex
+            && AddToDeckPos(unit, entry.posX, entry.posY, isInitPhase: true);
     }
 
     /// <summary>Tells the army's units that they stand in this line-up.</summary>

@@ -68,11 +68,14 @@ public sealed class DeckTests : HubTest
     }
 
     [Fact]
-    public void Loading_drops_entries_that_are_orphaned_repeated_overlapping_or_outside()
+    public void Loading_drops_entries_that_are_orphaned_stale_repeated_overlapping_or_outside()
     {
-        Recruit(Fox2, Fox1, Fox1, Fox1);
+        Recruit(Fox2, Fox1, Fox1, Fox1, Fox1);
         Main.deckDatas =
-            [new(3, Fox1, 5, 5), new(9, Fox1, 4, 4), new(0, Fox2, 0, 0), new(1, Fox1, 1, 1), new(2, Fox1, 10, 0), new(3, Fox1, 6, 6)];
+        [
+            new(3, Fox1, 5, 5), new(9, Fox1, 4, 4), new(0, Fox2, 0, 0), new(1, Fox1, 1, 1), new(2, Fox1, 10, 0), new(3, Fox1, 6, 6),
+            new(4, Crab1, 8, 8),
+        ];
 
         Main.InitDeckPos();
 
