@@ -109,13 +109,29 @@ public sealed class ChallengeTests : IDisposable
         pilot.IsLineStalled = true;
         Tap(cards[0].AutoClearedStart);
         pilot.Find<AutoClearedResult>().OnClickOkBtn();
-        Tap(cards[0].AutoClearedStart);
-        Tap(cards[1].AutoClearedStart);
+        cards[0].OnClickAutoCleared();
+        cards[1].OnClickAutoCleared();
         pilot.IsLineStalled = false;
         pilot.Settle();
 
         Assert.Equal((gold + BestEasyReward.gold, 1, 1), (GameData.coin, GameData.waveAutoCount, GameData.myModePlayCount?.mode3Count));
         Assert.Empty(Invariants.OfServer(pilot));
+    }
+
+    [Fact]
+    public void Tab_cannot_be_left_until_an_auto_clears_play_and_price_are_booked()
+    {
+        pilot.ReachWaves(easy: 3, normal: 0);
+        GameData.waveAutoCount = Free;
+        var card = pilot.OpenChallenges()[0];
+        var tabs = pilot.Shown<BottomUIButton>().Select(tab => tab.Root).ToList();
+        pilot.IsLineStalled = true;
+        pilot.AutoClear(card);
+        Assert.DoesNotContain(tabs, Pilot.CanReach);
+
+        pilot.IsLineStalled = false;
+        pilot.Settle();
+        Assert.All(tabs, tab => Assert.True(Pilot.CanReach(tab)));
     }
 
     [Fact]

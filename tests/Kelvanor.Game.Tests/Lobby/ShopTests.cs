@@ -75,6 +75,21 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void No_battle_can_be_started_while_a_purchase_awaits_its_answer()
+    {
+        OpenShop(Wealth);
+        pilot.IsLineStalled = true;
+        BuyDeal();
+        var play = pilot.OpenChallenges()[0].PlayButton;
+        Assert.False(Pilot.CanReach(play));
+
+        pilot.IsLineStalled = false;
+        pilot.Settle();
+        pilot.Dismiss(TextId.PurchaseSent);
+        Assert.True(Pilot.CanReach(play));
+    }
+
+    [Fact]
     public void Failed_purchase_takes_nothing_and_can_be_tried_again()
     {
         OpenShop(Wealth);

@@ -21,7 +21,7 @@ public sealed class ChallengeUIController : View
     public IReadOnlyList<ChallengeUIUnit> ChallengeMapUIList => challengeMapUIList;
 
     /// <summary>An auto-clear has been paid out, and its play and its price have not all been booked yet.</summary>
-    public bool IsAutoClearing { get; private set; }
+    public bool IsAutoClearing { get; set; }
 
     private static bool HasPlaysLeft => GameData.myModePlayCount is { mode3Count: < GameData.MAX_PLAYCOUNT_WAVEALL };
 
@@ -51,16 +51,6 @@ public sealed class ChallengeUIController : View
             waitingPlay = play;
         else if (HasPlaysLeft)
             play();
-    }
-
-    public void BeginAutoClear() => IsAutoClearing = true;
-
-    /// <summary>Shows the new counts, for which any further play has to wait.</summary>
-    public void EndAutoClear()
-    {
-        IsAutoClearing = false;
-        InitChallengeUI();
-        UpdatePlayCount();
     }
 
     protected override void OnDisable() => waitingPlay = null;

@@ -48,7 +48,7 @@ public sealed partial class ChallengeUIUnit
         if (!GameData.ReceiveStageRewards(reward, isWin: true, additionalGold: 0, isStageMode: false))
             return;
 
-        Challenges.BeginAutoClear();
+        Challenges.IsAutoClearing = true;
         mainlobbyui.IsNeedUpdateTopUI = true;
         Spawn<AutoClearedResult>(mainlobbyui.popupUICanvas).InitAutoClearedResult(reward, LastClearedWave);
         GameData.UpdateWaveAutoCount(UpdateAutoClearedCount, 1);
@@ -59,7 +59,7 @@ public sealed partial class ChallengeUIUnit
     {
         if (request.Failed)
         {
-            Challenges.EndAutoClear();
+            UpdateAllChallengeUI();
             return;
         }
 
@@ -69,5 +69,13 @@ public sealed partial class ChallengeUIUnit
         mainlobbyui.IsNeedUpdateTopUI = true;
     }
 
-    private void UpdateAllChallengeUICallback(WebRequest request) => Challenges.EndAutoClear();
+    private void UpdateAllChallengeUICallback(WebRequest request) => UpdateAllChallengeUI();
+
+    /// <summary>Ends the auto-clear and fetches the new counts, for which any further play has to wait.</summary>
+    private void UpdateAllChallengeUI()
+    {
+        Challenges.IsAutoClearing = false;
+        Challenges.InitChallengeUI();
+        Challenges.UpdatePlayCount();
+    }
 }

@@ -57,6 +57,7 @@ public sealed partial class MainLobbyUIController
                         btnChallenge = new BottomUIButton(Icons.Challenge, ChangeMenuChallenge),
                         btnArena = new BottomUIButton(Icons.Arena, ChangeMenuMission)).Gap(0))
                 .Height(TabBarHeight + 8).Margin(bottom: -8).Padding(new Insets(6, 0, 6, 8)).Align(Anchor.Bottom).Blocking(),
+            new BusyCover(() => IsPriceOutstanding),
             popupUICanvas,
             messageLayer.Containing(popup = new PopupSimple()),
             MoveScene = Solid(Color.White).With(new FadeIn(), new FadeOut()).Hidden()).Named(nameof(MainLobbyUIController)));

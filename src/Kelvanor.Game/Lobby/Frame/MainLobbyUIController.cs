@@ -21,6 +21,12 @@ public sealed partial class MainLobbyUIController : View
 
     public bool IsAppExitPopupActive => ExitPopup.Exists();
 
+    /// <summary>
+    /// Something has been bought whose price is taken only with an answer, which a battle's start would drop. The shop stays
+    /// usable meanwhile, as it starts no battle and sells nothing more.
+    /// </summary>
+    private bool IsPriceOutstanding => CenterUIChallenge.IsAutoClearing || (Checkout.IsBusy && CurrentMenu != CenterMenuType.Shop);
+
     public void ShowTopUI() => TopUI.Active = true;
 
     public void HideTopUI() => TopUI.Active = false;

@@ -11,10 +11,10 @@ public sealed partial class PopupUISetting
     private const int LongestNickname = 8;
     private const string NicknameAccepted = "1";
 
-    private bool isChangingNickname;
-
     [GeneratedRegex("[^ ^0-9a-zA-Z가-힣]")]
     private static partial Regex RefusedCharacter { get; }
+
+    private Checkout? Checkout => homeController?.mainController.Checkout;
 
     public void ShowChangeNick()
     {
@@ -26,7 +26,7 @@ public sealed partial class PopupUISetting
 
     public void ChangeNicknameButtonClicked()
     {
-        if (isChangingNickname)
+        if (Checkout is { IsBusy: true })
             return;
 
         string nickname = nicknameNewNickname.Text;
@@ -40,8 +40,7 @@ public sealed partial class PopupUISetting
     public void ChangeNicknameConfirmed()
     {
         string nickname = nicknameNewNickname.Text;
-        isChangingNickname = true;
-        GameData.ChangeUserNickname(request => ChangeNicknamCallback(request, nickname), nickname, NicknamePrice);
+        Checkout?.OrderNickname(nickname, request => ChangeNicknamCallback(request, nickname));
     }
 
     /// <returns>The text that says why the player cannot have that nickname, if there is a reason.</returns>
@@ -56,7 +55,6 @@ public sealed partial class PopupUISetting
 
     private void ChangeNicknamCallback(WebRequest www, string nickname)
     {
-        isChangingNickname = false;
         if (www.Failed || www.Text != NicknameAccepted)
         {
             Conclude(www.Failed ? TextId.NicknameChangeFailed : TextId.NicknameTaken);

@@ -25,6 +25,18 @@ public sealed class Checkout(MainLobbyUIController frame)
         }
     }
 
+    public void OrderNickname(string nickname, Action<WebRequest> answered)
+    {
+        IsBusy = true;
+        GameData.ChangeUserNickname(Finish, nickname, GameData.PRICE_NICKCHANGE_CASH);
+
+        void Finish(WebRequest request)
+        {
+            IsBusy = false;
+            answered(request);
+        }
+    }
+
     /// <summary>Orders a pack that is sold for crystals, or says in <paramref name="box"/> that there are too few.</summary>
     public void OrderPack(ShopItem item, PopupSimple box, Action<WebRequest, ShopItem> answered)
     {
