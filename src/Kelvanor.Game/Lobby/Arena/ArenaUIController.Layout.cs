@@ -32,6 +32,7 @@ public sealed partial class ArenaUIController
                             categoryWeekly = new CategoryTab(TextId.ArenaWeeklyTab, ChangeCategoryWeek),
                             categoryWeeklyReward = new CategoryTab(TextId.ArenaLastSeasonTab, ChangeCategoryWeekReward),
                         ],
+                        new RankBoard.HeadingIds(TextId.ArenaRank, TextId.ArenaName, TextId.ArenaLastRank, TextId.ArenaReward),
                         OnRewardReceiveClick),
                     MainButton(ShowArenaPlayPopup, Icons.Versus, TextId.ArenaPlay),
                     HelpButton(ShowArenaHelpPopup).At(Anchor.TopRight, -24, -24))

@@ -5,10 +5,13 @@ namespace Kelvanor.Game.Lobby;
 
 public sealed partial class PopupUIMission
 {
+    private const int MaxMileageCount = 3;
     private const float MileageBarWidth = 700;
     private const float BoxLift = 6;
 
-    public readonly MissionMileageUIUnit[] missionMileageUIList = [new(), new(), new()];
+    public readonly MissionMileageUIUnit[] missionMileageUIList =
+        [.. Enumerable.Range(0, MaxMileageCount).Select(_ => new MissionMileageUIUnit())];
+
     public readonly Slider mileageBar;
 
     private readonly Element background;

@@ -26,6 +26,7 @@ public sealed partial class PopupUIRank
                         categoryWeekly = new CategoryTab(TextId.WeeklyRankingTab, ChangeTabWeekly),
                         categoryWeeklyReward = new CategoryTab(TextId.LastSeasonTab, ChangeTabWeeklyReward),
                     ],
+                    new RankBoard.HeadingIds(TextId.Rank, TextId.Name, TextId.LastRank, TextId.Reward),
                     OnRewardReceiveClick,
                     seasonBanner = Row(
                             Icon(Icons.Trophy, 124),

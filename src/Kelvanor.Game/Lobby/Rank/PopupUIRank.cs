@@ -16,6 +16,7 @@ public enum RankUITab
 [ViewTemplate("prefab/LobbyUI/popup/RankPopup")]
 public sealed partial class PopupUIRank : View
 {
+    private const int MaxRankRecord = 100;
     private const int PageSize = 10;
 
     private HomeUIController? homeuicontroller;
@@ -39,7 +40,7 @@ public sealed partial class PopupUIRank : View
         (currentTab, AllrankingList, myRanking) = (RankUITab.AllRank, _allRankinglist, _myranking);
         InitUICommon(uicontroller);
         board.PrepareAllTime(AllTimeListHeight);
-        board.ShowAllTime(_allRankinglist, _myranking);
+        board.ShowAllTime(_allRankinglist.Take(MaxRankRecord), _myranking);
     }
 
     /// <param name="_myRank">Fetched when it is not given.</param>
@@ -53,7 +54,7 @@ public sealed partial class PopupUIRank : View
         else
             PrepareWeek(_allRankinglist, _myRank);
 
-        board.ShowEntries(_allRankinglist);
+        board.ShowEntries([.. _allRankinglist.Take(MaxRankRecord)]);
         if (_myRank is not null)
             ShowMyRankGamebase();
     }

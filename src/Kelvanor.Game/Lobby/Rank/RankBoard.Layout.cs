@@ -14,14 +14,14 @@ public sealed partial class RankBoard
     private readonly ScrollView ScrollView;
 
     /// <param name="banner">Stands between the tabs and the headings.</param>
-    public RankBoard(IEnumerable<CategoryTab> tabs, Action claimReward, params IEnumerable<Element> banner) => Layout(
+    public RankBoard(IEnumerable<CategoryTab> tabs, HeadingIds titles, Action claimReward, params IEnumerable<Element> banner) => Layout(
         Column(
             Row(tabs.Select(tab => tab.Root)).Gap(6).Padding(30, 0),
             Picture(Theme.Bar, Column(banner).Containing(
                 Picture(Theme.WellDark,
-                    TopUIAll = Headings(Title(TextId.EasyPoints), Title(TextId.NormalPoints)),
-                    TopUIGamebase = Headings(Title(TextId.LastRank), new Element().Width(RankUIUnit.ChangeWidth)),
-                    TopUIGamebaseReward = Headings(Title(TextId.Reward).Width(RankUIUnit.RewardsWidth))).Height(60),
+                    TopUIAll = Headings(titles, Title(TextId.EasyPoints), Title(TextId.NormalPoints)),
+                    TopUIGamebase = Headings(titles, Title(titles.LastRank), new Element().Width(RankUIUnit.ChangeWidth)),
+                    TopUIGamebaseReward = Headings(titles, Title(titles.Reward).Width(RankUIUnit.RewardsWidth))).Height(60),
                 Stack(
                     ScrollView = Scroll(ListParent = Column().Gap(0)),
                     NoRankDataText = Column(Icon(Icons.Ranking, 240), Label().Localized(TextId.NoRankData))),
@@ -32,9 +32,12 @@ public sealed partial class RankBoard
                 RewardButtonCanvas = new SeasonRewardButton(claimReward)).Gap(0)).Padding(new Insets(14, 14, 14, 26)))
             .Gap(-6).Width(ListWidth + 28));
 
-    private static Flow Headings(params IEnumerable<Element> details) =>
-        RankUIUnit.Columns(Title(TextId.Rank), Label().FontSize(30).Colored(Theme.Sky).Localized(TextId.Name), Title(TextId.TotalPoints),
+    private static Flow Headings(HeadingIds titles, params IEnumerable<Element> details) =>
+        RankUIUnit.Columns(Title(titles.Rank), Label().FontSize(30).Colored(Theme.Sky).Localized(titles.Name), Title(TextId.TotalPoints),
             Row(details).Gap(0));
 
     private static Label Title(string textId) => Label().FontSize(30).Colored(Theme.Sky).Localized(textId).Width(RankUIUnit.NumberWidth);
+
+    /// <summary>The texts of the headings that each screen words for itself.</summary>
+    public sealed record HeadingIds(string Rank, string Name, string LastRank, string Reward);
 }

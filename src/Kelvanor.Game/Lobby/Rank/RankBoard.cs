@@ -7,8 +7,6 @@ namespace Kelvanor.Game.Lobby;
 /// <summary>A ranking as the rank popup and the arena show it: headings, a list that scrolls, and the player's own row apart.</summary>
 public sealed partial class RankBoard : View
 {
-    public const int MaxRankRecord = 100;
-
     private SeasonType? rewardSeason;
 
     public IEnumerable<RankUIUnit> Rows => ListParent.Children.Select(row => row.Require<RankUIUnit>());
@@ -21,7 +19,7 @@ public sealed partial class RankBoard : View
 
     public void ShowAllTime(IEnumerable<Ranking> rankings, Ranking? own)
     {
-        foreach (var ranking in rankings.Take(MaxRankRecord))
+        foreach (var ranking in rankings)
             Fill(Spawn<RankUIUnit>(ListParent), ranking, GameData.GetNickName(ranking.nickname, ranking.usn));
 
         MyRankUnit.Visible = own is not null;
@@ -33,7 +31,7 @@ public sealed partial class RankBoard : View
     {
         ListParent.DestroyChildren();
         NoRankDataText.Active = entries.Count == 0;
-        foreach (var entry in entries.Take(MaxRankRecord))
+        foreach (var entry in entries)
             Fill(Spawn<RankUIUnit>(ListParent), entry);
     }
 
