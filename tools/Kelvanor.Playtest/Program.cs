@@ -1,4 +1,5 @@
 using Kelvanor.Playtest.Benching;
+using Kelvanor.Playtest.Campaigning;
 using Kelvanor.Playtest.Monkeying;
 using Kelvanor.Playtest.Shots;
 
@@ -10,6 +11,7 @@ internal static class Program
     private const string Usage = """
         Usage: Kelvanor.Playtest VERB
           shots DIR [SERIES]               write a picture of every screen, in both languages
+          campaign [--seed N]              play the whole story as a plain player, and measure its pace
           monkey [--seed N] [--steps M]    do random things, and check that nothing breaks
           bench                            time steps, frames, start-up and the server; build with -c Release
         """;
@@ -20,6 +22,9 @@ internal static class Program
         {
             case ["shots", string folder, .. { Length: <= 1 } rest]:
                 return ShotsCommand.Run(folder, rest.FirstOrDefault() ?? "");
+
+            case ["campaign", .. var rest] when ReadNumbers(rest, ("--seed", 1)) is [int seed]:
+                return Report(Campaign.Run(seed, Console.Out));
 
             case ["monkey", .. var rest] when ReadNumbers(rest, ("--seed", 1), ("--steps", 10_000)) is [int seed, int steps]:
                 var outcome = Monkey.Run(seed, steps, Console.Out);

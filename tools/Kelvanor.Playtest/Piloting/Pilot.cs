@@ -10,11 +10,14 @@ namespace Kelvanor.Playtest;
 /// </summary>
 public sealed partial class Pilot : IDisposable
 {
+    private const int SeedsApart = 100_003;
+
     private static readonly TimeSpan StepLength = TimeSpan.FromSeconds(1.0 / Time.StepsPerSecond);
     private static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(60);
 
     private GameHost host;
     private TaskCompletionSource? stall;
+    private int launches;
 
     /// <summary>Starts the game, which is then on its first scene.</summary>
     public Pilot(PilotOptions? options = null)
@@ -111,7 +114,9 @@ public sealed partial class Pilot : IDisposable
             DataFolder = DataFolder,
             Settings = Options.Configure(BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, BuildSettings.FileName))),
             Clock = Clock,
-            Seed = Options.Seed,
+
+            // With the same seed, every start would hatch the same eggs.
+            Seed = Options.Seed + SeedsApart * launches++,
             SystemLanguage = Options.Language,
             OpenUrl = OpenedUrls.Add,
             RequestTimeout = AnswerLimit,
