@@ -5,7 +5,7 @@ internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> create)
     where TSource : class
     where TCopy : IDisposable
 {
-    private const int FramesBetweenSweeps = 600;
+    private const int FramesBetweenSweeps = 240;
 
     private Dictionary<TSource, TCopy> recent = new(ReferenceEqualityComparer.Instance);
     private Dictionary<TSource, TCopy> stale = new(ReferenceEqualityComparer.Instance);

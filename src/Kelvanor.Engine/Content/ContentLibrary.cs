@@ -40,7 +40,7 @@ internal sealed class ContentLibrary(string folder)
         private object Read(string path, string file) => Path.GetExtension(file) switch
         {
             ".png" => new Sprite(path, Texture.FromImageFile(file), slices.GetValueOrDefault(path)),
-            ".model" => ModelFile.Read(File.ReadAllBytes(file)),
+            ".model" => ModelFile.Read(File.OpenRead(file)),
             ".wav" when AudioClip.Decode(File.ReadAllBytes(file)) is { } clip => clip,
             _ => File.ReadAllBytes(file),
         };

@@ -13,7 +13,7 @@ public sealed class DrawList
 
     internal void Clear()
     {
-        World.Begin(Camera.Main);
+        World.Begin(Camera.Main, PixelScale);
         Ui.Clear();
     }
 }

@@ -32,6 +32,9 @@ public readonly struct Viewpoint
 
     public float DepthOf(Vector3 point) => Vector3.Dot(point - Position, Forward);
 
+    /// <summary>How many screen points a length of one unit covers at a place.</summary>
+    public float PointsPerUnitAt(Vector3 point) => Screen.Height / (2 * halfExtent.Y * Math.Max(DepthOf(point), Camera.Near));
+
     /// <summary>False only when no part of the ball is in view.</summary>
     public bool Sees(Vector3 center, float radius)
     {

@@ -10,7 +10,11 @@ public enum Blend
 }
 
 /// <summary>A model in view. Its bones are a range of <see cref="WorldList.Bones"/>; a still model has one.</summary>
-public readonly record struct ModelDraw(Mesh Mesh, Material Material, Color Flash, Range Bones, float Depth);
+public readonly record struct ModelDraw(Mesh Mesh, Material Material, Color Flash, Range Bones, float Depth)
+{
+    /// <summary>What would do as well in a crowd, if the model is small enough on the screen.</summary>
+    internal Mesh? CrowdMesh { get; init; }
+}
 
 /// <summary>The 3D part of a frame, without what the main camera cannot see.</summary>
 public sealed class WorldList
@@ -22,12 +26,19 @@ public sealed class WorldList
     private const float PoseMargin = 1.5f;
     private const int DiscSize = 64;
 
+    /// <summary>The triangles that small models may have between them, some fifty units' worth, before they count as a crowd.</summary>
+    private const int CrowdBudget = 64_000;
+
+    /// <summary>The diameter, in pixels, of the largest model whose crowd mesh passes for its own.</summary>
+    private const float SmallModel = 160;
+
     private static readonly Color ShadowColor = Color.Hex(0x1B1840).WithAlpha(0.26f).Premultiplied();
     private static readonly Texture Disc = new(DiscSize, DiscSize, PaintDisc);
 
     private readonly List<ModelDraw> models = [];
     private readonly List<Matrix4x4> bones = [];
     private Viewpoint view;
+    private float pixelScale;
 
     /// <summary>False when the scene has no camera, and so no world to draw.</summary>
     public bool HasView { get; private set; }
@@ -65,8 +76,9 @@ public sealed class WorldList
     public void AddShadow(Vector3 position, float radius) =>
         AddQuad(Marks, Disc, position with { Y = GroundLevel }, new(2 * radius), (Vector3.UnitX, Vector3.UnitZ), 0, ShadowColor);
 
-    internal void Begin(Camera? camera)
+    internal void Begin(Camera? camera, float pixelScale)
     {
+        this.pixelScale = pixelScale;
         HasView = camera is not null;
         view = camera is null ? default : new Viewpoint(camera.Owner.Position, camera.Owner.Rotation, camera.FieldOfView);
         Atmosphere = Atmosphere.ClearDay;
@@ -92,10 +104,17 @@ public sealed class WorldList
         animator?.Pose(placement, matrices);
 
         // Measured to the far side, which puts the scenery behind all that stands in it.
-        models.Add(new ModelDraw(mesh, renderer.Material, renderer.Flash, first..bones.Count, view.DepthOf(center) + radius));
+        models.Add(new ModelDraw(mesh, renderer.Material, renderer.Flash, first..bones.Count, view.DepthOf(center) + radius)
+        {
+            CrowdMesh = 2 * radius * view.PointsPerUnitAt(center) * pixelScale < SmallModel ? renderer.Model.CrowdMesh : null,
+        });
     }
 
-    internal void End() => models.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+    internal void End()
+    {
+        models.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+        SimplifyCrowd();
+    }
 
     // With premultiplied colours, light that hides nothing is simply a colour whose alpha is 0.
     private static Color Premultiply(Color color, Blend blend) =>
@@ -113,6 +132,23 @@ public sealed class WorldList
         }
 
         return pixels;
+    }
+
+    // From the back, where a model is smallest and most hidden.
+    private void SimplifyCrowd()
+    {
+        int excess = -CrowdBudget;
+        foreach (var model in Models)
+            excess += model.CrowdMesh is null ? 0 : model.Mesh.TriangleCount;
+
+        for (int i = models.Count - 1; i >= 0 && excess > 0; i--)
+        {
+            if (models[i].CrowdMesh is not { } simpler)
+                continue;
+
+            excess -= models[i].Mesh.TriangleCount - simpler.TriangleCount;
+            models[i] = models[i] with { Mesh = simpler };
+        }
     }
 
     private bool Sees(Vector3 center, float radius) => HasView && view.Sees(center, radius);

@@ -9,8 +9,11 @@ public static class ModelFile
     {
         var bytes = new MemoryStream();
         using var writer = new BinaryWriter(bytes);
-        WriteArray(writer, model.Mesh.Vertices);
-        WriteArray(writer, model.Mesh.Indices);
+        WriteMesh(writer, model.Mesh);
+        writer.Write(model.CrowdMesh is not null);
+        if (model.CrowdMesh is not null)
+            WriteMesh(writer, model.CrowdMesh);
+
         WriteArray(writer, model.Bones);
         writer.Write(model.Clips.Length);
         foreach (var clip in model.Clips)
@@ -25,17 +28,26 @@ public static class ModelFile
         return bytes.ToArray();
     }
 
-    public static Model Read(byte[] bytes)
+    public static Model Read(Stream stream)
     {
-        using var reader = new BinaryReader(new MemoryStream(bytes));
-        var mesh = new Mesh(ReadArray<Vertex>(reader), ReadArray<int>(reader));
+        using var reader = new BinaryReader(stream);
+        var mesh = ReadMesh(reader);
+        var crowdMesh = reader.ReadBoolean() ? ReadMesh(reader) : null;
         var bones = ReadArray<Bone>(reader);
         var clips = new AnimationClip[reader.ReadInt32()];
         for (int i = 0; i < clips.Length; i++)
             clips[i] = new(reader.ReadString(), reader.ReadSingle(), reader.ReadBoolean(), [.. bones.Select(_ => ReadArray<BonePose>(reader))]);
 
-        return new Model(mesh, bones, clips);
+        return new Model(mesh, bones, clips) { CrowdMesh = crowdMesh };
     }
+
+    private static void WriteMesh(BinaryWriter writer, Mesh mesh)
+    {
+        WriteArray(writer, mesh.Vertices);
+        WriteArray(writer, mesh.Indices);
+    }
+
+    private static Mesh ReadMesh(BinaryReader reader) => new(ReadArray<Vertex>(reader), ReadArray<int>(reader));
 
     private static void WriteArray<T>(BinaryWriter writer, T[] items) where T : struct
     {

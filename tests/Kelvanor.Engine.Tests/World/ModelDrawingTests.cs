@@ -45,6 +45,26 @@ public sealed class ModelDrawingTests : EngineTest
         Assert.Equal(seen, list.World.Models.ToArray().Select(model => list.World.Bones[model.Bones][0].Translation));
     }
 
+    [Theory]
+    [InlineData(10, 1, 0)]
+    [InlineData(70, 1, 12)]
+    [InlineData(200, 1, 200)]
+    [InlineData(200, 10, 0)]
+    public void Only_small_models_at_the_back_of_a_crowd_take_their_crowd_mesh(int count, float pixelScale, int simplified)
+    {
+        var corners = Hopper.Mesh.Vertices;
+        var model = new Model(new Mesh(corners, new int[3 * 1000]), [], []) { CrowdMesh = new Mesh(corners, new int[3 * 500]) };
+        for (int i = 0; i < count; i++)
+            new SceneObject { Position = new(0, 0, i * 0.05f) }.With(new MeshRenderer(model));
+
+        list.PixelScale = pixelScale;
+        Play(Time.Delta);
+
+        Assert.Equal(
+            Enumerable.Range(0, count).Select(place => place < count - simplified ? model.Mesh : model.CrowdMesh),
+            list.World.Models.ToArray().Select(drawn => drawn.Mesh));
+    }
+
     private static AnimationClip Rise(string name, float height, bool loops) =>
         new(name, 1, loops, [[BonePose.Rest, BonePose.Rest with { Offset = new(0, height, 0) }], [BonePose.Rest, BonePose.Rest]]);
 

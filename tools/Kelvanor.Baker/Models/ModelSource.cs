@@ -11,6 +11,9 @@ public sealed class ModelSource
 
     private const float FineDetail = 52, BestCoarseDetail = 24, WorstCoarseDetail = 8, DetailStep = 0.95f;
 
+    /// <summary>The detail of the mesh for crowds as a share of the coarse one's. It leaves about half the triangles.</summary>
+    private const float CrowdShare = 0.68f;
+
     /// <summary>The share by which a model may be wider and deeper than its tiles, for the tips of ears, wings and tails.</summary>
     private const float Overhang = 0.25f;
 
@@ -42,8 +45,10 @@ public sealed class ModelSource
         Bone[] bones = clips.Length == 0 && figure.Joints.Count == 1
             ? []
             : [.. figure.Joints.Select(joint => new Bone(joint.Parent, Vector3.Transform(joint.Pivot, toModel)))];
-        var coarse = new Model(Coarse(figure, toModel, tier), bones, clips);
-        return (coarse, coarse with { Mesh = Join(figure, toModel, FineDetail, fine: true) });
+        var (coarse, detail) = Coarse(figure, toModel, tier);
+        return (
+            new Model(coarse, bones, clips) { CrowdMesh = Join(figure, toModel, detail * CrowdShare, fine: false) },
+            new Model(Join(figure, toModel, FineDetail, fine: true), bones, clips));
     }
 
     private static (float Scale, Matrix4x4 ToModel) Fit(Figure figure)
@@ -58,13 +63,13 @@ public sealed class ModelSource
         return (scale, Matrix4x4.CreateTranslation(0, 0, -(mesh.Min.Z + mesh.Max.Z) / 2) * Matrix4x4.CreateScale(scale));
     }
 
-    private Mesh Coarse(Figure figure, Matrix4x4 toModel, int tier)
+    private (Mesh Mesh, float Detail) Coarse(Figure figure, Matrix4x4 toModel, int tier)
     {
         for (float detail = BestCoarseDetail; ; detail *= DetailStep)
         {
             var mesh = Join(figure, toModel, detail, fine: false);
             if (mesh.TriangleCount <= figure.Budget)
-                return mesh;
+                return (mesh, detail);
 
             if (detail < WorstCoarseDetail)
                 throw new BakeException(file, $"Tier {tier} needs {mesh.TriangleCount} triangles; its budget is {figure.Budget}.");
