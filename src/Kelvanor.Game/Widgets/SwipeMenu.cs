@@ -3,7 +3,7 @@ using Kelvanor.Game.Data;
 namespace Kelvanor.Game.Widgets;
 
 /// <summary>Pages through the children of its object, one map to a page: a swipe turns to the next, which eases into view.</summary>
-/// <param name="scrollbar">The view that shows the pages. A drag only tugs at it: it always eases back to a page.</param>
+/// <param name="scrollbar">The view that shows the pages. It follows a drag, and then eases back to a page.</param>
 public sealed class SwipeMenu(ScrollView scrollbar) : Component
 {
     private const float minswipeDist = 10;
@@ -23,6 +23,10 @@ public sealed class SwipeMenu(ScrollView scrollbar) : Component
     /// <summary>Where the scroll bar stands for each page. A lone page stands at 0.</summary>
     private float[] pos =>
         field?.Length == PageCount ? field : field = [.. Enumerable.Range(0, PageCount).Select(i => i / Math.Max(PageCount - 1f, 1))];
+
+    /// <summary>How far the held pointer has drawn the pages, in the scroll bar's measure.</summary>
+    private float Pull =>
+        Input.PointerHeld && DownPos is { } start ? (start.X - Input.PointerPosition.X) / Math.Max(scrollbar.MaxOffset, 1) : 0;
 
     public void SetCallback(Action<int>? callback) => this.callback = callback;
 
@@ -56,7 +60,7 @@ public sealed class SwipeMenu(ScrollView scrollbar) : Component
             Swipe(start, Input.PointerPosition);
 
         int shown = (int)MathF.Round(scrollPos * (PageCount - 1));
-        EaseTo(pos.ElementAtOrDefault(shown));
+        EaseTo(pos.ElementAtOrDefault(shown) + Pull);
         for (int i = 0; i < PageCount; i++)
         {
             var page = Owner.Children[i];

@@ -27,7 +27,7 @@ public sealed class MonkeyTests
         pilot.JumpToStage(1, 1);
         pilot.OpenStrip();
         pilot.ClickText(TextId.AutoPlace);
-        pilot.ClickIcon(Icons.Pause);
+        pilot.ClickIcon(Icons.Home);
         pilot.AwaitLobby();
 
         Assert.InRange(GameData.myDecks.Main.deckDatas.Length, 1, 59);

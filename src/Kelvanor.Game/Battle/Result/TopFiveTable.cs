@@ -31,13 +31,13 @@ public sealed class TopFiveTable : View
 
     private static Picture Line(int place, string nameId, CombatResult result, int mostDamage)
     {
-        var damage = ProgressBar(Theme.FillYellow, Label($"{result.DamageSum}").FontSize(32));
+        var damage = ProgressBar(Theme.FillYellow).Height(30);
         (damage.MaxValue, damage.Value) = (mostDamage, result.DamageSum);
         return Picture(place == 0 ? Theme.CardGold : Theme.Card, Columns(
                 place < Medals.Length ? Stack(Icon(Medals[place], 72)) : Caption($"{place + 1}").FontSize(40),
                 Row(Icon(Fighter(nameId)?.Portrait, 84), Caption(LocalManager.GetStr(nameId)).FontSize(36).AlignLeft().Grow()).Gap(8),
                 Caption($"{result.KillCount}").FontSize(38),
-                damage))
+                Column(Caption($"{result.DamageSum}").FontSize(34).Height(38), damage).Gap(0)))
             .Height(96).Padding(new Insets(0, 0, 0, 8));
     }
 

@@ -9,11 +9,13 @@ public sealed partial class IngameInventoryUI
     public readonly Button SellButton;
     public readonly Button[] DecksButton;
     public readonly Element DeckSlot;
+    public readonly Label EggPrice;
     public readonly InvenScrollHandler ScrollHandler = new();
 
     private readonly Label[] DecksButtonText;
     private readonly Button[] buttons;
-    private readonly Element emptyNote, holdHint;
+    private readonly Element emptyNote;
+    private readonly Picture holdHint;
     private readonly Label unitCount;
 
     public IngameInventoryUI(IngameUIController screen, Action play, Action recall)
@@ -21,7 +23,9 @@ public sealed partial class IngameInventoryUI
         DecksButtonText = [.. Enumerable.Range(0, SlotCount).Select(_ => Label().FontSize(52))];
         DecksButton = [.. DecksButtonText.Select((number, slot) =>
             Button(InvenSlotInactive, () => screen.OnClickDeckSlot(slot), number).Size(104))];
-        buttons =
+        var hatch = Button(Theme.Secondary, screen.OpenIngameGoldBox, Icon(Icons.Gold, 44), EggPrice = Label().FontSize(38))
+            .Padding(new Insets(92, 8, 16, 22)).Containing(Icon(Icons.Egg, 116).At(Anchor.Left, -6, 18));
+        Button[] commands =
         [
             Command(Theme.Positive, screen.AutoPickTile, Icons.Auto, TextId.AutoPlace).Grow(1.3f),
             Command(Theme.Secondary, screen.OnClickAutoMerge, Icons.Merge, TextId.MergeAll).Grow(1.25f),
@@ -29,6 +33,7 @@ public sealed partial class IngameInventoryUI
             SellButton = Command(Theme.Danger, screen.ExplainSelling, Icons.Sell, TextId.Sell)
                 .Grow(0.85f).With(new Hover(screen.SellBtnMouseEnter, screen.SellBtnMouseExit)),
         ];
+        buttons = [hatch, .. commands];
         Cards = new ArmyUIController(card => card.Owner.Add(new InvenItemHandler(screen, card)));
         InventoryScroll.Add(ScrollHandler);
 
@@ -44,10 +49,11 @@ public sealed partial class IngameInventoryUI
                     IconButton(Theme.Danger, Icons.Close, screen.CloseInventory, 104)).Gap(14).Padding(10, 0),
                 Stack(Cards,
                     emptyNote = Row(Icon(Icons.NestEmpty, 220), Label().FontSize(40).Localized(TextId.InventoryEmpty))).Grow(),
-                Row(buttons).Gap(6)).Gap(8).Padding(new Insets(16, 18, 16, 10)),
-            holdHint = Picture(Theme.Pill, Row(Icon(Icons.Hand, 64), Label().FontSize(32).Localized(TextId.HoldToDrag)).Gap(6))
-                .Size(740, 76).Padding(20, 0).At(Anchor.TopLeft, 16, 90),
-            Button(Theme.Primary, play, Heading().FontSize(52).Localized(TextId.PlayStage)).Size(296, 116).At(Anchor.TopRight, -14, 118))
+                Row(commands).Gap(6)).Gap(8).Padding(new Insets(16, 18, 16, 10)),
+            hatch.Size(280, 116).At(Anchor.TopLeft, 14, 118),
+            Button(Theme.Primary, play, Heading().FontSize(52).Localized(TextId.PlayStage)).Size(296, 116).At(Anchor.TopRight, -14, 118),
+            holdHint = Picture(Theme.Pill, Row(Icon(Icons.Hand, 72), Label().FontSize(34).Localized(TextId.HoldToDrag)).Gap(6))
+                .Size(460, 104).Padding(16, 0).At(Anchor.Top, -8, 112).With(new BounceAnim { size = 1, upsizetime = 0.2f }))
             .Height(Height).Align(Anchor.Bottom).Blocking());
     }
 

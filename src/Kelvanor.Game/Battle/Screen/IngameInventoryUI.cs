@@ -25,6 +25,9 @@ public sealed partial class IngameInventoryUI : View
         (emptyNote.Active, holdHint.Active) = (units == 0, units > 0);
     }
 
+    /// <summary>Draws the eye to the hint that a card has to be held.</summary>
+    public void StressHoldHint() => holdHint.Require<BounceAnim>().ResetAim(holdHint, null);
+
     public void MarkSlot(int chosen)
     {
         foreach (var (slot, button) in DecksButton.Index())

@@ -10,6 +10,7 @@ public sealed partial class IngameUIController
 
     private const float PointerImageScale = 0.8f;
     private const float LiftedCardOpacity = 0.4f;
+    private const float SellTargetScale = 1.15f;
 
     /// <summary>Below this height the pointer is over the open strip.</summary>
     private const float ScrollRectHieht = IngameInventoryUI.Height;
@@ -46,6 +47,15 @@ public sealed partial class IngameUIController
     public void SellBtnMouseExit() => ArmySellCheck = false;
 
     public void ScrollDragSwitch(bool Switch) => Inventory.InventoryScroll.CanScroll = Switch;
+
+    /// <summary>Ends a press that has not become a drag. Unless it scrolls the strip, the player has probably been too quick.</summary>
+    public void CancelHold()
+    {
+        if (IsButtonClick && Inventory.InventoryScroll.Offset <= 0)
+            Inventory.StressHoldHint();
+
+        IsButtonClick = false;
+    }
 
     public void ExplainSelling() => MessageBox.Tell(TextId.SellHelp);
 
@@ -130,6 +140,11 @@ public sealed partial class IngameUIController
 
     private void MovePointerImage()
     {
+        // The card is larger than the sell button, which has to show through it.
+        bool isOnSale = ArmySellCheck && MoveToPointerImage is not null;
+        Inventory.SellButton.Scaled(isOnSale ? SellTargetScale : 1);
+        MoveToPointerImage?.Root.Opacity = isOnSale ? LiftedCardOpacity : 1;
+
         if (tilemap.PutObject is not { } held || !IsPointerOverStrip)
         {
             DestroyPointerImage();

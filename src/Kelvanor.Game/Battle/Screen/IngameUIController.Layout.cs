@@ -12,6 +12,7 @@ public sealed partial class IngameUIController
     private readonly Canvas canvas;
     private readonly Element popupCanvas, currencies, combatPower, scoreBoard, inventoryHint, MoveScene;
     private readonly Label coinText, cashText, myPowerText, enemyPowerText, friendCount, enemyCount, goldBoxPrice, countBubble;
+    private readonly Picture pauseIcon;
     private readonly WaveBanner WaveCount, WaveCleard;
     private readonly HoldMeter holdMeter;
 
@@ -19,7 +20,7 @@ public sealed partial class IngameUIController
     {
         (this.stage, tilemap) = (stage, stage.Owner.Require<TileMapManager>());
         canvas = new Canvas(CanvasName, layer: 1).Containing(
-            IconButton(Theme.Secondary, Icons.Pause, ShowGamePausePopup).At(Anchor.TopLeft, 24, -22),
+            IconButton(Theme.Secondary, pauseIcon = Picture(Icons.Pause), ShowGamePausePopup).At(Anchor.TopLeft, 24, -22),
             IconButton(Theme.Secondary, Icons.Help, ShowGuide).At(Anchor.TopLeft, 150, -22),
             currencies = Row(CurrencyPill(Icons.Crystal, cashText = Label()), CurrencyPill(Icons.Gold, coinText = Label()))
                 .At(Anchor.TopRight, -28, -42),
@@ -35,10 +36,11 @@ public sealed partial class IngameUIController
                 .Size(348, 92).At(Anchor.Top, y: -168),
             stage.StartCountBack = Card(stage.StartCount = Caption().FontSize(46).With(new BounceAnim()))
                 .Size(560, 112).At(Anchor.Top, y: -296).Hidden(),
-            Row(SideButton(OpenIngameGoldBox, Icons.Egg, Icon(Icons.Gold, 56), goldBoxPrice = Label()),
+            Row(SideButton(OpenIngameGoldBox, Icons.Egg, Icon(Icons.Gold, 56), goldBoxPrice = Label())
+                    .Containing(Bubble(Caption().Localized(TextId.HatchEgg))),
                 Button(Theme.Primary, stage.StartStage, Heading().FontSize(80).Localized(TextId.PlayStage)).Size(440, 196),
                 SideButton(OpenInventory, Icons.Bag, Label().FontSize(42).Localized(TextId.Inventory)).Containing(
-                    Picture(Theme.Bubble, countBubble = Caption()).Height(72).Padding(new Insets(24, 0, 24, 8)).At(Anchor.Top, y: 104),
+                    Bubble(countBubble = Caption()),
                     inventoryHint = Stack(Icon(Icons.Hand, 112).With(new Bob(8, 0.9f))).At(Anchor.TopRight, 6, 20)))
                 .At(Anchor.Bottom, y: 24).Named("ImageBottomUI"),
             (Inventory = new IngameInventoryUI(this, stage.StartStage, tilemap.ResetDeck)).Root,
@@ -59,6 +61,9 @@ public sealed partial class IngameUIController
     private static Button SideButton(Action clicked, string icon, params IEnumerable<Element> caption) =>
         Button(Theme.Secondary, clicked, caption).Size(272, 184).Padding(new Insets(20, 84, 20, 28))
             .Containing(Icon(icon, 140).At(Anchor.Top, y: 48));
+
+    private static Picture Bubble(Label text) =>
+        Picture(Theme.Bubble, text).Height(72).Padding(new Insets(24, 0, 24, 8)).At(Anchor.Top, y: 104);
 
     private static Label DebugText(Anchor side) => Label().FontSize(Theme.SmallestText).AlignLeft().Size(540, 1200).At(side).Hidden();
 }

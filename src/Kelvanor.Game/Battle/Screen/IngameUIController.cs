@@ -32,6 +32,9 @@ public sealed partial class IngameUIController : Component
 
     private PopupSimple MessageBox => popup ??= InitSimplePopup();
 
+    private bool IsFreeToLeave =>
+        !stage.IsStageStart && Manager is { ModeType: StageModeType.Normal } or { ModeType: StageModeType.Challenge, CurrentWaveID: 0 };
+
     public static IngameUIController? Find() => Scenes.Find(ObjectName)?.Get<IngameUIController>();
 
     /// <summary>Adds the screen to the scene of a battle.</summary>
@@ -67,8 +70,7 @@ public sealed partial class IngameUIController : Component
     /// <summary>Leaves at once while nothing is at stake, and otherwise stops the battle and asks.</summary>
     public void ShowGamePausePopup()
     {
-        bool isFresh = Manager is { ModeType: StageModeType.Normal } or { ModeType: StageModeType.Challenge, CurrentWaveID: 0 };
-        if (isFresh && !stage.IsStageStart)
+        if (IsFreeToLeave)
         {
             Manager.Result = StageResult.Non;
             IngameOption.MoveLobby();
@@ -137,6 +139,7 @@ public sealed partial class IngameUIController : Component
         ShowScore();
         UpdateResultCheck();
         ShowCurrencies();
+        pauseIcon.Show(IsFreeToLeave ? Icons.Home : Icons.Pause);
         if (Input.KeyPressed(Key.I))
             ToggleHealthBars();
     }
@@ -177,7 +180,7 @@ public sealed partial class IngameUIController : Component
         RefillStrip();
     }
 
-    private void ShowGoldBoxPrice() => goldBoxPrice.Text = Formats.Price(GameData.GetCoinGachaPrice());
+    private void ShowGoldBoxPrice() => goldBoxPrice.Text = Inventory.EggPrice.Text = Formats.Price(GameData.GetCoinGachaPrice());
 
     private void ShowScore()
     {

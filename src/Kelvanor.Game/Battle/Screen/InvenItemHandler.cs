@@ -8,7 +8,7 @@ public sealed class InvenItemHandler(IngameUIController UIColtroller, ArmyUIUnit
     public void OnPointerDown(Vector2 position) => (UIColtroller.CurrentClickInvenData, UIColtroller.IsButtonClick) = (UIUnitData, true);
 
     // A mouse, unlike a finger, is still on the card after it has let go.
-    public void OnPointerUp(Vector2 position) => UIColtroller.IsButtonClick = false;
+    public void OnPointerUp(Vector2 position) => UIColtroller.CancelHold();
 
-    public void OnPointerExit(Vector2 position) => UIColtroller.IsButtonClick = false;
+    public void OnPointerExit(Vector2 position) => UIColtroller.CancelHold();
 }

@@ -6,7 +6,7 @@ namespace Kelvanor.Game.Battle;
 [ViewTemplate("prefab/RangeArrow")]
 public sealed class WorldUI : UnitFollower
 {
-    public WorldUI() => Layout(Stack(CharacterArt.RangedMark(76).At(Anchor.Center, 52, -28)).Size(88));
+    public WorldUI() => Layout(Stack(CharacterArt.RangedMark(96).At(Anchor.Center, 60, -36)).Size(88));
 
     public void InitUI(Canvas uicanvas, SceneObject target)
     {

@@ -11,6 +11,7 @@ public static partial class TextId
     public const string MergeAll = "20203";
     public const string Recall = "20204";
     public const string HoldToDrag = "20385";
+    public const string HatchEgg = "21401";
     public const string InventoryEmpty = "21004";
     public const string Sell = "21002";
     public const string SellHelp = "21003";

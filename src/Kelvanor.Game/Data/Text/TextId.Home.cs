@@ -9,6 +9,7 @@ public static partial class TextId
     public const string ChallengeTab = "20034";
     public const string GameDataFailed = "20025";
     public const string QuitConfirm = "20257";
+    public const string UnitsInMail = "21400";
     public const string AdBalloonOffer = "20330";
 
     // Nests and the idle chest.

@@ -9,7 +9,7 @@ public sealed partial class HomeUIController
     public readonly PopupSimple popup = new();
 
     private readonly PopupUICurrencySales popupCurrency = new();
-    private readonly Element homeUIDefault, homeMailNumber, adUICanvas, nextStagePlate;
+    private readonly Element homeUIDefault, homeMailNumber, mailHint, adUICanvas, nextStagePlate;
     private readonly Label homeUIEventButtonName, homeUIRankButtonName, homeUIMissionButtonName;
     private readonly Label homeUIIdleChestName, homeUIIdleChestText, homeMailNumberText, nextStageText;
     private readonly Slider homeUIIdleChestFrontBar;
@@ -28,7 +28,9 @@ public sealed partial class HomeUIController
                     SideButton(Icons.Ranking, ShowRank, homeUIRankButtonName = Label().Localized(TextId.Ranking))).At(Anchor.TopLeft, 24, -36),
                 Column(
                     SideButton(Icons.Mail, ShowMailPopup_Clicked, Label().Localized(TextId.Mailbox))
-                        .Containing(homeMailNumber = Badge(homeMailNumberText = Label()).With(new Pulse(amount: 0.14f, seconds: 0.9f))),
+                        .Containing(
+                            homeMailNumber = Badge(homeMailNumberText = Label()).With(new Pulse(amount: 0.14f, seconds: 0.9f)),
+                            mailHint = MailHint()),
                     SideButton(Icons.Settings, ShowSettingPopup_Clicked, Label().Localized(TextId.Settings))).At(Anchor.TopRight, -24, -36),
                 Column(
                     nextStagePlate = Picture(Theme.Pill, Row(Icon(Icons.Flag, 56), nextStageText = Label().FontSize(36)).Gap(10))
@@ -45,6 +47,10 @@ public sealed partial class HomeUIController
     }
 
     private Element popupUICanvas => mainController.popupUICanvas;
+
+    private static Element MailHint() =>
+        Card(Row(Icon(Icons.Gift, 96), Caption().FontSize(38).Localized(TextId.UnitsInMail), Icon(Icons.Next, 64)).Gap(10))
+            .Size(560, 156).At(Anchor.Left, -572).With(new Bob(8, 0.9f)).Hidden();
 
     private static Button SideButton(string icon, Action clicked, Label name) =>
         Button(Theme.Secondary, clicked).Size(172, 172).Containing(

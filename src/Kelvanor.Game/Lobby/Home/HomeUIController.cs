@@ -44,7 +44,13 @@ public sealed partial class HomeUIController : View
     /// <summary>Asks the server how much mail there is; to be called whenever something may have sent one.</summary>
     public void CheckMailCount() => GameData.GetMailCountFromServer(MailCountCallback);
 
-    public void UpdateMailButton() => (homeMailNumber.Active, homeMailNumberText.Text) = (GameData.mailCount > 0, $"{GameData.mailCount}");
+    public void UpdateMailButton()
+    {
+        (homeMailNumber.Active, homeMailNumberText.Text) = (GameData.mailCount > 0, $"{GameData.mailCount}");
+
+        // Without it, a newcomer heads for the big button and stands on the board with nothing to place.
+        mailHint.Active = GameData.mailCount > 0 && GameData.clearedStage == 0 && !GameData.myArmy.armyDatas.Any();
+    }
 
     /// <summary>A test control: draws all missions anew, as if they had last been renewed long ago.</summary>
     public void TEST_RenewAllMissions()

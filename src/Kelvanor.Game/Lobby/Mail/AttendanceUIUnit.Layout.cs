@@ -25,7 +25,8 @@ public sealed partial class AttendanceUIUnit
     private static Element RewardSlot(AttendanceReward reward, bool isReceived)
     {
         var item = GameData.itemData.GetItem(reward.item_code);
-        var rewardImage = new Picture(GameData.LoadItemImage(item)) { Opacity = isReceived ? 0.5f : 1 }.Size(164);
+        var rewardImage = new Picture(GameData.LoadItemImage(item)) { Opacity = isReceived ? 0.5f : 1 }
+            .Size(148).At(Anchor.Top, y: 4);
         var rewardAmount = Label(Formats.Price(reward.item_count)).Size(200, 52).At(Anchor.Bottom, y: -6);
         var receivedMarkImage = Icon(Icons.Check, 130).At(Anchor.Center, y: 16);
         var itemName = Label(item is null ? "" : LocalManager.GetStr(item.stringIndex)).FontSize(32).Height(44);

@@ -36,9 +36,7 @@ public static class CharacterArt
     }
 
     /// <summary>The mark of a ranged character: a bow on a disc, so that it reads on any ground.</summary>
-    public static Picture RangedMark(float size) =>
-        View.Icon(Theme.Circle, size).Tinted(Theme.Navy)
-            .Containing(View.Icon(Theme.Circle, size * 0.86f), View.Icon(Icons.Ranged, size * 0.72f));
+    public static Picture RangedMark(float size) => View.Icon(Icons.RangedBadge, size);
 
     /// <summary>Fills a row with one star for each tier.</summary>
     public static void ShowStars(this Flow row, int tier, float size)

@@ -59,6 +59,7 @@ public static class Icons
     public const string Power = Folder + "Power";
     public const string Range = Folder + "Range";
     public const string Ranged = Folder + "Ranged";
+    public const string RangedBadge = Folder + "RangedBadge";
     public const string Ranking = Folder + "Ranking";
     public const string Recall = Folder + "Recall";
     public const string Refresh = Folder + "Refresh";

@@ -9,7 +9,10 @@ public abstract partial class View
 
     /// <summary>A square button that shows only an icon.</summary>
     public static Button IconButton(string face, string icon, Action? clicked, float size = 116) =>
-        Button(face, clicked, Icon(icon, size * 0.62f)).Size(size).Padding(new Insets(0, 0, 0, 12)).Named(Path.GetFileName(icon));
+        IconButton(face, Picture(icon), clicked, size).Named(Path.GetFileName(icon));
+
+    public static Button IconButton(string face, Picture icon, Action? clicked, float size = 116) =>
+        Button(face, clicked, icon.Size(size * 0.62f)).Size(size).Padding(new Insets(0, 0, 0, 12));
 
     /// <summary>A button that names what it does above what that costs in crystals.</summary>
     public static Button CrystalButton(string face, Action clicked, string textId, int price) =>

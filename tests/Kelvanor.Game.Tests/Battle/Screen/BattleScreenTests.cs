@@ -22,7 +22,7 @@ public sealed class BattleScreenTests : IDisposable
     public void Pause_leaves_at_once_before_play_and_afterwards_holds_the_fight_until_it_is_answered()
     {
         pilot.JumpToStage(1, 1);
-        pilot.ClickIcon(Icons.Pause);
+        pilot.ClickIcon(Icons.Home);
         pilot.AwaitLobby();
 
         pilot.JumpToStage(1, 1);
