@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Kelvanor.Desktop.Tests.Support;
 
@@ -9,19 +10,21 @@ internal sealed class GameProcess : IDisposable
     public static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelvanor-game-");
-    private readonly Process process;
-    private readonly Task<string> errors;
+    private readonly ProcessStartInfo start;
+    private Process process;
+    private Task<string> errors;
 
     /// <param name="display">The X display, or null for a machine that has none.</param>
     public GameProcess(string? display, BuildSettings? settings = null, params (string Name, string Value)[] environment)
     {
-        var start = new ProcessStartInfo("dotnet", [Install(settings ?? ShippedSettings), "--data", DataFolder])
+        start = new ProcessStartInfo("dotnet", [Install(settings ?? ShippedSettings), "--data", DataFolder])
         {
             WorkingDirectory = folder.FullName,
             Environment =
             {
                 ["DISPLAY"] = display,
                 ["LANG"] = "en_US.UTF-8",
+                ["TZ"] = ZoneAtNoon,
                 ["SDL_VIDEO_DRIVER"] = "x11",
                 ["SDL_AUDIO_DRIVER"] = "dummy",
             },
@@ -29,8 +32,7 @@ internal sealed class GameProcess : IDisposable
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
 
-        process = VirtualScreen.Launch(start);
-        errors = process.StandardError.ReadToEndAsync();
+        Launch();
     }
 
     public static BuildSettings ShippedSettings => BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, BuildSettings.FileName));
@@ -39,11 +41,22 @@ internal sealed class GameProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>A time zone in which no day turns during a test.</summary>
+    private static string ZoneAtNoon => $"Etc/GMT{TimeProvider.System.GetUtcNow().Hour - 12:+0;-0}";
+
     /// <summary>Waits for the game to end by itself.</summary>
     public (int ExitCode, string Errors) WaitForExit()
     {
         Assert.True(process.WaitForExit(Patience), "The game is still running.");
         return (process.ExitCode, errors.Result);
+    }
+
+    /// <summary>Starts the game, which has ended, on the same data folder.</summary>
+    public void StartAgain()
+    {
+        WaitForExit();
+        process.Dispose();
+        Launch();
     }
 
     /// <summary>Asks the game to end, as a terminal or the system does.</summary>
@@ -61,6 +74,13 @@ internal sealed class GameProcess : IDisposable
         Kill();
         process.Dispose();
         folder.Delete(recursive: true);
+    }
+
+    [MemberNotNull(nameof(process), nameof(errors))]
+    private void Launch()
+    {
+        process = VirtualScreen.Launch(start);
+        errors = process.StandardError.ReadToEndAsync();
     }
 
     // The game reads the settings that lie beside it, so it gets a folder of its own, with links to all the rest.

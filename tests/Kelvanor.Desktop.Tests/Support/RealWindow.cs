@@ -10,18 +10,19 @@ internal sealed class RealWindow : IDisposable
 {
     private readonly VirtualScreen screen = new();
     private string id = "";
-    private View view;
 
     public RealWindow(BuildSettings? settings = null) => Game = new GameProcess(screen.Display, settings);
 
     public GameProcess Game { get; }
+
+    public View View { get; private set; }
 
     /// <summary>Waits for the window and puts it, at that size, into the screen's corner.</summary>
     public void Place(int width = 540, int height = 960)
     {
         WaitUntil(() => (id = screen.Xdotool("search", "--onlyvisible", "--name", "^Kelvanor$")).Length > 0);
         screen.Xdotool("windowmove", id, 0, 0, "windowsize", id, width, height, "windowfocus", id);
-        view = new View(new(width, height), density: 1);
+        View = new View(new(width, height), density: 1);
 
         // Until the game has drawn at the new size, one side or the other of the view is still black.
         WaitUntil(() => Find(Color.Black, new(0, 0, 24, Screen.Height)) is null
@@ -29,10 +30,18 @@ internal sealed class RealWindow : IDisposable
     }
 
     /// <summary>Presses and releases with no time in between.</summary>
-    public void Click(Vector2 point)
+    public void Click(Vector2 point) => MoveTo(point, "mousedown", 1, "mouseup", 1);
+
+    public void Press(Vector2 point) => MoveTo(point, "mousedown", 1);
+
+    public void ReleaseAt(Vector2 point) => MoveTo(point, "mouseup", 1);
+
+    public void PressKey(string name) => screen.Xdotool("key", name);
+
+    public bool Shows(Look look)
     {
-        var place = view.ToWindowPoint(point);
-        screen.Xdotool("mousemove", (int)place.X, (int)place.Y, "mousedown", 1, "mouseup", 1);
+        using var picture = screen.Capture();
+        return look.IsIn(picture);
     }
 
     /// <summary>The middle of what an area shows of that colour; null when that is no more than specks.</summary>
@@ -44,7 +53,7 @@ internal sealed class RealWindow : IDisposable
             from row in Enumerable.Range(0, (int)area.Height / Spacing)
             from column in Enumerable.Range(0, (int)area.Width / Spacing)
             let point = area.Min + new Vector2(column, row) * Spacing
-            let pixel = view.ToWindowPoint(point)
+            let pixel = View.ToWindowPoint(point)
             where picture.GetPixel((int)pixel.X, (int)pixel.Y).DistanceTo(color) < 0.12f
             select point).ToList();
         return matches.Count < 100 ? null : matches.Aggregate(Vector2.Add) / matches.Count;
@@ -81,6 +90,12 @@ internal sealed class RealWindow : IDisposable
     {
         Game.Dispose();
         screen.Dispose();
+    }
+
+    private void MoveTo(Vector2 point, params object[] andThen)
+    {
+        var place = View.ToWindowPoint(point);
+        screen.Xdotool(["mousemove", (int)place.X, (int)place.Y, .. andThen]);
     }
 
     private string SaveScreen()

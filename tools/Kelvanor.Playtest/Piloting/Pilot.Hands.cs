@@ -48,14 +48,18 @@ public sealed partial class Pilot
         Click(element.ScreenPosition);
     }
 
-    /// <summary>Clicks the button that bears a text of the string table.</summary>
-    public void ClickText(string textId, Element? within = null) =>
-        ClickButton($"the text \"{LocalManager.GetStr(textId)}\"", within, button =>
+    public void ClickText(string textId, Element? within = null) => Click(ButtonWithText(textId, within));
+
+    public void ClickIcon(string sprite, Element? within = null) => Click(ButtonWithIcon(sprite, within));
+
+    /// <summary>The button that bears a text of the string table, once it is within reach.</summary>
+    public Button ButtonWithText(string textId, Element? within = null) =>
+        FindButton($"the text \"{LocalManager.GetStr(textId)}\"", within, button =>
             button.SelfAndDescendants().Any(item => item is Label { IsActiveInHierarchy: true } label && label.Text == LocalManager.GetStr(textId)));
 
-    /// <summary>Clicks the button that shows a sprite.</summary>
-    public void ClickIcon(string sprite, Element? within = null) =>
-        ClickButton($"the icon {sprite}", within, button => button.SelfAndDescendants().Any(item =>
+    /// <summary>The button that shows a sprite, once it is within reach.</summary>
+    public Button ButtonWithIcon(string sprite, Element? within = null) =>
+        FindButton($"the icon {sprite}", within, button => button.SelfAndDescendants().Any(item =>
             item is Picture { IsActiveInHierarchy: true } picture && sprite.Equals(picture.Sprite?.Path, StringComparison.OrdinalIgnoreCase)));
 
     public void PressKey(Key key)
@@ -94,14 +98,14 @@ public sealed partial class Pilot
         Step();
     }
 
-    private void ClickButton(string description, Element? within, Func<Button, bool> matches)
+    private Button FindButton(string description, Element? within, Func<Button, bool> matches)
     {
         Settle();
         WaitUntil(() => Candidates().Any(), seconds: 3, what: $"a button with {description}");
 
         // The last is the innermost of nested buttons, and the frontmost.
         var first = Candidates().FirstOrDefault(CanReach) ?? Candidates().First();
-        Click(Candidates().Last(button => Holds(first, button)));
+        return Candidates().Last(button => Holds(first, button));
 
         IEnumerable<Button> Candidates() => Shown<Button>().Where(button =>
             (within is null || Holds(within, button)) && matches(button)
