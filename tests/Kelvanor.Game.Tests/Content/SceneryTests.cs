@@ -1,7 +1,6 @@
 using System.Text;
 using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
-using Kelvanor.Game.Services;
 
 namespace Kelvanor.Game.Tests.Content;
 

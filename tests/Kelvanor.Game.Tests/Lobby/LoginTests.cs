@@ -1,7 +1,6 @@
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Services;
 using Kelvanor.Game.Tests.Support;
-using Kelvanor.Game.Widgets;
 using Kelvanor.Playtest;
 using LoginScreen = Kelvanor.Game.Lobby.Lobby;
 

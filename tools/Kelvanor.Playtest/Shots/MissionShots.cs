@@ -1,6 +1,5 @@
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Lobby;
-using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Playtest.Shots;
 

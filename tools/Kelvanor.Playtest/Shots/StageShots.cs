@@ -1,4 +1,3 @@
-using Kelvanor.Game.Data;
 using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Playtest.Shots;

@@ -1,6 +1,5 @@
 using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
-using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Game.Lobby;
 

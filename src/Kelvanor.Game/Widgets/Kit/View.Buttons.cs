@@ -26,7 +26,7 @@ public abstract partial class View
     /// <summary>Makes anything clickable, without giving it a face.</summary>
     public static Button Pressable(Action? clicked, params IEnumerable<Element> content) => new Button(null, clicked).Containing(content);
 
-    /// <summary>One of a row of tabs that stand on a panel; <see cref="KitExtensions.SelectTab"/> marks the chosen one.</summary>
+    /// <summary>One of a row of tabs that stand on a panel; <c>SelectTab</c> marks the chosen one.</summary>
     public static Button Tab(Action clicked, params IEnumerable<Element> content) =>
         Button(Theme.TabOff, clicked, content).Height(104).Padding(new Insets(20, 10, 20, 0)).Grow();
 }

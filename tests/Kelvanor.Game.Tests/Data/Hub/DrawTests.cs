@@ -1,4 +1,3 @@
-using Kelvanor.Game.Data;
 using Kelvanor.Game.Tests.Support;
 using static Kelvanor.Game.Data.GameData;
 using static Kelvanor.Game.Tests.Support.SampleTables;
