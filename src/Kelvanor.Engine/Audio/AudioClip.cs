@@ -1,11 +1,13 @@
+using System.Runtime.InteropServices;
+
 namespace Kelvanor.Engine;
 
-/// <summary>A sound in memory: interleaved stereo samples at the mixer's rate.</summary>
-public sealed class AudioClip(short[] samples)
+/// <summary>A sound in memory: interleaved 16-bit stereo samples at the mixer's rate.</summary>
+public sealed class AudioClip(ArraySegment<byte> data)
 {
-    public ReadOnlySpan<short> Samples => samples;
+    public ReadOnlySpan<short> Samples => MemoryMarshal.Cast<byte, short>(data);
 
-    public int Frames => samples.Length / Mixer.Channels;
+    public int Frames => data.Count / (Mixer.Channels * sizeof(short));
 
     /// <summary>In seconds.</summary>
     public float Length => (float)Frames / Mixer.SampleRate;

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Runtime.InteropServices;
 
 namespace Kelvanor.Engine;
 
@@ -24,9 +23,9 @@ public static class WaveFile
         return file;
     }
 
-    /// <returns>The interleaved samples, or null when the file is cut short or in any other form.</returns>
-    public static short[]? Decode(ReadOnlySpan<byte> file) =>
-        file.StartsWith(Header(file.Length)) ? MemoryMarshal.Cast<byte, short>(file[HeaderSize..]).ToArray() : null;
+    /// <returns>The part of the file that holds the interleaved samples, or null when the file is cut short or in any other form.</returns>
+    public static ArraySegment<byte>? Decode(byte[] file) =>
+        file.AsSpan().StartsWith(Header(file.Length)) ? new ArraySegment<byte>(file)[HeaderSize..] : default(ArraySegment<byte>?);
 
     private static byte[] Header(int fileSize)
     {

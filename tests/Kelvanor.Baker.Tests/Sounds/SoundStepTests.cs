@@ -55,7 +55,8 @@ public sealed class SoundStepTests : IDisposable
     {
         Bake("track a tone reverb=0.3\nsection only\na . . . C4\nloop only", Tone);
 
-        short[] samples = WaveFile.Decode(File.ReadAllBytes(Path.Combine(repository, "baked", "Sounds", "Tune.wav"))) ?? [];
+        var clip = AudioClip.Decode(File.ReadAllBytes(Path.Combine(repository, "baked", "Sounds", "Tune.wav")));
+        short[] samples = clip?.Samples.ToArray() ?? [];
         Assert.Equal(2 * Mixer.SampleRate * Mixer.Channels, samples.Length);
         Assert.InRange((double)samples[..1000].Max() / samples[^1000..].Max(), 0.8, 1.1);
     }

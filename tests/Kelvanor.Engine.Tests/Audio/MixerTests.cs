@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kelvanor.Engine.Tests.Audio;
 
 public sealed class MixerTests : EngineTest
@@ -109,7 +111,7 @@ public sealed class MixerTests : EngineTest
     }
 
     private static AudioClip Steady(float level, int frames = Second) =>
-        new([.. Enumerable.Repeat((short)(level * short.MaxValue), frames * Mixer.Channels)]);
+        new(MemoryMarshal.AsBytes<short>([.. Enumerable.Repeat((short)(level * short.MaxValue), frames * Mixer.Channels)]).ToArray());
 
     private void PlayLoop(AudioClip clip)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Kelvanor.Game.Services;
 
 namespace Kelvanor.Game.Tests.Services;
@@ -5,6 +6,8 @@ namespace Kelvanor.Game.Tests.Services;
 public sealed class SoundManagerTests : AudioFixture
 {
     private const float Audible = 0.05f;
+
+    private static readonly AudioClip FullBlast = new(MemoryMarshal.AsBytes<short>([short.MaxValue, short.MaxValue]).ToArray());
 
     [Fact]
     public void Music_switched_off_beforehand_is_silent_until_switched_on()
@@ -33,7 +36,7 @@ public sealed class SoundManagerTests : AudioFixture
     [Fact]
     public void Music_loops_at_the_stored_volume_while_a_ui_sound_plays_once()
     {
-        Resources.Register(SoundManager.BGMPath + "Hum", new AudioClip([short.MaxValue, short.MaxValue]));
+        Resources.Register(SoundManager.BGMPath + "Hum", FullBlast);
         App.Preferences.SetString("SoundVolume", "0.25");
         Sound.PlayBGM("Hum");
         Sound.PlayUISound(SoundName.Click);
@@ -70,7 +73,7 @@ public sealed class SoundManagerTests : AudioFixture
     public void Missing_clip_is_silent_and_is_not_looked_for_again()
     {
         Sound.PlayEffectSound("Late");
-        Resources.Register(SoundManager.EffectPath + "Late", new AudioClip([short.MaxValue, short.MaxValue]));
+        Resources.Register(SoundManager.EffectPath + "Late", FullBlast);
         Sound.PlayEffectSound("Late");
 
         Assert.Equal(0, Peak(Listen()));
