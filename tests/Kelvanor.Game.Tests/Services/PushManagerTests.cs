@@ -39,6 +39,16 @@ public sealed class PushManagerTests : HubTest
     }
 
     [Fact]
+    public void Ids_that_were_wiped_from_the_settings_do_not_come_back_with_the_next_one()
+    {
+        mySettingData.SetValue(UserSetting.SETTING_PUSHLIST, "");
+
+        mySettingData.AddLocalPushList(99);
+
+        Assert.Equal([99], mySettingData.GetLocalPushList());
+    }
+
+    [Fact]
     public void Switch_in_the_settings_cancels_and_restores_the_schedule()
     {
         mySettingData.SetNotify(false);

@@ -102,7 +102,7 @@ public sealed class UserSetting : IJsonOnDeserialized
 
     public List<int> GetLocalPushList()
     {
-        if (Find(SETTING_PUSHLIST) is null)
+        if (GetValue(SETTING_PUSHLIST) is null)
             ResetLocalPushList(isSaveToFile: false);
         return [.. localPushList];
     }
