@@ -20,10 +20,12 @@ public static partial class GameNetwork
 
     public static WebRequest GetWebRequestGetGamebase(string url) => PlatformRequest(HttpMethod.Get, url, null);
 
-    public static WebRequest GetWebRequestPostGamebase(string url, string postData) => PlatformRequest(HttpMethod.Post, url, postData);
+    public static WebRequest GetWebRequestPostGamebase(string url, string postData) =>
+        PlatformRequest(HttpMethod.Post, url, postData);
 
     /// <summary>Submits the points of one result, which the platform adds to the week's total.</summary>
-    public static IEnumerator<Wait> UpdateMyRankPointGamebase(Action<WebRequest>? callback, GamebaseRankType rankType, int score) =>
+    public static IEnumerator<Wait> UpdateMyRankPointGamebase(
+        Action<WebRequest>? callback, GamebaseRankType rankType, int score) =>
         Send(
             () => PlatformPost($"{EntriesUrl(rankType)}/{GameData.userId}/score-with-extra", new()
             {
@@ -54,14 +56,7 @@ public static partial class GameNetwork
             if (Json.Read<GameRankGamebaseResultSingleUser>(text) is not { userInfo: var entry })
                 return false;
 
-            _ = rankType switch
-            {
-                WaveCurrent => GameData.myRankGamebaseWave = entry,
-                WavePast => GameData.myRankGamebaseWaveReward = entry,
-                PvPCurrent => GameData.myRankGamebasePvP = entry,
-                PvPPast => GameData.myRankGamebasePvPReward = entry,
-                _ => null,
-            };
+            StoreOwnEntry(rankType, entry);
             return true;
         });
 
@@ -69,13 +64,32 @@ public static partial class GameNetwork
     public static IEnumerator<Wait> RequestGetRankUsersGamebase(Action<WebRequest, bool>? callback, List<int> usns) =>
         Read(() => PlatformPost(LeaderboardUrl("get-users"), UsersQuery(usns)), callback, text =>
         {
-            if (Json.Read<GameRankGamebaseResultMultiUsers>(text)?.userInfosWithFactor is not [{ userInfos: not null }, ..] factors
-                || GameData.pvpList is not { } opponents)
+            var factors = Json.Read<GameRankGamebaseResultMultiUsers>(text)?.userInfosWithFactor;
+            if (factors is not [{ userInfos: not null }, ..] || GameData.pvpList is not { } opponents)
                 return false;
 
             opponents.userGamebaseRank = factors;
             return true;
         });
+
+    private static void StoreOwnEntry(GamebaseRankType rankType, RankingGamebase? entry)
+    {
+        switch (rankType)
+        {
+            case WaveCurrent:
+                GameData.myRankGamebaseWave = entry;
+                break;
+            case WavePast:
+                GameData.myRankGamebaseWaveReward = entry;
+                break;
+            case PvPCurrent:
+                GameData.myRankGamebasePvP = entry;
+                break;
+            case PvPPast:
+                GameData.myRankGamebasePvPReward = entry;
+                break;
+        }
+    }
 
     private static JsonObject UsersQuery(List<int> usns)
     {

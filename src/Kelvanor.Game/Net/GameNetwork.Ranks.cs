@@ -11,7 +11,8 @@ public static partial class GameNetwork
     public static IEnumerator<Wait> RequestGetRank(Action<WebRequest, bool>? callback) =>
         Get("rank/getRank/", callback, text => Store(Json.Read<GameRank>(text), ref GameData.gameRank));
 
-    public static IEnumerator<Wait> UpdateMyRankPoint(Action<WebRequest>? callback, int stagePoint, int easyPoint, int normalPoint) =>
+    public static IEnumerator<Wait> UpdateMyRankPoint(
+        Action<WebRequest>? callback, int stagePoint, int easyPoint, int normalPoint) =>
         Put("rank/update/", callback, () =>
             new() { ["stage"] = Digits(stagePoint), ["easy"] = Digits(easyPoint), ["normal"] = Digits(normalPoint) });
 
@@ -47,5 +48,8 @@ public static partial class GameNetwork
         Read(() => PutRequest(PlayerUrl(path), new() { ["rankCount"] = Digits(rank) }), callback, text => text == Yes);
 
     private static IEnumerator<Wait> AskIfRewardReceived(string path, Action<WebRequest, bool, bool>? callback) =>
-        Get(path, (request, answered) => callback?.Invoke(request, answered, answered && request.Text == Yes), text => text != "");
+        Get(
+            path,
+            (request, answered) => callback?.Invoke(request, answered, answered && request.Text == Yes),
+            text => text != "");
 }

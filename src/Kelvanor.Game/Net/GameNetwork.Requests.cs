@@ -57,7 +57,8 @@ public static partial class GameNetwork
 
     private static string Digits(long number) => number.ToString(CultureInfo.InvariantCulture);
 
-    private static int? ReadNumber(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : null;
+    private static int? ReadNumber(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out int number) ? number : null;
 
     /// <summary>Reads an answer that is a bare array as the only field of a record.</summary>
     private static T? ReadArray<T>(string key, string text) where T : class => Json.Read<T>($"{{\"{key}\":{text}}}");

@@ -6,7 +6,8 @@ namespace Kelvanor.Game.Net;
 // Amounts are changes, not balances. Whether a number travels bare or as text is fixed for each request by the server.
 public static partial class GameNetwork
 {
-    public static IEnumerator<Wait> UpdateClearedStage(Action<WebRequest>? callback, int _cash, int _coin, int _map, int _stage) =>
+    public static IEnumerator<Wait> UpdateClearedStage(
+        Action<WebRequest>? callback, int _cash, int _coin, int _map, int _stage) =>
         Send(() => PutRequest($"{PlayerUrl("users/stage/")}/{_map}-{_stage}", Amounts(_coin, _cash)), callback);
 
     public static IEnumerator<Wait> UpdateCurrency(Action<WebRequest>? callback, int _coin, int _cash) =>
@@ -17,7 +18,8 @@ public static partial class GameNetwork
             new() { ["deckDatas"] = GameData.ToServerJson(GameData.myArmy), ["gold"] = _coin, ["cash"] = _cash });
 
     public static IEnumerator<Wait> UpdateDeckWithCP(Action<WebRequest>? callback, int cp) =>
-        Put("users/update/deck-mmr/", callback, () => new() { ["deckDatas"] = GameData.ToServerJson(GameData.myDecks), ["mmr"] = cp });
+        Put("users/update/deck-mmr/", callback, () =>
+            new() { ["deckDatas"] = GameData.ToServerJson(GameData.myDecks), ["mmr"] = cp });
 
     public static IEnumerator<Wait> UpdateDeck(Action<WebRequest>? callback) =>
         Put("users/deck/", callback, () => new() { ["deckDatas"] = GameData.ToServerJson(GameData.myDecks) });
@@ -57,13 +59,19 @@ public static partial class GameNetwork
 
         void Finish(WebRequest request)
         {
-            int price = (int)item.price * _itemCount;
-            if (!request.Failed && item.payType == GameData.SHOP_PAYTYPE_CASH)
-                GameData.SpendCash(price, SpendEvent.PurchaseItem);
-            else if (!request.Failed && item.payType == GameData.SHOP_PAYTYPE_COIN)
-                GameData.SpendCoin(price);
+            if (!request.Failed)
+                TakePrice(item, _itemCount);
             callback?.Invoke(request, item);
         }
+    }
+
+    private static void TakePrice(ShopItem offer, int count)
+    {
+        int price = (int)offer.price * count;
+        if (offer.payType == GameData.SHOP_PAYTYPE_CASH)
+            GameData.SpendCash(price, SpendEvent.PurchaseItem);
+        else if (offer.payType == GameData.SHOP_PAYTYPE_COIN)
+            GameData.SpendCoin(price);
     }
 
     private static JsonObject Amounts(int gold, int crystals) => new() { ["gold"] = Digits(gold), ["cash"] = Digits(crystals) };

@@ -12,8 +12,10 @@ public static class PushManager
 
     private const string RemotePushIcon = "pushicon";
 
-    private static readonly NotificationChannel basicNestChannel = Channel(CHANNELID_BASICNEST, "Basic Nest hatched Notification");
-    private static readonly NotificationChannel silverNestChannel = Channel(CHANNELID_SILVERNEST, "Silver Nest hatched Notification");
+    private static readonly NotificationChannel basicNestChannel =
+        Channel(CHANNELID_BASICNEST, "Basic Nest hatched Notification");
+    private static readonly NotificationChannel silverNestChannel =
+        Channel(CHANNELID_SILVERNEST, "Silver Nest hatched Notification");
     private static readonly NotificationChannel idleChestChannel = Channel(CHANNELID_IDLECHEST, "Idle Chest Full Notification");
     private static readonly NotificationChannel freeEggChannel = Channel(CHANNELID_FREEEGG, "Free Egg Notification");
 

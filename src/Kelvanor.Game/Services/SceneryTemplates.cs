@@ -10,14 +10,16 @@ public static class SceneryTemplates
 
     public static void Register()
     {
-        foreach (string path in Resources.Paths.Where(path => path.StartsWith(Folder, StringComparison.OrdinalIgnoreCase)).ToList())
+        string[] paths = [.. Resources.Paths.Where(path => path.StartsWith(Folder, StringComparison.OrdinalIgnoreCase))];
+        foreach (string path in paths)
             Resources.RegisterTemplate(path, () => Build(path));
     }
 
     private static SceneObject Build(string path)
     {
         var model = Resources.Load<Model>(path) ?? throw new InvalidDataException($"{path} is no model.");
-        var air = Json.Read<SceneryAir>(Encoding.UTF8.GetString(Resources.Load<byte[]>(AirFolder + path[Folder.Length..]) ?? []))
+        byte[] airFile = Resources.Load<byte[]>(AirFolder + path[Folder.Length..]) ?? [];
+        var air = Json.Read<SceneryAir>(Encoding.UTF8.GetString(airFile))
             ?? throw new InvalidDataException($"{path} has no air.");
         return new SceneObject().With(new MeshRenderer(model), air.ToAtmosphere(), new Weather(air.weather));
     }

@@ -10,7 +10,8 @@ public sealed class BattleTableTests : ContentCheck
 
     private static IEnumerable<WaveData> Waves => GameData.waveData.waveDatas.SelectMany(map => map.waves);
 
-    private static IEnumerable<NPCData[]> Troops => Stages.Select(stage => stage.npcs).Concat(Waves.Select(wave => wave.monsters));
+    private static IEnumerable<NPCData[]> Troops =>
+        Stages.Select(stage => stage.npcs).Concat(Waves.Select(wave => wave.monsters));
 
     [Fact]
     public void Maps_and_stages_are_numbered_without_gaps()
@@ -32,7 +33,8 @@ public sealed class BattleTableTests : ContentCheck
         Assert.Equal(story.Concat(mapBonuses).Order(), Keys(GameData.stageRewardData));
         Assert.Equal(waveCounts, Keys(GameData.waveRewardData));
 
-        static IEnumerable<(int, int)> Keys(StageRewardDatas table) => table.stageRewards.Select(row => (row.map, row.stage)).Order();
+        static IEnumerable<(int, int)> Keys(StageRewardDatas table) =>
+            table.stageRewards.Select(row => (row.map, row.stage)).Order();
     }
 
     [Fact]
@@ -74,7 +76,7 @@ public sealed class BattleTableTests : ContentCheck
     public void Boss_icon_marks_exactly_the_stages_with_a_boss() =>
         Require(
             Stages,
-            stage => stage.battleType == StageData.BossBattle == stage.npcs.Any(IsBoss),
+            stage => (stage.battleType == StageData.BossBattle) == stage.npcs.Any(IsBoss),
             "battleType is 1 where a boss stands, and only there");
 
     [Fact]

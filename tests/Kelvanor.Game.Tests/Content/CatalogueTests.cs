@@ -15,7 +15,9 @@ public sealed class CatalogueTests : ContentCheck
         RequireUnique(gachaBoxData.gachaBox.Select(row => row.pkgCode), "A pkgCode names one pool");
         RequireUnique(missionData.missions.Select(row => row.missionIndex), "A missionIndex names one mission");
         RequireUnique(shopData.shopItems.Select(row => row.shopIndex), "A shopIndex names one offer");
-        RequireUnique(shopData.shopItems.Select(row => row.itemCode), "An item has one offer, since a purchase names only the item");
+        RequireUnique(
+            shopData.shopItems.Select(row => row.itemCode),
+            "An item has one offer, since a purchase names only the item");
     }
 
     [Fact]
@@ -58,7 +60,8 @@ public sealed class CatalogueTests : ContentCheck
             "A box has a pool with entries for map 0");
         Require(
             gachaBoxData.gachaBox.SelectMany(box => box.gachaData),
-            entry => entry.weight > 0 && entry.map <= stageData.GetMapCount() && characterData.GetCharacter(entry.itemCode) is not null,
+            entry => entry.weight > 0 && entry.map <= stageData.GetMapCount()
+                && characterData.GetCharacter(entry.itemCode) is not null,
             "A pool's entry is a character that can be drawn");
     }
 
@@ -68,19 +71,26 @@ public sealed class CatalogueTests : ContentCheck
     [InlineData(EGGBOX_EPIC, 3)]
     [InlineData(EGGBOX_LEGEND, 3)]
     public void Box_keeps_the_promise_of_its_description(int box, int leastRarity) =>
-        Require(Pool(box), entry => characterData.GetCharacter(entry.itemCode)?.rarity >= leastRarity, "The rarity is high enough");
+        Require(
+            Pool(box),
+            entry => characterData.GetCharacter(entry.itemCode)?.rarity >= leastRarity,
+            "The rarity is high enough");
 
     [Fact]
     public void Every_daily_deal_can_be_drawn_before_login_and_bought() =>
         Require(
             Pool(GACHA_DAILYDEAL),
-            entry => entry.map == 0 && shopData.GetShopItemByItemIndex(entry.itemCode) is { payType: SHOP_PAYTYPE_CASH, price: >= 1 },
+            entry => entry.map == 0
+                && shopData.GetShopItemByItemIndex(entry.itemCode) is { payType: SHOP_PAYTYPE_CASH, price: >= 1 },
             "A deal has map 0 and an offer for crystals");
 
     [Fact]
     public void Shop_has_an_offer_for_each_of_its_cards()
     {
-        Require(shopData.shopItems, offer => itemData.GetItem(offer.itemCode)?.itemType == offer.itemType, "An offer sells an item");
+        Require(
+            shopData.shopItems,
+            offer => itemData.GetItem(offer.itemCode)?.itemType == offer.itemType,
+            "An offer sells an item");
         Require(
             shopData.GetShopItemsCategory(ShopCategory.GoldPacks),
             offer => offer is { itemType: ItemKind.Gold, payType: SHOP_PAYTYPE_CASH, price: >= 1 },
@@ -99,7 +109,10 @@ public sealed class CatalogueTests : ContentCheck
         var steps = missionData.GetMissionList(mileage);
 
         Assert.True(missions.Count >= 4);
-        Require(missions, row => row is { weight: > 0, goal: > 0, mPoint: > 0, param2: "" } && IsReported(row), "The game counts it");
+        Require(
+            missions,
+            row => row is { weight: > 0, goal: > 0, mPoint: > 0, param2: "" } && IsReported(row),
+            "The game counts it");
         Assert.Equal([1, 2, 3], steps.Select(row => row.orderID));
         Assert.True(0 < steps[0].goal && steps[0].goal < steps[1].goal && steps[1].goal < steps[2].goal);
     }
@@ -111,7 +124,10 @@ public sealed class CatalogueTests : ContentCheck
     {
         var brackets = seasonRewardData.IndexingList(season);
 
-        Require(brackets, row => row.rankLow <= row.rankHigh && row.GetRewardItems().Count > 0, "A bracket covers ranks and pays");
+        Require(
+            brackets,
+            row => row.rankLow <= row.rankHigh && row.GetRewardItems().Count > 0,
+            "A bracket covers ranks and pays");
         Assert.Equal(brackets.SkipLast(1).Select(row => row.rankHigh + 1).Prepend(1), brackets.Select(row => row.rankLow));
     }
 

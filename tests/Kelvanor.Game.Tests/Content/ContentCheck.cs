@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
+using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
 
 namespace Kelvanor.Game.Tests.Content;
@@ -9,6 +10,9 @@ namespace Kelvanor.Game.Tests.Content;
 /// <summary>The base of the checks on the packaged content.</summary>
 public abstract class ContentCheck : IClassFixture<LoadedGame>
 {
+    protected const int Melee = (int)AttackType.Melee;
+    protected const int Ranged = (int)AttackType.Range;
+
     protected static CharacterData[] Characters => GameData.characterData.characters;
 
     protected static CharacterData[] Monsters => GameData.monsterData.characters;
@@ -17,6 +21,13 @@ public abstract class ContentCheck : IClassFixture<LoadedGame>
 
     protected static StageRewardData[] Rewards =>
         [.. GameData.stageRewardData.stageRewards, .. GameData.waveRewardData.stageRewards];
+
+    protected static IEnumerable<string> Sceneries => GameData.stageData.stages.Select(row => row.sceneData)
+        .Union(GameData.waveData.waveDatas.Select(row => row.sceneData));
+
+    /// <summary>What two of the character merge into; null for a top tier.</summary>
+    protected static CharacterData? NextTier(CharacterData row) =>
+        GameData.characterData.GetCharacter(GameData.characterData.GetNextTierCharacterIndex(row.characterIndex));
 
     /// <summary>Fails with a list of every row that breaks the rule, so that a designer can mend them in one go.</summary>
     protected static void Require<T>(IEnumerable<T> rows, Func<T, bool> holds, string rule) where T : notnull

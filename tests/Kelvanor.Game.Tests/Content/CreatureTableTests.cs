@@ -4,9 +4,6 @@ namespace Kelvanor.Game.Tests.Content;
 
 public sealed class CreatureTableTests : ContentCheck
 {
-    private const int Melee = 1;
-    private const int Ranged = 2;
-
     [Fact]
     public void Every_family_is_one_unbroken_chain_of_tiers()
     {
@@ -14,14 +11,20 @@ public sealed class CreatureTableTests : ContentCheck
         foreach (var table in new[] { Characters, Monsters })
         {
             var tiers = table.ToLookup(row => row.unitGroup, row => row.tier);
-            Require(tiers.Select(family => family.Key), family => CountsFrom(1, tiers[family]), "A unitGroup's tiers count from 1");
+            Require(
+                tiers.Select(family => family.Key),
+                family => CountsFrom(1, tiers[family]),
+                "A unitGroup's tiers count from 1");
         }
     }
 
     [Fact]
     public void Every_fighter_can_stand_walk_and_strike()
     {
-        Require(Fighters, row => row is { hp: > 0, attack: > 0, attackSpeed: > 0, movement: > 0, scale: > 0 }, "Stats are positive");
+        Require(
+            Fighters,
+            row => row is { hp: > 0, attack: > 0, attackSpeed: > 0, movement: > 0, scale: > 0 },
+            "Stats are positive");
         Require(Fighters, row => Footprint.Of(row.size) is not null, "size names a footprint");
         Require(Fighters, row => row is { rarity: >= 1 and <= 4, money: > 0 }, "rarity is 1 to 4 and money is positive");
         Require(
@@ -31,19 +34,20 @@ public sealed class CreatureTableTests : ContentCheck
     }
 
     [Fact]
-    public void Merge_gives_more_than_it_takes()
-    {
-        var table = GameData.characterData;
+    public void Merge_gives_more_than_it_takes() =>
         Require(
             Characters,
-            row => table.GetCharacter(table.GetNextTierCharacterIndex(row.characterIndex)) is not { } merged
-                || (merged.powerRating > 2 * row.powerRating && Strength(merged) > 2 * Strength(row) && merged.rarity == row.rarity),
+            row => NextTier(row) is not { } merged
+                || (merged.powerRating > 2 * row.powerRating && Strength(merged) > 2 * Strength(row)
+                    && merged.rarity == row.rarity),
             "The next tier beats two of this one and keeps the rarity");
-    }
 
     [Fact]
     public void Power_rating_follows_health_and_damage() =>
-        Require(Fighters, row => Strength(row) / row.powerRating is > 0.65 and < 1.5, "powerRating is near sqrt(hp x damage a second)");
+        Require(
+            Fighters,
+            row => Strength(row) / row.powerRating is > 0.65 and < 1.5,
+            "powerRating is near sqrt(hp x damage a second)");
 
     private static double Strength(CharacterData row) => Math.Sqrt((double)row.hp * row.attack / row.attackSpeed);
 }

@@ -18,15 +18,11 @@ public sealed class ModelSizeTests : ContentCheck
             "The model is about as wide and as deep as its tiles");
 
     [Fact]
-    public void Character_grows_with_every_merge()
-    {
-        var table = GameData.characterData;
+    public void Character_grows_with_every_merge() =>
         Require(
             Characters,
-            row => table.GetCharacter(table.GetNextTierCharacterIndex(row.characterIndex)) is not { } merged
-                || ExtentOf(merged).Length() > ExtentOf(row).Length(),
+            row => NextTier(row) is not { } merged || ExtentOf(merged).Length() > ExtentOf(row).Length(),
             "The next tier's model is larger");
-    }
 
     private static bool Fits(float extent, int tiles) => extent >= tiles - Slack && extent <= tiles * Overhang;
 

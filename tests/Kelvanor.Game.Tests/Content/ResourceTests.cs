@@ -56,20 +56,17 @@ public sealed class ResourceTests : ContentCheck
 
     [Fact]
     public void Every_ranged_fighter_has_a_shot() =>
-        Require(Fighters.Where(row => row.attackType == 2).Select(row => row.bullet), Exists<Template>, "The shot exists");
+        Require(Fighters.Where(row => row.attackType == Ranged).Select(row => row.bullet), Exists<Template>, "The shot exists");
 
     [Fact]
-    public void Every_battle_has_a_scenery() =>
-        Require(
-            GameData.stageData.stages.Select(row => row.sceneData).Concat(GameData.waveData.waveDatas.Select(row => row.sceneData)),
-            Exists<Template>,
-            "The scenery can be created");
+    public void Every_battle_has_a_scenery() => Require(Sceneries, Exists<Template>, "The scenery can be created");
 
     [Fact]
     public void Every_gold_pack_and_wave_map_has_a_picture() =>
         Require<string>(
             [
-                .. GameData.shopData.GetShopItemsCategory(ShopCategory.GoldPacks).Select(row => "UITexture/shop/" + row.thumbnail),
+                .. GameData.shopData.GetShopItemsCategory(ShopCategory.GoldPacks)
+                    .Select(row => "UITexture/shop/" + row.thumbnail),
                 .. GameData.waveData.waveDatas.Select((_, position) => $"UITexture/Lobby/Challenge_Img_Map{position + 1}"),
             ],
             Exists<Sprite>,
@@ -86,7 +83,7 @@ public sealed class ResourceTests : ContentCheck
     public void Every_sound_that_the_code_names_exists() =>
         Require(
             ConstantsOf(typeof(SoundName)).Concat(SoundName.Hits),
-            name => Exists<AudioClip>((name.StartsWith("BGM_", StringComparison.Ordinal) ? "Sounds/BGM/" : "Sounds/Effect/") + name),
+            name => Exists<AudioClip>(SoundFolder(name) + name),
             "The sound exists");
 
     [Fact]
@@ -101,6 +98,9 @@ public sealed class ResourceTests : ContentCheck
             start => paths.Any(path => path.StartsWith(start, StringComparison.OrdinalIgnoreCase)),
             "A resource's path starts like this");
     }
+
+    private static string SoundFolder(string name) =>
+        name.StartsWith("BGM_", StringComparison.Ordinal) ? SoundManager.BGMPath : SoundManager.EffectPath;
 
     private static bool Exists<T>(string path) where T : class => Resources.Load<T>(path) is not null;
 

@@ -14,9 +14,6 @@ public sealed class SceneryTests : ContentCheck
 
     private static readonly Vector2[] Corners = [Vector2.Zero, Screen.Size, new(0, Screen.Height), new(Screen.Width, 0)];
 
-    private static IEnumerable<string> Sceneries => GameData.stageData.stages.Select(row => row.sceneData)
-        .Union(GameData.waveData.waveDatas.Select(row => row.sceneData));
-
     [Fact]
     public void No_edge_of_the_world_shows_however_the_player_pans_and_zooms()
     {

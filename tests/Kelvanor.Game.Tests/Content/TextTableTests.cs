@@ -22,8 +22,14 @@ public sealed partial class TextTableTests : ContentCheck
     {
         var (english, korean) = (Texts(LocalManager.English), Texts(LocalManager.Korean));
 
-        Require(english.Keys.Union(korean.Keys), id => english.ContainsKey(id) && korean.ContainsKey(id), "The id is in both tables");
-        Require(english.Keys, id => Placeholders(english[id]).SequenceEqual(Placeholders(korean[id])), "The placeholders are the same");
+        Require(
+            english.Keys.Union(korean.Keys),
+            id => english.ContainsKey(id) && korean.ContainsKey(id),
+            "The id is in both tables");
+        Require(
+            english.Keys,
+            id => Placeholders(english[id]).SequenceEqual(Placeholders(korean[id])),
+            "The placeholders are the same");
         Assert.All(english.Values.Concat(korean.Values), text => CompositeFormat.Parse(text));
     }
 
@@ -78,7 +84,8 @@ public sealed partial class TextTableTests : ContentCheck
         return items.ToDictionary(item => item.key, item => item.value);
     }
 
-    private static IEnumerable<string> Placeholders(string text) => Placeholder().Matches(text).Select(match => match.Value).Order();
+    private static IEnumerable<string> Placeholders(string text) =>
+        Placeholder().Matches(text).Select(match => match.Value).Order();
 
     [GeneratedRegex(@"\{[^}]*\}")]
     private static partial Regex Placeholder();

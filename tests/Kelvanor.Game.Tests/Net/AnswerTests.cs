@@ -11,21 +11,32 @@ public sealed class AnswerTests : HubTest
     private static readonly string[] Unreadable = ["", "<html>", "null", "[null]", """[{"idx":1""", "1.5"];
 
     // Each read, an answer to it, and the value that this answer stores, which is always 4.
-    private static readonly Dictionary<string, (Action<Action<WebRequest, bool>> Start, string Answer, Func<int?> Stored)> Reads = new()
+    private static readonly Dictionary<string, Read> Reads = new()
     {
-        ["mail list"] = (done => GetMailListFromServer(done), """[{"idx":1,"item_count":4,"expire_date":"soon"}]""", () => mailList?.Getmail(1)?.item_count),
-        ["mail count"] = (done => GetMailCountFromServer(done), """{"mailCount":4}""", () => mailCount),
-        ["mode counts"] = (done => GetModePlayCountFromServer(done), """[{"mode3Count":4}]""", () => myModePlayCount?.mode3Count),
-        ["arena count"] = (RequestGetPvPPlayCount, "4", () => PvPModePlayCount),
-        ["ranking"] = (done => GetRankInfoFromServer(done), """{"all":[],"user":[{"user_ranking":4}]}""", () => gameRank?.GetMyRank()?.user_ranking),
-        ["opponents"] = (RequestGetPvPUserList, """[{"usn":4}]""", () => pvpList?.GetUSNs()[0]),
-        ["top hundred"] = (
+        ["mail list"] = new(
+            done => GetMailListFromServer(done),
+            """[{"idx":1,"item_count":4,"expire_date":"soon"}]""",
+            () => mailList?.Getmail(1)?.item_count),
+        ["mail count"] = new(done => GetMailCountFromServer(done), """{"mailCount":4}""", () => mailCount),
+        ["mode counts"] = new(
+            done => GetModePlayCountFromServer(done),
+            """[{"mode3Count":4}]""",
+            () => myModePlayCount?.mode3Count),
+        ["arena count"] = new(RequestGetPvPPlayCount, "4", () => PvPModePlayCount),
+        ["ranking"] = new(
+            done => GetRankInfoFromServer(done),
+            """{"all":[],"user":[{"user_ranking":4}]}""",
+            () => gameRank?.GetMyRank()?.user_ranking),
+        ["opponents"] = new(RequestGetPvPUserList, """[{"usn":4}]""", () => pvpList?.GetUSNs()[0]),
+        ["top hundred"] = new(
             done => GetTop100RankInfoFromServerGamebase(done, GamebaseRankType.WavePast),
             """{"userInfosByRange":{"userInfos":[{"rank":4}]}}""",
             () => gameRankGamebaseWaveReward?.GetAllRanks()[0].rank),
-        ["own entry"] = (
-            done => GetMyRankInfoFromServerGamebase(done, GamebaseRankType.PvPCurrent), """{"userInfo":{"rank":4}}""", () => myRankGamebasePvP?.rank),
-        ["opponents' entries"] = (
+        ["own entry"] = new(
+            done => GetMyRankInfoFromServerGamebase(done, GamebaseRankType.PvPCurrent),
+            """{"userInfo":{"rank":4}}""",
+            () => myRankGamebasePvP?.rank),
+        ["opponents' entries"] = new(
             done => RequestGetRankUsersGamebase(done, [7]),
             """{"userInfosWithFactor":[{"userInfos":[{"rank":1}]},{"userInfos":[{"rank":4}]}]}""",
             () => pvpList?.GetRankingGamebase(GamebaseRankType.PvPPast)[0].rank),
@@ -95,7 +106,8 @@ public sealed class AnswerTests : HubTest
 
         bool AskForCalendar(int days) => Ask(done => GetAttendanceInfoFromServer(done), Json.Write(new UserAttendance
         {
-            items = [.. Enumerable.Range(1, days).Select(day => new AttendanceReward { serial_count = day, item_count = day * 10 })],
+            items = [.. Enumerable.Range(1, days)
+                .Select(day => new AttendanceReward { serial_count = day, item_count = day * 10 })],
             userInfo = [new() { serialCount = 7 }],
         }));
     }
@@ -160,4 +172,6 @@ public sealed class AnswerTests : HubTest
         Settle();
         return Assert.Single(callbacks);
     }
+
+    private sealed record Read(Action<Action<WebRequest, bool>> Start, string Answer, Func<int?> Stored);
 }

@@ -9,7 +9,8 @@ namespace Kelvanor.Game.Tests.Net;
 public sealed class WireFormatTests : HubTest
 {
     private const string Leaderboard = "tcgb-leaderboard/v1.3/apps/App12345";
-    private const string EmptyDecks = "{DQallDecksDQ:[{DQdeckDatasDQ:[]},{DQdeckDatasDQ:[]},{DQdeckDatasDQ:[]},{DQdeckDatasDQ:[]}]}";
+    private const string EmptyDecks =
+        "{DQallDecksDQ:[{DQdeckDatasDQ:[]},{DQdeckDatasDQ:[]},{DQdeckDatasDQ:[]},{DQdeckDatasDQ:[]}]}";
 
     // Single quotes stand for double quotes.
     private static readonly Dictionary<string, Func<IEnumerator<Wait>>> Operations = new()
@@ -55,11 +56,13 @@ public sealed class WireFormatTests : HubTest
         [$"POST {Leaderboard}/factors/5/users/77/score-with-extra {{'transactionId':77,'score':-3,'extra':'U0077'}}"] =
             () => UpdateMyRankPointGamebase(null, PvPCurrent, -3),
         [$"GET {Leaderboard}/factors/2/users?start=1&size=100&isPast=True"] = () => RequestGetRankTop100Gamebase(null, WavePast),
-        [$"GET {Leaderboard}/factors/0/users?start=1&size=100&isPast=False"] = () => RequestGetRankTop100Gamebase(null, (GamebaseRankType)9),
+        [$"GET {Leaderboard}/factors/0/users?start=1&size=100&isPast=False"] =
+            () => RequestGetRankTop100Gamebase(null, (GamebaseRankType)9),
         [$"GET {Leaderboard}/factors/2/users?userId=77&isPast=False"] = () => RequestGetMyRankGamebase(null, WaveCurrent),
         [$"GET {Leaderboard}/factors/5/users?userId=77&isPast=True"] = () => RequestGetMyRankGamebase(null, PvPPast),
         [$"POST {Leaderboard}/get-users {{'transactionId':7,'isPast':false,'isSort':false,'userIDsWithFactor':"
-            + "[{'factor':2,'userIds':['7','12']},{'factor':5,'userIds':['7','12']}]}"] = () => RequestGetRankUsersGamebase(null, [7, 12]),
+            + "[{'factor':2,'userIds':['7','12']},{'factor':5,'userIds':['7','12']}]}"] =
+            () => RequestGetRankUsersGamebase(null, [7, 12]),
     };
 
     public static TheoryData<string> Requests => [.. Operations.Keys];

@@ -2,6 +2,7 @@ using Kelvanor.Desktop.Hosting;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Net;
 using Kelvanor.Game.Services;
+using Kelvanor.Game.Tests.Support;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Kelvanor.Game.Tests.Online;
@@ -9,8 +10,6 @@ namespace Kelvanor.Game.Tests.Online;
 /// <summary>A data folder on which the real client, platform and server run without any screen.</summary>
 public sealed class Device(FakeTimeProvider clock, BuildSettings settings) : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
     private GameHost? host;
 
     public Device() : this(NewClock(), Packaged) { }
@@ -22,7 +21,7 @@ public sealed class Device(FakeTimeProvider clock, BuildSettings settings) : IDi
     public FakeTimeProvider Clock => clock;
 
     public RuntimeOptions Options =>
-        new() { DataFolder = Folder, Settings = settings, Clock = clock, Seed = 1, RequestTimeout = Patience };
+        new() { DataFolder = Folder, Settings = settings, Clock = clock, Seed = 1, RequestTimeout = Requests.Patience };
 
     /// <summary>A Wednesday morning, five hours west of Greenwich.</summary>
     public static FakeTimeProvider NewClock()
@@ -96,16 +95,7 @@ public sealed class Device(FakeTimeProvider clock, BuildSettings settings) : IDi
         GameData.ReceiveMail(mail, null);
     }).Item2;
 
-    public void Settle()
-    {
-        var runtime = Runtime.Current;
-        do
-        {
-            Assert.True(runtime.Http.Flush(Patience));
-            runtime.Step();
-        }
-        while (!runtime.Http.IsIdle);
-    }
+    public void Settle() => Runtime.Current.DeliverAnswers();
 
     public void Quit()
     {

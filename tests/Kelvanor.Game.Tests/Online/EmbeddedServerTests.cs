@@ -36,7 +36,9 @@ public sealed class EmbeddedServerTests : IDisposable
 
         AssertRestartChangesNothing();
         Assert.Equal(merged, GameData.myDecks.Main.GetCell(4, 0));
-        Assert.Equal((1, 1, 3, 1), (GameData.clearedMap, GameData.clearedStage, GameData.clearedWaveEasy, GameData.goldChestCount));
+        Assert.Equal(
+            (1, 1, 3, 1),
+            (GameData.clearedMap, GameData.clearedStage, GameData.clearedWaveEasy, GameData.goldChestCount));
     }
 
     [Fact]
@@ -92,7 +94,8 @@ public sealed class EmbeddedServerTests : IDisposable
         device.Read(done => GameData.RequestReceiveWaveRankReward(done, rank));
         device.Read(done => GameData.GetMailListFromServer(done));
         Assert.Equal(
-            GameData.seasonRewardData.GetReward(rank, SeasonType.seasonWave)!.Select(reward => (reward.rewardItem, reward.amount)),
+            GameData.seasonRewardData.GetReward(rank, SeasonType.seasonWave)!
+                .Select(reward => (reward.rewardItem, reward.amount)),
             GameData.mailList!.mailList.Select(mail => (mail.item_code, mail.item_count)));
         device.ClaimAllMail();
         AssertRestartChangesNothing();

@@ -15,8 +15,11 @@ public sealed class SharedServerTests : IDisposable
     private readonly FakeTimeProvider clock = Device.NewClock();
     private readonly GameServer server;
 
-    public SharedServerTests() => server = GameServer.Start(
-        new ServerOptions(folder.FullName, Device.Packaged["Platform:AppId"], Device.Packaged["Platform:SecretKey"]) { Clock = clock });
+    public SharedServerTests()
+    {
+        var (appId, secretKey) = (Device.Packaged["Platform:AppId"], Device.Packaged["Platform:SecretKey"]);
+        server = GameServer.Start(new ServerOptions(folder.FullName, appId, secretKey) { Clock = clock });
+    }
 
     public void Dispose()
     {
@@ -45,7 +48,9 @@ public sealed class SharedServerTests : IDisposable
         var (opponent, entry) = offered.userList.Zip(offered.GetRankingGamebase(GamebaseRankType.PvPCurrent))
             .Single(row => row.First.nickname == "부엉이왕");
         var unit = Assert.Single(opponent.GetTargetDeck()!.deckDatas);
-        Assert.Equal((power, Owl, 2, 7, $"{opponent.usn}"), (opponent.mmr, unit.characterIndex, unit.posX, unit.posY, entry.userId));
+        Assert.Equal(
+            (power, Owl, 2, 7, $"{opponent.usn}"),
+            (opponent.mmr, unit.characterIndex, unit.posX, unit.posY, entry.userId));
         Assert.All(offered.userList, user => Assert.Equal(user.mmr, user.GetTargetDeck()?.GetDeckPowerRating()));
 
         attacker.Write(done => GameData.UpdatePvPPlayCount(done));

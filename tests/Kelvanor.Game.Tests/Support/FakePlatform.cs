@@ -19,8 +19,8 @@ public sealed class FakePlatform : ILocalNotifications, IAttribution
 
     public IReadOnlyDictionary<int, (string Channel, LocalNotification Notification)> Scheduled => scheduled;
 
-    public void Install(
-        string? embeddedServerUrl = ServerUrl) => PlatformServices.Install(new(Sdk, Ads, this, this, embeddedServerUrl));
+    public void Install(string? embeddedServerUrl = ServerUrl) =>
+        PlatformServices.Install(new(Sdk, Ads, this, this, embeddedServerUrl));
 
     void ILocalNotifications.RegisterChannel(NotificationChannel channel) => channels.Add(channel.Id);
 

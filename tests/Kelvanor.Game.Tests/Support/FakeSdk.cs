@@ -10,25 +10,16 @@ public sealed class FakeSdk : IPlatformSdk
     /// <summary>While set, every operation fails with it.</summary>
     public PlatformError? Error { get; set; }
 
-    public PlatformAuthToken Token { get; set; } = new("account", "token");
-
     public string? LastLoggedInProvider { get; set; }
-
-    public PlatformConfiguration? Configuration { get; private set; }
 
     public string? LanguageCode { get; private set; }
 
     public GameUserData? UserData { get; private set; }
 
-    public int NoticesShown { get; private set; }
-
     public List<PushConfiguration> PushRegistrations { get; } = [];
 
-    public void Initialize(PlatformConfiguration configuration, Action<LaunchingStatus, PlatformError?> callback)
-    {
-        Configuration = configuration;
+    public void Initialize(PlatformConfiguration configuration, Action<LaunchingStatus, PlatformError?> callback) =>
         callback(Status, Error);
-    }
 
     public void Login(string provider, Action<PlatformAuthToken?, PlatformError?> callback)
     {
@@ -38,7 +29,7 @@ public sealed class FakeSdk : IPlatformSdk
     }
 
     public void LoginForLastLoggedInProvider(Action<PlatformAuthToken?, PlatformError?> callback) =>
-        callback(Error is null ? Token : null, Error);
+        callback(Error is null ? new PlatformAuthToken("account", "token") : null, Error);
 
     public void Logout(Action<PlatformError?> callback)
     {
@@ -55,11 +46,8 @@ public sealed class FakeSdk : IPlatformSdk
         callback(Error);
     }
 
-    public void ShowImageNotices(ImageNoticeConfiguration configuration, Action<PlatformError?>? closed = null)
-    {
-        NoticesShown++;
+    public void ShowImageNotices(ImageNoticeConfiguration configuration, Action<PlatformError?>? closed = null) =>
         closed?.Invoke(Error);
-    }
 
     public void RequestContactUrl(Action<string?, PlatformError?> callback) => callback(null, Error);
 

@@ -14,14 +14,15 @@ public sealed record SentRequest(string Method, Uri Url, string Body, IReadOnlyD
 /// <summary>Records every request and gives the answer set for the start of its path, or else an empty success.</summary>
 public sealed class FakeServer : HttpMessageHandler
 {
-    private readonly ConcurrentStack<(string PathStart, string Body, HttpStatusCode Status)> answers = new([("", "", HttpStatusCode.OK)]);
+    private readonly ConcurrentStack<(string PathStart, string Body, HttpStatusCode Status)> answers =
+        new([("", "", HttpStatusCode.OK)]);
     private readonly ConcurrentQueue<SentRequest> requests = new();
 
     public bool IsUnreachable { get; set; }
 
     /// <summary>A later answer hides an earlier one.</summary>
-    public void Answer(
-        string pathStart, string body, HttpStatusCode status = HttpStatusCode.OK) => answers.Push((pathStart, body, status));
+    public void Answer(string pathStart, string body, HttpStatusCode status = HttpStatusCode.OK) =>
+        answers.Push((pathStart, body, status));
 
     /// <summary>The requests that have arrived since the last call.</summary>
     public List<SentRequest> TakeRequests()

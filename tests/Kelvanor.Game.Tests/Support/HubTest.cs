@@ -16,7 +16,9 @@ public abstract class HubTest : IDisposable
     private static readonly BuildSettings Settings = BuildSettings.Parse("""
         {
           "Cipher": { "Key": "a-key-of-thirty-two-characters!!", "IV": "sixteencharacter" },
-          "Hosts": { "Development": "dev.test", "LiveAddress": "192.0.2.1", "LiveName": "live.test", "Platform": "https://platform.test/" },
+          "Hosts": {
+            "Development": "dev.test", "LiveAddress": "192.0.2.1", "LiveName": "live.test", "Platform": "https://platform.test/"
+          },
           "Platform": { "AppId": "App12345", "SecretKey": "Key12345" }
         }
         """);
@@ -64,7 +66,8 @@ public abstract class HubTest : IDisposable
         .SelectMany(group => GameData.myMissions.GetMissionProcessList(group) ?? [])
         .Single(entry => entry.missionIndex == missionIndex);
 
-    protected static string SavedText(LocalFilePath file) => EncryptAES.Decrypt256(File.ReadAllBytes(GameData.GetLocalFilePath(file)));
+    protected static string SavedText(LocalFilePath file) =>
+        EncryptAES.Decrypt256(File.ReadAllBytes(GameData.GetLocalFilePath(file)));
 
     protected void SetTime(DateTime local) => clock.AdjustTime(new DateTimeOffset(local, Zone.BaseUtcOffset).ToUniversalTime());
 
@@ -94,14 +97,14 @@ public abstract class HubTest : IDisposable
 
         bool isLoaded = false;
         GameData.GetUserInfoFromServer((_, isSuccess) => isLoaded = isSuccess);
-        Deliver();
+        runtime.DeliverAnswers();
         return isLoaded;
     }
 
     /// <summary>Lets every request finish and call back, and returns those sent since the last time.</summary>
     protected List<SentRequest> Settle()
     {
-        Deliver();
+        runtime.DeliverAnswers();
         return Server.TakeRequests();
     }
 
@@ -109,16 +112,6 @@ public abstract class HubTest : IDisposable
     protected string[] Sent() => [.. Settle().Select(request => request.ToString())];
 
     protected string[] SentPaths() => [.. Settle().Select(request => request.Path)];
-
-    private void Deliver()
-    {
-        do
-        {
-            Assert.True(runtime.Http.Flush(TimeSpan.FromMinutes(1)));
-            runtime.Step();
-        }
-        while (!runtime.Http.IsIdle);
-    }
 
     [MemberNotNull(nameof(runtime), nameof(Server), nameof(Platform))]
     private void Boot(string systemLanguage = "en")

@@ -46,7 +46,10 @@ public static class SampleTables
         Add("waves", new WaveDatas());
         Add("stagerewards", new StageRewardDatas());
         Add("waverewards", new StageRewardDatas());
-        Add("missions", new MissionDatas { missions = [.. Missions(), .. Mileage(MileageDaily, 100), .. Mileage(MileageWeekly, 200)] });
+        Add("missions", new MissionDatas
+        {
+            missions = [.. Missions(), .. Mileage(MileageDaily, 100), .. Mileage(MileageWeekly, 200)],
+        });
         Add("items", new ItemDatas { items = Items() });
         Add("shopItems", new ShopItemData { shopItems = [Deal(1, Fox2, 5), Deal(2, Fox2, 99.9f), Deal(3, Crab2, 150)] });
         Add("seasonreward", new SeasonRewardData());
@@ -54,13 +57,14 @@ public static class SampleTables
         Add("Localization_kr", Texts("kr"));
     }
 
-    public static void Add(string name, object table) => Resources.Register("json/" + name, EncryptAES.Encrypt256(Json.Write(table)));
+    public static void Add(string name, object table) =>
+        Resources.Register("json/" + name, EncryptAES.Encrypt256(Json.Write(table)));
 
     public static GachaBoxData Box(int code, params (int Character, int Weight, int Map)[] entries) => new()
     {
         pkgCode = code,
-        gachaData =
-            [.. entries.Select(entry => new GachaDataClass { itemCode = entry.Character, weight = entry.Weight, map = entry.Map })],
+        gachaData = Array.ConvertAll(entries, entry =>
+            new GachaDataClass { itemCode = entry.Character, weight = entry.Weight, map = entry.Map }),
     };
 
     private static IEnumerable<CharacterData> Family(int family, int rarity, int[] sizes) =>
@@ -120,8 +124,16 @@ public static class SampleTables
             addGem = 3,
         };
 
-    private static IEnumerable<MissionData> Mileage(MissionGroupType group, int firstIndex) => Enumerable.Range(1, 3).Select(step =>
-        new MissionData { missionIndex = firstIndex + step, objGroup = group, orderID = step, goal = 5 * step, itemID = Fox1, itemCount = 1 });
+    private static IEnumerable<MissionData> Mileage(MissionGroupType group, int firstIndex) =>
+        Enumerable.Range(1, 3).Select(step => new MissionData
+        {
+            missionIndex = firstIndex + step,
+            objGroup = group,
+            orderID = step,
+            goal = 5 * step,
+            itemID = Fox1,
+            itemCount = 1,
+        });
 
     // Each text is its language and its id.
     private static LocalizationData Texts(string language) => new()

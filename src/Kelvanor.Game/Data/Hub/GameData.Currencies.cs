@@ -67,7 +67,8 @@ public static partial class GameData
 
     public static ArmySellErrorType SellCharacterInArmy(int armyIndex)
     {
-        if (myArmy.GetCharacter(armyIndex) is not { } unit || characterData.GetCharacter(unit.characterIndex) is not { } character)
+        if (myArmy.GetCharacter(armyIndex) is not { } unit
+            || characterData.GetCharacter(unit.characterIndex) is not { } character)
             return ArmySellErrorType.ArmyNotExist;
         if (unit.GetIsAnyDeck())
             return ArmySellErrorType.ArmyInDeck;

@@ -41,12 +41,16 @@ public static partial class GameData
     public static Sprite? LoadItemImage(int itemCode) => itemData.GetItem(itemCode) is { } item ? LoadItemImage(item) : null;
 
     /// <summary>The item's icon, or a wrapped present when it has none.</summary>
-    public static Sprite? LoadItemImage(ItemData? item) =>
-        (item is not null && IconPath(item) is { } path ? Resources.Load<Sprite>(path) : null) ?? Resources.Load<Sprite>(PresentIcon);
+    public static Sprite? LoadItemImage(ItemData? item)
+    {
+        var icon = item is not null && IconPath(item) is { } path ? Resources.Load<Sprite>(path) : null;
+        return icon ?? Resources.Load<Sprite>(PresentIcon);
+    }
 
     private static string? IconPath(ItemData item) => item.itemType switch
     {
-        ItemKind.Unit when characterData.GetCharacter(item.itemIndex) is { } character => "UITexture/Character/" + character.thumbnail,
+        ItemKind.Unit when characterData.GetCharacter(item.itemIndex) is { } character =>
+            "UITexture/Character/" + character.thumbnail,
         ItemKind.Box or ItemKind.Package => item.itemIndex switch
         {
             CHESTBOX_NORMAL => "UITexture/Public/eggnest_normal",

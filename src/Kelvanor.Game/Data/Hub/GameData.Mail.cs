@@ -17,12 +17,13 @@ public static partial class GameData
     public static bool GetMailListFromServer(Action<WebRequest, bool>? callback) =>
         StartIfLoggedIn(GameNetwork.RequestGetMailList(callback));
 
-    public static bool GetMailCountFromServer(Action<WebRequest, bool>? callback) => Start(GameNetwork.RequestGetMailCount(callback));
+    public static bool GetMailCountFromServer(Action<WebRequest, bool>? callback) =>
+        Start(GameNetwork.RequestGetMailCount(callback));
 
     /// <summary>Claims or deletes a mail of the loaded list; the outcome goes to <see cref="mailActionCallback"/>.</summary>
     public static bool ReceiveMail(int mailIndex, Action<bool, CharacterData?>? newCharacterCallback)
     {
-        if (string.IsNullOrEmpty(userId) || mailList?.Getmail(mailIndex) is not { } mail)
+        if (!IsLoggedIn || mailList?.Getmail(mailIndex) is not { } mail)
             return false;
 
         var request = GameNetwork.RequestReceiveMail(mailIndex, mailActionCallback, mail, newCharacterCallback);

@@ -33,10 +33,13 @@ public static partial class GameData
         Start(GameNetwork.UpdateMyRankPointGamebase(callback, GamebaseRankType.WaveCurrent, easyPoint + normalPoint));
 
     /// <summary>Adds the points won or lost in one battle to this week's arena ranking.</summary>
-    public static bool UpdateMyRankPointPvP(PvPResult result, PvPUser? user, RankingGamebase? ranking, Action<WebRequest>? callback) =>
-        Start(GameNetwork.UpdateMyRankPointGamebase(callback, GamebaseRankType.PvPCurrent, GetPvPRankPoint(user, ranking, result)));
+    public static bool UpdateMyRankPointPvP(
+        PvPResult result, PvPUser? user, RankingGamebase? ranking, Action<WebRequest>? callback) =>
+        Start(GameNetwork.UpdateMyRankPointGamebase(
+            callback, GamebaseRankType.PvPCurrent, GetPvPRankPoint(user, ranking, result)));
 
-    public static void UpdatePvPArenaResult(Action<WebRequest>? callback, PvPResult result, PvPUser user, RankingGamebase? ranking) =>
+    public static void UpdatePvPArenaResult(
+        Action<WebRequest>? callback, PvPResult result, PvPUser user, RankingGamebase? ranking) =>
         Start(GameNetwork.UpdatePvPArenaResult(
             callback,
             cp: (int)myDecks.Main.GetDeckPowerRating(),

@@ -5,6 +5,8 @@ namespace Kelvanor.Game.Data;
 // A wrapper's true says that its request was started, not that it succeeded.
 public static partial class GameData
 {
+    private static bool IsLoggedIn => !string.IsNullOrEmpty(userId);
+
     public static bool AuthGamebaseToken(string? _gamebaseId, string? _authToken, Action<WebRequest>? callback) =>
         _gamebaseId is not null && _authToken is not null
         && Start(GameNetwork.RequestAuthGamebaseToken(_gamebaseId, _authToken, callback));
@@ -60,7 +62,8 @@ public static partial class GameData
     public static void RequestGetIsPvPRankRewardReceived(Action<WebRequest, bool, bool>? callback) =>
         Start(GameNetwork.RequestGetIsPvPRankRewardReceived(callback));
 
-    public static void RequestGetPvPUserList(Action<WebRequest, bool>? callback) => Start(GameNetwork.RequestGetPvPUserList(callback));
+    public static void RequestGetPvPUserList(Action<WebRequest, bool>? callback) =>
+        Start(GameNetwork.RequestGetPvPUserList(callback));
 
     public static bool GetTop100RankInfoFromServerGamebase(Action<WebRequest, bool>? callback, GamebaseRankType rankType) =>
         Start(GameNetwork.RequestGetRankTop100Gamebase(callback, rankType));
@@ -77,5 +80,5 @@ public static partial class GameData
         return true;
     }
 
-    private static bool StartIfLoggedIn(IEnumerator<Wait> request) => !string.IsNullOrEmpty(userId) && Start(request);
+    private static bool StartIfLoggedIn(IEnumerator<Wait> request) => IsLoggedIn && Start(request);
 }

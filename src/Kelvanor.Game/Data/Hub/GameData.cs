@@ -15,7 +15,7 @@ public enum LoginSceneLoadParam
     Logout,
 }
 
-/// <summary>The hub of the game: the design tables, the player's state, the rules that change it and the way to the server.</summary>
+/// <summary>The hub of the game: design tables, the player's state, the rules that change it and the way to the server.</summary>
 public static partial class GameData
 {
     public const int PvPCountNotFetched = -1;

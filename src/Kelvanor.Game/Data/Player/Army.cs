@@ -29,7 +29,8 @@ public sealed class Army : IJsonOnDeserialized
 
     public int GetMaxNo() => armyDatas.Length == 0 ? NoUnit : armyDatas.Max(unit => unit.armyIndex);
 
-    public bool IsPossibleAddCharacter(int characterCountToAdd) => armyDatas.Length + characterCountToAdd <= GameData.MAX_ARMY_COUNT;
+    public bool IsPossibleAddCharacter(int characterCountToAdd) =>
+        armyDatas.Length + characterCountToAdd <= GameData.MAX_ARMY_COUNT;
 
     /// <summary>Adds a unit whatever the size of the army, and returns its army index.</summary>
     public int AddNewCharacter(int _characterIndex)
@@ -74,7 +75,7 @@ public sealed class Army : IJsonOnDeserialized
     {
         RecordCheck.RequireUnique(armyDatas, unit => unit.armyIndex);
         RecordCheck.RequireUnique(collectionDatas, entry => entry.characterIndex);
-        RecordCheck.Require(armyDatas.All(unit => unit.armyIndex >= 0), "A negative army index would read as a free or covered cell.");
+        RecordCheck.Require(armyDatas.All(unit => unit.armyIndex >= 0), "A negative index would read as a free or covered cell.");
     }
 
     private bool Delete(params int[] armyIndexes)

@@ -25,7 +25,7 @@ public sealed class Deck
     /// <summary>It holds a unit, or has held one since it was loaded.</summary>
     public bool HasHeldUnits { get => field || deckDatas.Length > 0; private set; }
 
-    /// <summary><see cref="DECKEMPTY"/>, <see cref="DECKOCCUPIED"/>, or the army index of the unit anchored on the cell.</summary>
+    /// <summary><see cref="DECKEMPTY"/>, <see cref="DECKOCCUPIED"/>, or the army index of the unit anchored there.</summary>
     public int GetCell(int x, int y) => deckPos[x, y];
 
     public DeckData? GetCharacter(int armyIndex) => Array.Find(deckDatas, entry => entry.armyIndex == armyIndex);

@@ -63,7 +63,8 @@ public sealed partial class UserMissions : IJsonOnDeserialized
     }
 
     public bool ReceiveMissionReward(MissionProcess mProcess) =>
-        !mProcess.isRewardReceived && mProcess.currentProgress == mProcess.maxProgress && GameData.ReceiveMissionRewards(mProcess);
+        !mProcess.isRewardReceived && mProcess.currentProgress == mProcess.maxProgress
+        && GameData.ReceiveMissionRewards(mProcess);
 
     /// <summary>Appends the row to its group's list, unless that is full.</summary>
     public bool AddNewMission(MissionData? mission)

@@ -83,7 +83,8 @@ public sealed class UserShopData : IJsonOnDeserialized
         RecordCheck.RequireTimes(addTimeLong, freeGold.lastRenewTime, freeEggTimeLong);
     }
 
-    private static ShopDailyDeal? DealFor(int characterIndex) => GameData.shopData.GetShopItemByItemIndex(characterIndex) is { } offer
-        ? new ShopDailyDeal(offer.itemCode, (int)offer.price, offer.shopIndex)
-        : null;
+    private static ShopDailyDeal? DealFor(int characterIndex) =>
+        GameData.shopData.GetShopItemByItemIndex(characterIndex) is { } offer
+            ? new ShopDailyDeal(offer.itemCode, (int)offer.price, offer.shopIndex)
+            : null;
 }

@@ -8,8 +8,7 @@ public sealed class RequestRunner : Component
 {
     private static RequestRunner? mInstance;
 
-    private static RequestRunner instance =>
-        mInstance = mInstance.OrNull() ?? Scenes.Find<RequestRunner>() ?? new SceneObject(nameof(RequestRunner)).Add(new RequestRunner());
+    private static RequestRunner instance => mInstance = mInstance.OrNull() ?? Scenes.Find<RequestRunner>() ?? Create();
 
     /// <summary>Runs the routine's first step before it returns.</summary>
     public static Routine DoRoutine(IEnumerator<Wait> routine)
@@ -25,6 +24,8 @@ public sealed class RequestRunner : Component
         if (mInstance == this)
             Die();
     }
+
+    private static RequestRunner Create() => new SceneObject(nameof(RequestRunner)).Add(new RequestRunner());
 
     private IEnumerator<Wait> Perform(IEnumerator<Wait> routine)
     {

@@ -6,7 +6,8 @@ namespace Kelvanor.Game.Data;
 /// <summary>Reads and writes records as JSON files. Whatever cannot be read, decrypted or parsed gives null.</summary>
 public static class JsonParser
 {
-    public static T? LoadJsonFileResourceAES<T>(string resourcePath) where T : class => Decrypt<T>(Resources.Load<byte[]>(resourcePath));
+    public static T? LoadJsonFileResourceAES<T>(string resourcePath) where T : class =>
+        Decrypt<T>(Resources.Load<byte[]>(resourcePath));
 
     public static T? LoadJsonFilePathAES<T>(string fullFilePath) where T : class => Decrypt<T>(SafeFile.Read(fullFilePath));
 

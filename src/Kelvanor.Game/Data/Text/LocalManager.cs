@@ -3,8 +3,8 @@ namespace Kelvanor.Game.Data;
 /// <summary>Looks up the game's texts in the string table of the player's language.</summary>
 public static class LocalManager
 {
-    public const string Korean = "kr";
-    public const string English = "en";
+    public const string Korean = UserSetting.SETTING_LANG_KR;
+    public const string English = UserSetting.SETTING_LANG_EN;
 
     /// <summary>What a lookup gives for an id that the table lacks.</summary>
     public const string Missing = "None";
@@ -18,7 +18,8 @@ public static class LocalManager
     public static string Language => isReady ? loadedLanguage : ChosenLanguage;
 
     /// <summary>The player's choice or, before there is one, the system's language.</summary>
-    private static string ChosenLanguage => GameData.mySettingData.GetLanguageStr() ?? (App.IsSystemLanguageKorean ? Korean : English);
+    private static string ChosenLanguage =>
+        GameData.mySettingData.GetLanguageStr() ?? (App.IsSystemLanguageKorean ? Korean : English);
 
     public static bool IsKorean => Language == Korean;
 
@@ -30,7 +31,8 @@ public static class LocalManager
             return;
 
         loadedLanguage = ChosenLanguage;
-        var table = JsonParser.LoadJsonFileResourceAES<LocalizationData>(IsKorean ? "json/Localization_kr" : "json/Localization_en");
+        string path = IsKorean ? "json/Localization_kr" : "json/Localization_en";
+        var table = JsonParser.LoadJsonFileResourceAES<LocalizationData>(path);
         localizedText = [];
         foreach (var item in table?.items ?? [])
             localizedText[item.key] = item.value;

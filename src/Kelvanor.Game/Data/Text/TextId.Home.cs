@@ -56,6 +56,7 @@ public static partial class TextId
     public const string DailyMissions = "20088";
     public const string WeeklyMissions = "20089";
     public const string MissionsResetIn = "20039";
+    public const string MissionPoints = "21301";
     public const string MissionRefreshConfirm = "20223";
 
     public static string MapName(int map) => Offset(80000, map);

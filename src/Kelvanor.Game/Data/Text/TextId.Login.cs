@@ -26,6 +26,10 @@ public static partial class TextId
     public const string Language = "20101";
     public const string CustomerServiceFailed = "20109";
     public const string Credits = "20110";
+    public const string CreditsMadeBy = "21302";
+    public const string CreditsTeam = "21303";
+    public const string CreditsBuiltWith = "21304";
+    public const string CreditsThanks = "21305";
     public const string Korean = "20111";
     public const string English = "20112";
     public const string Logout = "20113";
@@ -34,6 +38,7 @@ public static partial class TextId
     public const string Nickname = "20102";
     public const string CurrentNickname = "20159";
     public const string NewNickname = "20160";
+    public const string NicknameHint = "21306";
     public const string NicknamePrice = "20161";
     public const string NicknameConfirm = "20162";
     public const string NicknameRules = "20163";

@@ -37,7 +37,7 @@ public abstract class RankPage<TRow> : IJsonOnDeserialized
 
     public List<TRow> GetAllRanksForceReloadLocal() => IndexingList();
 
-    void IJsonOnDeserialized.OnDeserialized() => RecordCheck.RequireRows(Rows ?? []);
+    public List<TRow> IndexingList() => list = [.. Rows ?? []];
 
-    private List<TRow> IndexingList() => list = [.. Rows ?? []];
+    void IJsonOnDeserialized.OnDeserialized() => RecordCheck.RequireRows(Rows ?? []);
 }

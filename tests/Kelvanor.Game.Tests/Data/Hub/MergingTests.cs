@@ -23,7 +23,8 @@ public sealed class MergingTests : HubTest
         Assert.Equal([Fox2], OwnedCharacters());
         Assert.Equal(
             [$"{merged} at 4,5", "", $"{merged} at 0,0", ""],
-            GameData.myDecks.allDecks.Select(deck => string.Concat(deck.deckDatas.Select(e => $"{e.armyIndex} at {e.posX},{e.posY}"))));
+            GameData.myDecks.allDecks.Select(deck =>
+                string.Concat(deck.deckDatas.Select(e => $"{e.armyIndex} at {e.posX},{e.posY}"))));
         Assert.Equal(
             [.. Enumerable.Repeat("users/update/deck-mmr/77", 5), "users/inventory/77", "users/update/deck-mmr/77"], SentPaths());
     }
@@ -93,7 +94,9 @@ public sealed class MergingTests : HubTest
         (record.own, record.deck) = (GameData.ToServerJson(GameData.myArmy), GameData.ToServerJson(GameData.myDecks));
         LogIn(record);
         AssertConsistent();
-        Assert.Equal((record.own, record.deck), (GameData.ToServerJson(GameData.myArmy), GameData.ToServerJson(GameData.myDecks)));
+        Assert.Equal(
+            (record.own, record.deck),
+            (GameData.ToServerJson(GameData.myArmy), GameData.ToServerJson(GameData.myDecks)));
     }
 
     private static void AssertConsistent()
@@ -105,13 +108,15 @@ public sealed class MergingTests : HubTest
         foreach (var deck in GameData.myDecks.allDecks)
         {
             Assert.Equal(
-                army.armyDatas.Where(unit => unit.GetIsDeck(deck.DeckIndex)).Select(unit => (unit.armyIndex, unit.characterIndex)).Order(),
+                army.armyDatas.Where(unit => unit.GetIsDeck(deck.DeckIndex))
+                    .Select(unit => (unit.armyIndex, unit.characterIndex)).Order(),
                 deck.deckDatas.Select(entry => (entry.armyIndex, entry.characterIndex)).Order());
 
             Dictionary<(int, int), int> covered = [];
             foreach (var entry in deck.deckDatas)
             {
-                var footprint = Assert.NotNull(Footprint.Of(GameData.characterData.GetCharacter(entry.characterIndex)?.size ?? 0));
+                int size = GameData.characterData.GetCharacter(entry.characterIndex)?.size ?? 0;
+                var footprint = Assert.NotNull(Footprint.Of(size));
                 foreach (var cell in footprint.CellsFrom(entry.posX, entry.posY))
                     covered.Add(cell, cell == (entry.posX, entry.posY) ? entry.armyIndex : Deck.DECKOCCUPIED);
             }

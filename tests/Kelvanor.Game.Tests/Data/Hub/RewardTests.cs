@@ -18,7 +18,8 @@ public sealed class RewardTests : HubTest
     public void Battle_pays_and_only_a_won_story_stage_counts_as_progress(
         int stage, bool isWin, int killGold, bool isStageMode, int gold, int cleared, string? report)
     {
-        var row = new StageRewardData { map = 1, stage = stage, gold = 100, cash = 7, items = [new(CHESTBOX_NORMAL, 1), new(404, 1)] };
+        RewardItem[] items = [new(CHESTBOX_NORMAL, 1), new(404, 1)];
+        var row = new StageRewardData { map = 1, stage = stage, gold = 100, cash = 7, items = items };
 
         Assert.Equal(isWin, ReceiveStageRewards(row, isWin, killGold, isStageMode));
 
@@ -42,7 +43,8 @@ public sealed class RewardTests : HubTest
     [InlineData(59, 245, 4, 367, 6)]
     [InlineData(4320, 18_000, 360, 27_000, 540)]
     [InlineData(99_999, 18_000, 360, 27_000, 540)]
-    public void Idle_chest_fills_by_whole_minutes_for_three_days(double minutes, int gold, int crystals, int adGold, int adCrystals)
+    public void Idle_chest_fills_by_whole_minutes_for_three_days(
+        double minutes, int gold, int crystals, int adGold, int adCrystals)
     {
         SetTime(Monday.AddMinutes(minutes));
         Assert.Equal((gold, crystals), (GetIdleChestCoin(false), GetIdleChestCash(false)));
@@ -59,7 +61,9 @@ public sealed class RewardTests : HubTest
         Recruit(Fox1, Fox2);
         Place(0, 0, 0, deck: 3);
 
-        Assert.Equal((ArmySellErrorType.ArmyInDeck, ArmySellErrorType.ArmyNotExist), (SellCharacterInArmy(0), SellCharacterInArmy(5)));
+        Assert.Equal(
+            (ArmySellErrorType.ArmyInDeck, ArmySellErrorType.ArmyNotExist),
+            (SellCharacterInArmy(0), SellCharacterInArmy(5)));
         Assert.Empty(Sent());
 
         Assert.Equal(ArmySellErrorType.Success, SellCharacterInArmy(1));

@@ -92,7 +92,8 @@ public sealed class StartupTests : HubTest
                 "not JSON" => EncryptAES.Encrypt256("hello"),
                 "impossible times" => EncryptAES.Encrypt256(
                     """{"rewardChests":[{"slotTimeLong":-1}],"LastRenewFileTime":-1,"freeEggTimeLong":9000000000000000000}"""),
-                _ => EncryptAES.Encrypt256("""{"userSettingDatas":[null],"rewardChests":[null],"listMissionDaily":[null],"dailyDeals":[]}"""),
+                _ => EncryptAES.Encrypt256(
+                    """{"userSettingDatas":[null],"rewardChests":[null],"listMissionDaily":[null],"dailyDeals":[]}"""),
             });
         }
 
@@ -125,7 +126,8 @@ public sealed class StartupTests : HubTest
         Assert.Equal("en20001", LocalManager.GetStr("20001"));
         Assert.Equal(-1, GameData.PvPModePlayCount);
         Assert.All<object?>(
-            [GameData.mailList, GameData.myAttendance, GameData.myModePlayCount, GameData.pvpList, GameData.myRankGamebasePvP], Assert.Null);
+            [GameData.mailList, GameData.myAttendance, GameData.myModePlayCount, GameData.pvpList, GameData.myRankGamebasePvP],
+            Assert.Null);
         Assert.Equal(PushManager.CHANNELID_IDLECHEST, Assert.Single(Platform.Scheduled).Value.Channel);
 
         LogIn();

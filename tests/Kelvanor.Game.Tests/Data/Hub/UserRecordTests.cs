@@ -17,11 +17,16 @@ public sealed class UserRecordTests : HubTest
               "deck":"{DQallDecksDQ:[{DQdeckDatasDQ:[{DQarmyIndexDQ:4,DQcharacterIndexDQ:12,DQposXDQ:2,DQposYDQ:3}]}]}"}]
             """));
 
-        Assert.Equal(("U0077", 5_000_000_000, 12, true), (GameData.UserNick, GameData.coin, GameData.cash, GameData.is_changed_nick));
+        Assert.Equal(
+            ("U0077", 5_000_000_000, 12, true),
+            (GameData.UserNick, GameData.coin, GameData.cash, GameData.is_changed_nick));
         Assert.Equal((2, 1, 3, 4), (GameData.clearedMap, GameData.clearedStage, GameData.goldChestCount, GameData.mailCount));
         Assert.Equal(
-            (5, 6, 7, 8), (GameData.stageAutoCount, GameData.waveAutoCount, GameData.clearedWaveEasy, GameData.clearedWaveNormal));
-        Assert.Equal((Monday.AddMinutes(-90), new DateTime(2025, 3, 1, 8, 0, 0)), (GameData.chestCollectTime, GameData.chestFreeTime));
+            (5, 6, 7, 8),
+            (GameData.stageAutoCount, GameData.waveAutoCount, GameData.clearedWaveEasy, GameData.clearedWaveNormal));
+        Assert.Equal(
+            (Monday.AddMinutes(-90), new DateTime(2025, 3, 1, 8, 0, 0)),
+            (GameData.chestCollectTime, GameData.chestFreeTime));
         Assert.Equal((4, Deck.DECKOCCUPIED), (GameData.myDecks.Main.GetCell(2, 3), GameData.myDecks.Main.GetCell(3, 4)));
         Assert.True(GameData.myArmy.GetCharacter(4)?.GetIsDeck(0));
         Assert.Equal([0, 1, 2, 3], GameData.myDecks.allDecks.Select(deck => deck.DeckIndex));
@@ -48,7 +53,8 @@ public sealed class UserRecordTests : HubTest
     }
 
     [Fact]
-    public void Answer_with_two_records_refuses_the_login() => Assert.False(TryLogIn(Json.Write(new[] { NewRecord(), NewRecord() })));
+    public void Answer_with_two_records_refuses_the_login() =>
+        Assert.False(TryLogIn(Json.Write(new[] { NewRecord(), NewRecord() })));
 
     [Theory]
     [InlineData("", "")]

@@ -73,8 +73,8 @@ public sealed class DeckTests : HubTest
         Recruit(Fox2, Fox1, Fox1, Fox1, Fox1);
         Main.deckDatas =
         [
-            new(3, Fox1, 5, 5), new(9, Fox1, 4, 4), new(0, Fox2, 0, 0), new(1, Fox1, 1, 1), new(2, Fox1, 10, 0), new(3, Fox1, 6, 6),
-            new(4, Crab1, 8, 8),
+            new(3, Fox1, 5, 5), new(9, Fox1, 4, 4), new(0, Fox2, 0, 0), new(1, Fox1, 1, 1), new(2, Fox1, 10, 0),
+            new(3, Fox1, 6, 6), new(4, Crab1, 8, 8),
         ];
 
         Main.InitDeckPos();

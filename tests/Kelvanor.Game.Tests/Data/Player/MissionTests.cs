@@ -27,7 +27,8 @@ public sealed class MissionTests : HubTest
     [InlineData("2025-04-01 00:00", true, false)]
     [InlineData("2025-04-05 23:59", true, false)]
     [InlineData("2025-04-06 00:00", true, true)]
-    public void Missions_renew_at_midnight_and_on_sunday_while_mileage_carries_over(DateTime nextStart, bool isNewDay, bool isNewWeek)
+    public void Missions_renew_at_midnight_and_on_sunday_while_mileage_carries_over(
+        DateTime nextStart, bool isNewDay, bool isNewWeek)
     {
         Mission(KillMission).currentProgress = Mission(101).currentProgress = 1;
         SpendCoin(1);
@@ -56,7 +57,8 @@ public sealed class MissionTests : HubTest
     public void Progress_stops_at_the_goal_and_respects_the_filter()
     {
         Assert.Equal(
-            [inProgress, Complete, NotFound], new[] { 100, int.MaxValue, 1 }.Select(gold => Count(MissionType.MissionSpendCoin, gold)));
+            [inProgress, Complete, NotFound],
+            new[] { 100, int.MaxValue, 1 }.Select(gold => Count(MissionType.MissionSpendCoin, gold)));
         Assert.Equal(300, Mission(SpendGoldMission).currentProgress);
         Assert.Equal(
             (NotFound, inProgress), (Count(MissionType.MissionGacha, 1, "302000"), Count(MissionType.MissionGacha, 1, "302006")));

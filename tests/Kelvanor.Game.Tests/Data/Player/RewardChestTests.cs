@@ -15,7 +15,9 @@ public sealed class RewardChestTests : HubTest
         EarnItem(CHESTBOX_NORMAL, 1, null);
         var chest = Assert.Single(myRewardChest.rewardChests);
         Assert.Equal(40, chest.GetLeftCoolTime().TotalMinutes);
-        Assert.Equal("""{"rewardChests":[{"pkgCode":302004,"slotTimeLong":133878564000000000,"count":2}]}""", SavedText(LocalFilePath.myRewardChest));
+        Assert.Equal(
+            """{"rewardChests":[{"pkgCode":302004,"slotTimeLong":133878564000000000,"count":2}]}""",
+            SavedText(LocalFilePath.myRewardChest));
 
         Assert.Equal(SampleTables.Crab1, OpenChest(chest, out bool isNew)?.characterIndex);
         Assert.Equal((true, 1, 60), (isNew, chest.count, chest.GetLeftCoolTime().TotalMinutes));

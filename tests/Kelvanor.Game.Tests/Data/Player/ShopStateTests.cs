@@ -14,8 +14,10 @@ public sealed class ShopStateTests : HubTest
 
         Assert.Equal(
             """{"dailyDeals":[{"characterIndex":12,"maxPurchaseCount":1,"currentPurchaseCount":0,"price":99,"shopIndex":2},"""
-            + """{"characterIndex":22,"maxPurchaseCount":1,"currentPurchaseCount":0,"price":150,"shopIndex":3}],"addTimeLong":133878564000000000"""
-            + ""","freeGold":{"maxPurchaseCount":3,"currentPurchaseCount":0,"lastRenewTime":133878564000000000},"freeEggTimeLong":0}""",
+            + """{"characterIndex":22,"maxPurchaseCount":1,"currentPurchaseCount":0,"price":150,"shopIndex":3}]"""
+            + ""","addTimeLong":133878564000000000"""
+            + ""","freeGold":{"maxPurchaseCount":3,"currentPurchaseCount":0,"lastRenewTime":133878564000000000}"""
+            + ""","freeEggTimeLong":0}""",
             SavedText(LocalFilePath.myShopData));
     }
 

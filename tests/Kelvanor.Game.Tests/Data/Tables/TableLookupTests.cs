@@ -12,17 +12,24 @@ public sealed class TableLookupTests
     public void Merge_chain_stops_at_gaps_and_prefers_the_later_of_two_rows(int character, int previous, int next, int first)
     {
         int[] tiers = [1, 2, 2, 4];
-        var table = new CharacterDatas { characters = [.. tiers.Select((tier, i) => new CharacterData { characterIndex = i + 1, tier = tier })] };
+        var table = new CharacterDatas
+        {
+            characters = [.. tiers.Select((tier, i) => new CharacterData { characterIndex = i + 1, tier = tier })],
+        };
 
         Assert.Equal(
             (previous, next, first),
-            (table.GetPrevTierCharacterIndex(character), table.GetNextTierCharacterIndex(character), table.GetFirstTierCharacterIndex(character)));
+            (table.GetPrevTierCharacterIndex(character), table.GetNextTierCharacterIndex(character),
+                table.GetFirstTierCharacterIndex(character)));
     }
 
     [Fact]
     public void Collection_lists_first_tiers_rarest_first()
     {
-        var table = new CharacterDatas { characters = [new() { tier = 1, rarity = 1 }, new() { tier = 2, rarity = 4 }, new() { tier = 1, rarity = 3 }] };
+        var table = new CharacterDatas
+        {
+            characters = [new() { tier = 1, rarity = 1 }, new() { tier = 2, rarity = 4 }, new() { tier = 1, rarity = 3 }],
+        };
 
         Assert.Equal([3, 1], table.GetCollectionList().Select(row => row.rarity));
     }
