@@ -24,10 +24,12 @@ public sealed class MailTests : IDisposable
     [Fact]
     public void Welcome_mail_is_claimed_and_deleted_until_the_box_is_empty()
     {
+        Assert.True(pilot.Sees(TextId.UnitsInMail));
         pilot.OpenMail();
         int starters = Mails.Sum(mail => mail.item_count);
         Assert.False(pilot.Sees(TextId.NoMail));
         pilot.ClaimAllMail();
+        Assert.False(pilot.Sees(TextId.UnitsInMail));
         pilot.ClickText(TextId.DeleteMail);
         pilot.Step();
 
