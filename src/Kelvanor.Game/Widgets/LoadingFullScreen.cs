@@ -10,9 +10,9 @@ public sealed class LoadingFullScreen : View
     public bool isShow;
 
     public LoadingFullScreen() => Layout(
-        Modal(Column(
-            Icon(Icons.EggCracked, 300).With(new Bob()),
-            circleImage = Icon(Theme.Spinner, 128).With(new Spin(-DegreesPerSecond)))));
+        Modal(Window(raysSize: 640, Column(
+            Icon(Icons.EggCracked, 260).With(new Bob()),
+            circleImage = Icon(Theme.Spinner, 112).With(new Spin(-DegreesPerSecond))).Gap(8)).Size(460, 480)));
 
     public void ShowLoading() => Visible = isShow = true;
 

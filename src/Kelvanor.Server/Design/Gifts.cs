@@ -7,7 +7,7 @@ internal static class Gifts
     public const int StartingCrystals = 200;
 
     /// <summary>The server does not know a player's language, and mail is shown as it is sent.</summary>
-    public const string Greeting = "Welcome, keeper! Your first hatchlings are here.\n환영합니다! 첫 동료들이 도착했어요.";
+    public const string Greeting = "Welcome, keeper!\n환영합니다!";
 
     private const int Fennik = 101011, Mossbug = 101021, Gillip = 101031;
     private const int LegendEgg = 302000, HighEgg = 302001, SilverNest = 302005, BasicEgg = 302006, EpicEgg = 302007;

@@ -79,7 +79,7 @@ public sealed class LanguageTests
 
         pilot.ClickText(TextId.Ok);
         pilot.ClickIcon(Icons.Home);
-        pilot.ClickIcon(Icons.Plus);
+        pilot.ClickIcon(Icons.Add);
         yield return "Gold sales";
         pilot.ClickIcon(Icons.Close);
     }

@@ -233,7 +233,7 @@ public sealed class ShopTests : IDisposable
         pilot.Grant(crystals: Wealth);
         int mail = GameData.mailCount;
 
-        pilot.ClickIcon(Icons.Plus);
+        pilot.ClickIcon(Icons.Add);
         BuyPack();
         pilot.Dismiss(TextId.PurchaseSent);
 

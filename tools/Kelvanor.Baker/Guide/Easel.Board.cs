@@ -18,7 +18,8 @@ internal sealed partial class Easel
     private const float OutlineWidth = 0.018f;
 
     private static readonly Vector3 Eye = new(0, 4.7f, -5.6f), ToLight = Vector3.Normalize(new Vector3(-0.4f, 0.8f, -0.5f));
-    private static readonly SKColor Grass = new(0xFF8FD460), Shadow = Navy.WithAlpha(70);
+    private static readonly SKColor Grass = new(0xFF8FD460), Bush = new(0xFF5DB84A), Sand = new(0xFFE6BC74);
+    private static readonly SKColor Shadow = Navy.WithAlpha(70);
 
     private Matrix4x4 camera;
 
@@ -58,6 +59,7 @@ internal sealed partial class Easel
         Canvas.Concat(new SKMatrix(Width / 2f, 0, Width / 2f, 0, -Height / 2f, Height / 2f, 0, 0, 1));
         Canvas.Concat(new SKMatrix(
             camera.M11, -camera.M31, camera.M41, camera.M12, -camera.M32, camera.M42, camera.M14, -camera.M34, camera.M44));
+        PaintClearing();
         for (int z = FirstRow; z <= LastOwnRow; z++)
         {
             for (int x = -ColumnsEachWay; x <= ColumnsEachWay; x++)
@@ -73,5 +75,22 @@ internal sealed partial class Easel
             Canvas.DrawCircle(piece.X, -piece.Z, 0.32f, shade);
 
         Canvas.Restore();
+    }
+
+    /// <summary>Sand under the grid, and beyond it a scalloped hedge with flowers.</summary>
+    private void PaintClearing()
+    {
+        const float Edge = -3.1f, Reach = ColumnsEachWay + 1;
+        using var paint = new SKPaint { Color = Sand, IsAntialias = true };
+        Canvas.DrawRect(new SKRect(-Reach, Edge, Reach, -FirstRow + 1), paint);
+        for (float x = -Reach; x <= Reach; x += 0.5f)
+        {
+            float y = Edge - 0.12f + 0.1f * MathF.Sin(x * 5);
+            foreach (var (color, back, radius) in new[] { (Bush, 0, 0.4f), (Grass, 0.14f, 0.38f), (SKColors.White, 0.1f, 0.08f), (Gold, 0.1f, 0.04f) })
+            {
+                paint.Color = color;
+                Canvas.DrawCircle(x, y - back, radius, paint);
+            }
+        }
     }
 }

@@ -19,14 +19,14 @@ internal static class GuidePages
 
     private static void Arrange(Easel easel)
     {
-        Piece tank = new(Beetle, 0, 1) { Turn = 130 }, shooter = new(Salamander, -1, 0) { Turn = 150 };
-        var carried = new Piece(Fox, 0.5f, -0.35f, Lift: 0.1f);
+        Piece tank = new(Beetle, 0, 1) { Turn = 150 }, shooter = new(Salamander, -1, 0) { Turn = 150 };
+        var carried = new Piece(Fox, 1.05f, -0.1f, Lift: 0.1f);
         easel.Board(originY: 460, tank, shooter, carried, new(Slime, -1.2f, 2.5f) { Turn = 160 }, new(Rat, 1.3f, 2.5f));
         easel.BottomButtons();
         easel.Icon("Icon/Shield", easel.PlaceOf(tank) + new Vector2(-100, -60), 90);
         easel.Icon("Icon/Ranged", easel.PlaceOf(shooter) + new Vector2(-124, 50), 90);
-        easel.Trail(easel.PlaceOf(carried) + new Vector2(100, 0), easel.PlaceOf(new Piece(Fox, 1.2f, 0.55f)), bow: -110);
-        easel.Hand(easel.PlaceOf(carried) + new Vector2(30, 50));
+        easel.Trail(easel.PlaceOf(new Piece(Fox, -0.3f, -0.75f)), easel.PlaceOf(carried) + new Vector2(-90, 30), bow: -50);
+        easel.Hand(easel.PlaceOf(carried) + new Vector2(70, 20));
     }
 
     private static void DropOnTwin(Easel easel)

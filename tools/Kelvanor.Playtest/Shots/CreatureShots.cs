@@ -1,3 +1,5 @@
+using Kelvanor.Game.Widgets;
+
 namespace Kelvanor.Playtest.Shots;
 
 /// <summary>Contact sheets of every character and monster as the battle draws them, and the clips of every family, pose by pose.</summary>
@@ -25,7 +27,7 @@ public sealed class CreatureShots : IShotSeries
 
     public IEnumerable<string> Play(Pilot pilot)
     {
-        // The sheets hold no text, so one language is enough.
+        // The sheets bear only the names of files and clips, so one language is enough.
         if (pilot.Options.Language != "en")
             yield break;
 
@@ -70,8 +72,14 @@ public sealed class CreatureShots : IShotSeries
     {
         float fieldOfView = 2 * float.RadiansToDegrees(MathF.Atan(Rows / 2f / Distance));
         new SceneObject("Camera").With(new Camera { FieldOfView = fieldOfView }, new Atmosphere { TowardsSun = Sun });
+        var names = new Canvas("Names", layer: 1);
         foreach (var (index, exhibit) in exhibits.Index())
-            exhibit.LocalPosition += new Vector3(index % Columns - (Columns - 1) / 2f, (Rows - 1) / 2f - index / Columns, Distance);
+        {
+            var cell = new Vector2(index % Columns - (Columns - 1) / 2f, (Rows - 1) / 2f - index / Columns);
+            var foot = (cell - new Vector2(0, 0.42f)) * Screen.Height / Rows;
+            exhibit.LocalPosition += new Vector3(cell, Distance);
+            names.Containing(View.Label(exhibit.Name).FontSize(Theme.SmallestText).At(Anchor.Center, foot.X, foot.Y));
+        }
     }
 
     /// <summary>A model frozen at a share of a clip, shrunk to fit a cell around the origin.</summary>
@@ -85,7 +93,8 @@ public sealed class CreatureShots : IShotSeries
         var (min, max) = (model.Mesh.Min, model.Mesh.Max);
         float scale = MathF.Pow(Vector3.Distance(min, max), -Shrinking);
         var shading = path.StartsWith(Monsters, StringComparison.OrdinalIgnoreCase) ? Shading.Enemy : Shading.Toon;
-        return new SceneObject(path) { LocalRotation = facing, LocalPosition = -Vector3.Transform((min + max) / 2 * scale, facing) }
+        string name = moment == 0 ? Path.GetFileName(path) : $"{clip} {moment:P0}";
+        return new SceneObject(name) { LocalRotation = facing, LocalPosition = -Vector3.Transform((min + max) / 2 * scale, facing) }
             .Scaled(scale)
             .With(animator, new MeshRenderer(model) { Material = new Material(shading) });
     }

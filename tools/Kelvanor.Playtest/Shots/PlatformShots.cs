@@ -34,7 +34,7 @@ public sealed class PlatformShots : IShotSeries
         yield return "notification";
 
         pilot.Wait(5);
-        var picture = Resources.Load<Sprite>("UITexture/Lobby/Arena_Banner")!;
+        var picture = Resources.Load<Sprite>("UITexture/Lobby/Stage_Img_Map3")!;
         new Canvas("Gallery", layer: 50).Containing(new ImageNotice(picture, Color.Black.WithAlpha(0.5f)));
         pilot.Settle();
         yield return "image-notice";

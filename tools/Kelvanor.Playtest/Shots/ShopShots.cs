@@ -11,7 +11,7 @@ public sealed class ShopShots : IShotSeries
     {
         pilot.EnterLobby();
         pilot.Grant(crystals: 2000);
-        pilot.ClickIcon(Icons.Plus);
+        pilot.ClickIcon(Icons.Add);
         yield return "gold-sales";
 
         pilot.ClickText(TextId.Close);
@@ -22,7 +22,7 @@ public sealed class ShopShots : IShotSeries
         shop.InitShopUI(ShopType.Egg);
         yield return "shop-eggs";
 
-        pilot.ClickIcon(Icons.Plus);
+        pilot.ClickIcon(Icons.Add);
         yield return "shop-gold";
 
         pilot.ClickText(TextId.TakeFreeEgg);

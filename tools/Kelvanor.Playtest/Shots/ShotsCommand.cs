@@ -40,7 +40,8 @@ public static class ShotsCommand
 
     /// <summary>What is wrong with the texts on the screen, as far as that can be told without looking.</summary>
     public static IEnumerable<string> Blemishes(Pilot pilot) => Invariants.OfTexts(pilot)
-        .Concat(pilot.Labels.Where(label => label.FittedSize < Theme.SmallestText - 0.5f)
-            .Select(label => $"Only {label.FittedSize:0} points high: {label.Text}"))
+        .Concat(pilot.Labels.Where(label => label.ScreenPosition.X is > 0 and < Screen.Width)
+            .Where(label => label.SizeOnScreen < Theme.SmallestText - 0.5f)
+            .Select(label => $"Only {label.SizeOnScreen:0} points high: {label.Text}"))
         .Distinct();
 }

@@ -31,7 +31,7 @@ public sealed class Dropdown : Button
         var rect = ScreenRect;
         var rows = Options.Select((option, index) =>
             new Button(Sprite, () => Choose(index)).Height(rect.Height).Containing(new Label(caption.Style, option)));
-        var menu = new ScrollView(Axis.Vertical, new Flow(Axis.Vertical, gap: 0).Containing(rows))
+        var menu = new Picture(Sprite).Containing(new ScrollView(Axis.Vertical, new Flow(Axis.Vertical, gap: 0).Containing(rows)))
             .Size(rect.Width, rect.Height * Math.Min(RowsInView, Options.Count))
             .At(Anchor.TopLeft, rect.X, rect.Y - Screen.Height);
         list = new Canvas("Dropdown", ListLayer).Containing(new Button(null, Close), menu);

@@ -13,8 +13,9 @@ public sealed class AutoClearedResult : View
 
     public AutoClearedResult() => Layout(
         Popup(Heading().Localized(TextId.AutoClearTitle), close: null,
-            Stack(Sunburst(520), Icon(Icons.Challenge, 260).With(new Bob(6))).Height(280),
-            Row(Caption().FontSize(44).Localized(TextId.AutoClearResult), WaveCount = Heading().Colored(Theme.Gold)),
+            Showcase(Row(
+                Icon(Icons.Challenge, 240),
+                Column(Label().Localized(TextId.AutoClearResult), WaveCount = Heading().FontSize(72).Colored(Theme.Gold)).Gap(0)), height: 340),
             rewards = new RewardTiles(
                 RewardTile(Picture(Icons.Gold), RewardGold = Label()),
                 RewardCashUI = RewardTile(Picture(Icons.Crystal), RewardCash = Label())),

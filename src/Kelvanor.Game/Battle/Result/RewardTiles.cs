@@ -14,10 +14,10 @@ public sealed class RewardTiles : View
     private readonly Flow tiles;
 
     public RewardTiles(params Element[] currencies) => Layout(
-        Well(Column(
-                Caption().FontSize(38).Colored(Theme.Accent).Localized(TextId.Reward),
-                tiles = Row([.. currencies, .. ItemRewardParent.Select(slot => slot.Tile)]).Gap(16)).Gap(6))
-            .Padding(new Insets(16, 12, 16, 16)));
+        Window(raysSize: 1000, Column(
+                    Label().FontSize(40).Colored(Theme.Gold).Localized(TextId.Reward),
+                    tiles = Row([.. currencies, .. ItemRewardParent.Select(slot => slot.Tile)]).Gap(16)).Gap(4)
+                .Padding(new Insets(16, 14, 16, 24))).Showing(Theme.CardPurple));
 
     public bool IsEmpty => !tiles.Children.Any(tile => tile.Active);
 

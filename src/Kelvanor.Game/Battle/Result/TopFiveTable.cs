@@ -13,7 +13,7 @@ public sealed class TopFiveTable : View
     private readonly Flow Rank_Parent;
 
     public TopFiveTable() => Layout(Column(
-        Caption().FontSize(38).Colored(Theme.Accent).Localized(TextId.BattleTopFive),
+        Subheading(Label().Localized(TextId.BattleTopFive)),
         Columns(Header(TextId.Rank), Header(TextId.Name), Header(TextId.Kills), Header(TextId.Damage)),
         Rank_Parent = Column().Gap(2)).Gap(4));
 
@@ -31,14 +31,14 @@ public sealed class TopFiveTable : View
 
     private static Picture Line(int place, string nameId, CombatResult result, int mostDamage)
     {
-        var damage = ProgressBar(Theme.FillYellow).Height(30);
+        var damage = Gauge(Theme.FillRed, Caption($"{result.DamageSum}").FontSize(34)).Margin(top: 44);
         (damage.MaxValue, damage.Value) = (mostDamage, result.DamageSum);
         return Picture(place == 0 ? Theme.CardGold : Theme.Card, Columns(
                 place < Medals.Length ? Stack(Icon(Medals[place], 72)) : Caption($"{place + 1}").FontSize(40),
-                Row(Icon(Fighter(nameId)?.Portrait, 84), Caption(LocalManager.GetStr(nameId)).FontSize(36).AlignLeft().Grow()).Gap(8),
+                Row(Icon(Fighter(nameId)?.Portrait, 92), Caption(LocalManager.GetStr(nameId)).FontSize(36).AlignLeft().Grow()).Gap(8),
                 Caption($"{result.KillCount}").FontSize(38),
-                Column(Caption($"{result.DamageSum}").FontSize(34).Height(38), damage).Gap(0)))
-            .Height(96).Padding(new Insets(0, 0, 0, 8));
+                damage))
+            .Height(104).Padding(new Insets(0, 0, 0, 8));
     }
 
     // The tiers of a family may share a name, and then the highest on the board stands for them.

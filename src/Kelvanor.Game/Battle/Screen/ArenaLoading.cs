@@ -29,12 +29,11 @@ public sealed class ArenaLoading : View
     public ArenaLoading()
     {
         Layout(Stack(
-            BG = new Picture(Resources.Load<Sprite>(Theme.Backdrop)) { Covers = true }.With(fadecheck),
+            BG = new Picture(Resources.Load<Sprite>("UITexture/Ingame/Versus_Back")) { Covers = true }.With(fadecheck),
             front = Stack(
-                Sunburst(1700),
-                (MyInfoParent = new VersusPanel(Theme.Secondary, MyName, MyRankPoint)).Root.At(Anchor.Center, y: -470),
-                (TargetInfoParent = new VersusPanel(Theme.Danger, TargetName, TargetRankPoint)).Root.At(Anchor.Center, y: 470),
-                CenterImgae = Icon(Icons.Versus, 420))));
+                (MyInfoParent = new VersusPanel(Theme.RibbonBlue, MyName, MyRankPoint)).Root.At(Anchor.Center, y: -520),
+                (TargetInfoParent = new VersusPanel(Theme.Ribbon, TargetName, TargetRankPoint)).Root.At(Anchor.Center, y: 560),
+                CenterImgae = Icon(Icons.Versus, 380))));
         MyInfoParent.Root.LocalPosition = new Vector3(-Screen.Width, 0, 0);
         TargetInfoParent.Root.LocalPosition = new Vector3(Screen.Width, 0, 0);
         CenterImgae.LocalPosition = new Vector3(0, 400, 0);

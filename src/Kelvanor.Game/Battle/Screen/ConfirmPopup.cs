@@ -12,7 +12,7 @@ public sealed class ConfirmPopup : View
 
     public ConfirmPopup() => Layout(
         Popup(Heading().Localized(TextId.Notice), close: null,
-            Well(MainText = Body().Padding(40).Named(nameof(MainText))),
+            Speech(MainText = Body().Named(nameof(MainText))),
             Row(Ok = Button(Theme.Primary, null, Label().Localized(TextId.Yes)).Grow().Named(nameof(Ok)),
                 Cancle = Button(Theme.Secondary, null, Label().Localized(TextId.No)).Grow().Named(nameof(Cancle)))));
 }

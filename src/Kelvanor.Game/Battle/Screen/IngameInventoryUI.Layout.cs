@@ -20,9 +20,9 @@ public sealed partial class IngameInventoryUI
 
     public IngameInventoryUI(IngameUIController screen, Action play, Action recall)
     {
-        DecksButtonText = [.. Enumerable.Range(0, SlotCount).Select(_ => Label().FontSize(52))];
+        DecksButtonText = [.. Enumerable.Range(0, SlotCount).Select(_ => Label().FontSize(60))];
         DecksButton = [.. DecksButtonText.Select((number, slot) =>
-            Button(InvenSlotInactive, () => screen.OnClickDeckSlot(slot), number).Size(104))];
+            Button(InvenSlotInactive, () => screen.OnClickDeckSlot(slot), number).Size(104).Padding(new Insets(0, 0, 0, 12)))];
         var hatch = Button(Theme.Secondary, screen.OpenIngameGoldBox, Icon(Icons.Gold, 44), EggPrice = Label().FontSize(38))
             .Padding(new Insets(92, 8, 16, 22)).Containing(Icon(Icons.Egg, 116).At(Anchor.Left, -6, 18));
         Button[] commands =
@@ -48,7 +48,7 @@ public sealed partial class IngameInventoryUI
                     DeckSlot = Row(DecksButton).Gap(4).Margin(right: 12),
                     IconButton(Theme.Danger, Icons.Close, screen.CloseInventory, 104)).Gap(14).Padding(10, 0),
                 Stack(Cards,
-                    emptyNote = Row(Icon(Icons.NestEmpty, 220), Label().FontSize(40).Localized(TextId.InventoryEmpty))).Grow(),
+                    emptyNote = Row(Icon(Owl, 280).Mirrored().With(new Bob(6)), Label().FontSize(40).Localized(TextId.InventoryEmpty))).Grow(),
                 Row(commands).Gap(6)).Gap(8).Padding(new Insets(16, 18, 16, 10)),
             hatch.Size(280, 116).At(Anchor.TopLeft, 14, 118),
             Button(Theme.Primary, play, Heading().FontSize(52).Localized(TextId.PlayStage)).Size(296, 116).At(Anchor.TopRight, -14, 118),

@@ -6,20 +6,26 @@ namespace Kelvanor.Game.Battle;
 /// <summary>One side of the versus intro: a player's name, score and strongest characters.</summary>
 public sealed class VersusPanel : View
 {
-    private const int ChampionCount = 3;
+    /// <summary>Where the champions stand, strongest first, and how large they are.</summary>
+    private static readonly (float X, float Y, float Size)[] Places = [(0, -36, 470), (-300, 6, 330), (300, 6, 330)];
 
-    private readonly Flow champions;
+    private readonly Element champions;
 
-    public VersusPanel(string face, Label name, Label score) => Layout(
-        Picture(face, Column(
-                champions = Row().Gap(-30).Height(330),
-                name.FontSize(76).Plain(),
-                Picture(Theme.Pill, Row(Icon(Icons.Trophy, 84), score.Colored(Theme.Gold))).Size(360, 88)).Gap(8))
-            .Size(980, 600).Padding(new Insets(40, 10, 40, 40)));
+    public VersusPanel(string ribbon, Label name, Label score) => Layout(
+        Stack(
+            Picture(Theme.Podium).Size(960, 203).At(Anchor.Bottom, y: 130),
+            champions = Stack().Margin(bottom: 190),
+            Ribbon(name.FontSize(68).Plain(), ribbon).Size(860, 150).Padding(new Insets(130, 4, 130, 34)).At(Anchor.Bottom, y: 36),
+            Picture(Theme.Pill, Row(Icon(Icons.Trophy, 72), score.FontSize(52).Colored(Theme.Gold))).Size(300, 80).At(Anchor.Bottom, y: -22))
+            .Size(980, 640));
 
+    // The strongest comes last, to stand in front.
     public void ShowChampions(Deck? lineUp) => champions.Containing(
         (lineUp?.deckDatas ?? [])
             .Select(entry => GameData.characterData.GetCharacter(entry.characterIndex)).OfType<CharacterData>().Distinct()
-            .OrderByDescending(character => character.powerRating).Take(ChampionCount)
-            .Select((character, place) => Icon(character.LargePortrait, 320).With(new Bob(8, phase: (float)place / ChampionCount))));
+            .OrderByDescending(character => character.powerRating)
+            .Zip(Places, (character, place) =>
+                Icon(character.LargePortrait, place.Size).At(Anchor.Bottom, place.X, place.Y)
+                    .With(new Bob(6, phase: place.X / Screen.Width)))
+            .Reverse());
 }

@@ -36,6 +36,8 @@ public static partial class TextId
     public const string ArenaHelpIntroTitle = "20361";
     public const string ArenaHelpIntro = "20362";
     public const string ArenaHelpRulesTitle = "20363";
+    public const string ArenaAttackTitle = "21455";
+    public const string ArenaDefenceTitle = "21456";
     public const string ArenaHelpRule1 = "20364";
     public const string ArenaHelpRule2 = "20365";
     public const string ArenaHelpRule3 = "20366";

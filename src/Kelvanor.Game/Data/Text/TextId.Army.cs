@@ -14,6 +14,9 @@ public static partial class TextId
     public const string SortByRarity = "20087";
     public const string LineupEmpty = "20148";
     public const string ArmyEmpty = "20149";
+    public const string ArmyFromMail = "21457";
+    public const string ArmyFromShop = "21458";
+    public const string ArmyOntoBoard = "21459";
     public const string Discovered = "21000";
     public const string Undiscovered = "21001";
 

@@ -21,6 +21,11 @@ public static partial class TextId
     public const string ChallengeDefeatTitle = "20234";
     public const string ChallengeDefeat = "20235";
     public const string ChallengeRulesTitle = "20236";
+    public const string ChallengeTeamTitle = "21450";
+    public const string ChallengeBreakTitle = "21451";
+    public const string ChallengeHealingTitle = "21452";
+    public const string ChallengeAmbushTitle = "21453";
+    public const string DailyPlaysTitle = "21454";
     public const string ChallengeRule1 = "20237";
     public const string ChallengeRule2 = "20238";
     public const string ChallengeRule3 = "20239";

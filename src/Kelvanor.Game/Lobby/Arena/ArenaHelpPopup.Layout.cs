@@ -5,22 +5,36 @@ namespace Kelvanor.Game.Lobby;
 
 public sealed partial class ArenaHelpPopup
 {
+    private const float BarLengthPerPoint = 16;
+
     private readonly Label Title;
     private readonly Element MainPopup, DetailPopup;
 
     public ArenaHelpPopup() => Layout(
         Popup(Title = Heading(), HidePopup,
             MainPopup = Column(
-                HelpTopic(Icons.Arena, TextId.ArenaHelpIntroTitle, TextId.ArenaHelpIntro),
-                HelpTopic(Icons.Swords, TextId.ArenaHelpRulesTitle, TextId.ArenaHelpRule1, TextId.ArenaHelpRule2, TextId.ArenaHelpRule3),
+                HelpBanner(ArenaUIController.Colosseum, TextId.ArenaHelpIntroTitle, TextId.ArenaHelpIntro,
+                    Row(Duellist("Solmane3400").Mirrored(), Icon(Icons.Versus, 170).With(new Pulse()), Duellist("Embrax3400"))),
+                Subheading(Label().Localized(TextId.ArenaHelpRulesTitle)),
+                HelpTiles(
+                    HelpTile(Icons.Swords, TextId.ArenaAttackTitle, TextId.ArenaHelpRule1),
+                    HelpTile(Icons.Shield, TextId.ArenaDefenceTitle, TextId.ArenaHelpRule2),
+                    HelpTile(Icons.Ticket, TextId.DailyPlaysTitle, TextId.ArenaHelpRule3)),
                 HelpTopic(Icons.Trophy, TextId.ArenaHelpPointsTitle, TextId.ArenaHelpPoints),
                 HelpTopic(Icons.Attendance, TextId.ArenaHelpSeasonTitle, TextId.ArenaHelpSeason),
-                Button(Theme.Secondary, ShowDetail, Icon(Icons.Scroll, 76), Label().Localized(TextId.Details)).Width(420)).Gap(14),
+                Button(Theme.Secondary, ShowDetail, Icon(Icons.Scroll, 76), Label().Localized(TextId.Details)).Width(420)).Gap(8),
             DetailPopup = Column(
                 PointsTable(Icons.Trophy, TextId.ArenaBasePoints, [TextId.ArenaMyScore, TextId.ArenaWin, TextId.ArenaLoss],
                     Bands(score => GameData.WinPoints(score), score => GameData.LossPoints(score))),
                 PointsTable(Icons.Versus, TextId.ArenaScoreGap, [TextId.ArenaScoreGap, TextId.ArenaWinBonus, TextId.ArenaLossPenalty],
                     Bands(GameData.UpsetBonus, GameData.UpsetPenalty)))));
+
+    private static Picture Duellist(string portrait) => Icon(CharacterArt.PortraitFolder + portrait, 244).With(new Bob(4));
+
+    /// <summary>A number of points, followed by a bar as long as they are many.</summary>
+    private static Flow Stake(string text, int points, string fill, Color ink) =>
+        Row(Caption(text).FontSize(36).Colored(ink).AlignRight().Width(80), Picture(fill).Size(BarLengthPerPoint * points, 28))
+            .Gap(12).Pack(Anchor.Left);
 
     private static Flow PointsTable(string icon, string titleId, string[] headingIds, IEnumerable<(string Range, int Win, int Loss)> bands) =>
         Column(
@@ -28,7 +42,7 @@ public sealed partial class ArenaHelpPopup
             Table(headingIds, bands.Select(band => (Element[])
             [
                 Caption(band.Range),
-                Label($"+{band.Win}").FontSize(34).Colored(Theme.Lime),
-                Label($"{-band.Loss}").FontSize(34).Colored(Theme.Coral),
+                Stake($"+{band.Win}", band.Win, Theme.FillGreen, Theme.GainInk),
+                Stake($"{-band.Loss}", band.Loss, Theme.FillRed, Theme.LossInk),
             ]))).Gap(6);
 }

@@ -5,7 +5,8 @@ namespace Kelvanor.Game.Lobby;
 
 public sealed partial class ArenaUIController
 {
-    private const string Colosseum = "UITexture/Lobby/Arena_Banner";
+    public const string Colosseum = "UITexture/Lobby/Arena_Banner";
+
     private const float WeekListHeight = 818;
     private const float LastSeasonListHeight = 732;
 
@@ -47,8 +48,7 @@ public sealed partial class ArenaUIController
                 .Gap(12).Padding(new Insets(0, 10, 0, 26)),
             ArenaLock = Solid(Theme.Shade).Blocking().Containing(
                 Panel(Heading().Localized(TextId.Arena), close: null,
-                    Stack(Sunburst(560), Icon(Icons.Arena, 320), Icon(Icons.Lock, 170).At(Anchor.Center, 120, -84).With(new Bob()))
-                        .Height(340),
+                    Showcase(Icon(Icons.Arena, 320).Containing(Icon(Icons.Lock, 170).At(Anchor.Center, 120, -70)), height: 400),
                     Body().FontSize(48).Localized(TextId.ArenaLocked),
                     Body().Colored(Theme.Accent).Localized(TextId.ArenaUnlockHint),
                     lockProgress = ProgressBar(Theme.FillGreen, lockProgressText = Label().FontSize(32)).Size(640, 56),

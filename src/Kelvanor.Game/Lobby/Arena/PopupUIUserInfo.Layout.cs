@@ -5,8 +5,8 @@ namespace Kelvanor.Game.Lobby;
 
 public sealed partial class PopupUIUserInfo
 {
-    private readonly Label nickName, combatPower, rankPoint, waveRank, PvPRank, noUnitsText;
-    private readonly Element vornBackground;
+    private readonly Label nickName, combatPower, rankPoint, waveRank, PvPRank;
+    private readonly Element vornBackground, noUnitsText;
     private readonly Picture avatarImage;
 
     public PopupUIUserInfo() => Layout(
@@ -22,7 +22,7 @@ public sealed partial class PopupUIUserInfo
                 Fact(Icons.Arena, PvPRank = Caption()).Grow())),
             Section(TextId.OpponentUnits, Well(
                 vornBackground = Grid(MostUnits, 166, 204, gap: 0).Height(204),
-                noUnitsText = Body().Colored(Theme.FadedInk).Localized(TextId.OpponentNoUnits)).Padding(16))).Hidden());
+                noUnitsText = Row(Icon(Icons.NestEmpty, 190), Body().Localized(TextId.OpponentNoUnits))).Padding(16))).Hidden());
 
     private static Label Figure() => Caption().Colored(Theme.Accent).AlignRight().Grow();
 
@@ -30,5 +30,5 @@ public sealed partial class PopupUIUserInfo
         Well(Row(Icon(icon, 72)).Containing(texts.Select(text => text.FontSize(38))).Gap(12)).Height(92).Padding(20, 0);
 
     private static Flow Section(string titleId, Element content) =>
-        Column(Ribbon(Label().FontSize(38).Localized(titleId), Theme.RibbonBlue).Size(560, 100), content).Gap(6);
+        Column(Subheading(Label().Localized(titleId)), content).Gap(6);
 }

@@ -22,7 +22,7 @@ public sealed partial class PopupUIUserInfo : View
         {
             var card = Spawn<ArmyUIUnit>(vornBackground);
             card.SetArmyUnit(unit, ArmyUIType.LobbyInventory, null);
-            card.Root.Scaled(CardScale);
+            card.Shrink(CardScale);
         }
 
         noUnitsText.Active = vornBackground.Children.Count == 0;

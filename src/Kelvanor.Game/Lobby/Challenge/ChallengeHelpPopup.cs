@@ -9,11 +9,17 @@ public sealed class ChallengeHelpPopup : View
 {
     public ChallengeHelpPopup() => Layout(
         Popup(Heading().Localized(TextId.ChallengeHelpTitle), OnClosePopup, Column(
-            HelpTopic(Icons.Flag, TextId.ChallengeGoalTitle, TextId.ChallengeGoal),
-            HelpTopic(Icons.Skull, TextId.ChallengeDefeatTitle, TextId.ChallengeDefeat),
-            HelpTopic(Icons.Wave, TextId.ChallengeRulesTitle,
-                TextId.ChallengeRule1, TextId.ChallengeRule2, TextId.ChallengeRule3, TextId.ChallengeRule4, TextId.ChallengeRule5),
-            HelpTopic(Icons.Gift, TextId.ChallengeRewardTitle, TextId.ChallengeReward)).Gap(14)));
+            HelpBanner("UITexture/Lobby/Challenge_Img_Map2", TextId.ChallengeGoalTitle, TextId.ChallengeGoal),
+            Subheading(Label().Localized(TextId.ChallengeRulesTitle)),
+            HelpTiles(
+                HelpTile(Icons.Army, TextId.ChallengeTeamTitle, TextId.ChallengeRule1),
+                HelpTile(Icons.Clock, TextId.ChallengeBreakTitle, TextId.ChallengeRule2),
+                HelpTile(Icons.Health, TextId.ChallengeHealingTitle, TextId.ChallengeRule3)),
+            HelpTiles(
+                HelpTile(Icons.Wave, TextId.ChallengeAmbushTitle, TextId.ChallengeRule4),
+                HelpTile(Icons.Ticket, TextId.DailyPlaysTitle, TextId.ChallengeRule5),
+                HelpTile(Icons.Skull, TextId.ChallengeDefeatTitle, TextId.ChallengeDefeat)),
+            HelpTopic(Icons.Gift, TextId.ChallengeRewardTitle, TextId.ChallengeReward)).Gap(8)));
 
     public void OnClosePopup() => Root.Destroy();
 }

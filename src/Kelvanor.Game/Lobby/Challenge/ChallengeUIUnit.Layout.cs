@@ -26,12 +26,12 @@ public sealed partial class ChallengeUIUnit
             Row(
                 Column(
                     Row(Icon(Icons.Wave, 68), LastClearedCount = Caption().FontSize(38).AlignLeft().Grow()).Gap(10),
-                    waveProgress = ProgressBar(Theme.FillBlue, waveProgressText = Label().FontSize(30))).Gap(8).Grow(),
+                    waveProgress = ProgressBar(Theme.FillBlue, waveProgressText = Label().FontSize(34)).Height(60)).Gap(8).Grow(),
                 Well(
                     Row(Shrunk(RewardTile(Picture(Icons.Gold), GoldRewardCount = Label())),
                         Shrunk(RewardTile(Picture(Icons.Crystal), CashRewardCount = Label())),
                         rewardParent = Row().Gap(0)).Gap(0),
-                    Picture(Theme.FillYellow, Label().FontSize(28).Localized(TextId.TopReward))
+                    Picture(Theme.Pill, Label().FontSize(28).Colored(Theme.Gold).Localized(TextId.TopReward))
                         .Height(42).Padding(24, 0).At(Anchor.Top, y: 20))
                     .Padding(new Insets(12, 24, 12, 4))).Gap(28).Height(188).Margin(top: 12),
             Row(

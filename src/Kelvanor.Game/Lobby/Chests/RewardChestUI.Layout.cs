@@ -13,17 +13,17 @@ public sealed partial class RewardChestUI
     public RewardChestUI() => Layout(
         Slot(ReceiveButtonOnclick,
                 Stack(
-                    backImageActive = Stack(readyLight = Sunburst(360), chestImage = Picture(Icons.NestEmpty).With(new Pulse(amount: 0.06f))),
+                    backImageActive = Stack(readyLight = Sunburst(300).At(Anchor.Center, y: 30), chestImage = Picture(Icons.NestEmpty).With(new Pulse(amount: 0.06f))),
                     backImageInactive = Picture(Icons.NestEmpty)),
                 chestName = Caption(),
                 Stack(
-                    progressBar = Stack(progressFront = ProgressBar(Theme.FillGreen, leftTime = Label().FontSize(30))),
-                    emptyText = Caption().Colored(Theme.FadedInk).Localized(TextId.EmptySlot)).Height(48))
+                    progressBar = Stack(progressFront = Gauge(Theme.FillGreen, leftTime = Caption()).Align(Anchor.Bottom)),
+                    emptyText = Caption().Colored(Theme.FadedInk).Localized(TextId.EmptySlot)).Height(72))
             .Containing(chestNumberBox = Badge(numberOfChest = Label()).At(Anchor.TopRight, 6, 14)));
 
     /// <summary>A card with a picture standing on its upper edge, a name and a gauge.</summary>
     public static Button Slot(Action clicked, Element picture, Label name, Element gauge) =>
         Pressable(clicked,
-            Card(Column(name.FontSize(36), gauge).Gap(6).Pack(Anchor.Bottom)),
-            picture.Size(210).At(Anchor.Top, y: 78)).Size(332, 250);
+            Card(Column(name.FontSize(36).Colored(Theme.Accent), gauge).Gap(0).Pack(Anchor.Bottom)),
+            picture.Size(210).At(Anchor.Top, y: 78)).Size(332, 268);
 }

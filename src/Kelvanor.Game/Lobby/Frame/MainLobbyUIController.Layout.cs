@@ -47,7 +47,7 @@ public sealed partial class MainLobbyUIController
                     Row(CurrencyPill(Icons.Crystal, textCash = Label()),
                         Pressable(OfferGold,
                             CurrencyPill(Icons.Gold, textCoin = Label()).Width(340).Margin(left: 36, right: 44).Padding(new Insets(64, 0, 48, 0)),
-                            IconButton(Theme.Positive, Icons.Plus, OfferGold, 84).At(Anchor.Right, y: -3))).Gap(28).Pack(Anchor.Right),
+                            Icon(Icons.Add, 84).At(Anchor.Right))).Gap(28).Pack(Anchor.Right),
                     Picture("UITexture/Lobby/AppIcon").Size(112).At(Anchor.Left, 24, -4))
                 .Height(TopBarHeight + 8).Margin(top: -8).Padding(new Insets(0, 8, 24, 4)).Align(Anchor.Top).Blocking(),
             BottomUI = Picture(Theme.BarFlat,

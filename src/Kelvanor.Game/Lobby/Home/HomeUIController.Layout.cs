@@ -36,12 +36,12 @@ public sealed partial class HomeUIController
                     nextStagePlate = Picture(Theme.Pill, Row(Icon(Icons.Flag, 56), nextStageText = Label().FontSize(36)).Gap(10))
                         .Height(68).Padding(30, 0).Hug(),
                     Button(Theme.Primary, ShowStagePopup_Clicked, Icon(Icons.Swords, 124), Heading().FontSize(84).Localized(TextId.PlayStage))
-                        .Size(580, 190).Margin(bottom: 66),
+                        .Size(580, 190).Margin(bottom: 58),
                     Row(homeUIBasicChest = new RewardChestUI(),
                         RewardChestUI.Slot(ShowIdleChestPopup_Clicked, Picture(Icons.IdleChest),
                             homeUIIdleChestName = Caption().Localized(TextId.IdleChest),
-                            homeUIIdleChestFrontBar = ProgressBar(Theme.FillYellow, homeUIIdleChestText = Label().FontSize(30))),
-                        homeUIEpicChest = new RewardChestUI())).Gap(14).At(Anchor.Bottom, y: 52)),
+                            homeUIIdleChestFrontBar = Gauge(Theme.FillYellow, homeUIIdleChestText = Caption()).Margin(top: 40)),
+                        homeUIEpicChest = new RewardChestUI())).Gap(14).At(Anchor.Bottom, y: 44)),
             adUICanvas = Pressable(OnAdballonClick, Picture(Icons.AdBalloon)).Size(190).At(Anchor.Center, -11, 70).With(new LobbyAdMove()))
             .Padding(new Insets(0, MainLobbyUIController.TopBarHeight, 0, MainLobbyUIController.TabBarHeight)));
     }
@@ -55,5 +55,5 @@ public sealed partial class HomeUIController
     private static Button SideButton(string icon, Action clicked, Label name) =>
         Button(Theme.Secondary, clicked).Size(172, 172).Containing(
             Icon(icon, 124).At(Anchor.Top, y: -4),
-            name.FontSize(32).Size(176, 44).At(Anchor.Bottom, y: 12));
+            name.FontSize(30).Size(160, 44).At(Anchor.Bottom, y: 12));
 }

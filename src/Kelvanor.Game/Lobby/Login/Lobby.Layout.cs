@@ -30,7 +30,7 @@ public sealed partial class Lobby
             Column(
                     guestButton = Button(Theme.Primary, GamebaseGuestLogin, Icon(Icons.Play, 84), Heading().Localized(TextId.GuestLogin))
                         .Height(164),
-                    googleButton = Button(AccountButtonEnglish, GamebaseGoogleLogin, Label().Localized(TextId.AccountLogin))
+                    googleButton = Button(AccountButtonEnglish, GamebaseGoogleLogin, Caption().FontSize(46).Localized(TextId.AccountLogin))
                         .Padding(new Insets(130, 8, 40, 22)))
                 .Width(720).At(Anchor.Bottom, y: 150),
             loadingBarUI = Stack(loadingBar = ProgressBar(Theme.FillYellow, loadingText = Label().FontSize(32)).Size(904, 60))

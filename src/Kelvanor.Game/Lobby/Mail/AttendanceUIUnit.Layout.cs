@@ -17,21 +17,31 @@ public sealed partial class AttendanceUIUnit
             .With(new Pulse(0.025f) { Enabled = false }).Containing(
             availableGroup = Picture(Theme.CardBlue, DayPlate(availableDayText = Label())),
             receivedGroup = Picture(Theme.CardGold, DayPlate(receivedDayText = Label())).Hidden(),
-            rewardGroup = Row().Gap(0).Margin(16, 74, 16, 30),
-            claimMark = Icon(Icons.Hand, 120).At(Anchor.Right, 14, -30).With(new Bob(seconds: 0.9f)).Hidden()));
+            rewardGroup = Row().Gap(0).Margin(16, 72, 16, 24),
+            claimMark = Icon(Icons.Hand, 120).At(Anchor.Right, 14, -10).With(new Bob(seconds: 0.9f)).Hidden()));
 
-    private static Picture DayPlate(Label day) => Picture(Theme.Pill, day.FontSize(36)).Size(190, 54).At(Anchor.Top, y: -20);
+    /// <summary>Makes the day stand out as the grand prize of the week.</summary>
+    public Element AsFinale()
+    {
+        availableGroup.Show(Theme.CardPurple);
+        return Root.Containing(
+            Icon(Icons.Gift, 130).At(Anchor.TopLeft, -18, 26).With(new Bob(5)),
+            Icon(Icons.Crown, 120).At(Anchor.TopRight, 14, 26).With(new Bob(5, phase: 0.5f)));
+    }
+
+    private static Picture DayPlate(Label day) =>
+        Ribbon(day.FontSize(34)).Size(270, 78).Padding(new Insets(56, 2, 56, 18)).At(Anchor.Top, y: 2);
 
     private static Element RewardSlot(AttendanceReward reward, bool isReceived)
     {
         var item = GameData.itemData.GetItem(reward.item_code);
-        var rewardImage = new Picture(GameData.LoadItemImage(item)) { Opacity = isReceived ? 0.5f : 1 }
-            .Size(148).At(Anchor.Top, y: 4);
-        var rewardAmount = Label(Formats.Price(reward.item_count)).Size(200, 52).At(Anchor.Bottom, y: -6);
-        var receivedMarkImage = Icon(Icons.Check, 130).At(Anchor.Center, y: 16);
-        var itemName = Label(item is null ? "" : LocalManager.GetStr(item.stringIndex)).FontSize(32).Height(44);
+        var rewardImage = new Picture(GameData.LoadItemImage(item)) { Opacity = isReceived ? 0.5f : 1 }.Size(144);
+        var rewardAmount = AmountPlate(Label(Formats.Price(reward.item_count)).Colored(Theme.Gold));
+        var receivedMarkImage = Icon(Icons.Check, 110).At(Anchor.Center, 44, -8);
+        var itemName = (isReceived ? Caption() : Label()).FontSize(32).Height(44);
+        itemName.Text = item is null ? "" : LocalManager.GetStr(item.stringIndex);
         receivedMarkImage.Active = isReceived;
-        return Column(Stack(Icon(Theme.Glow, 240).At(Anchor.Center), rewardImage, rewardAmount, receivedMarkImage).Height(178), itemName)
-            .Gap(2).Grow();
+        return Column(Stack(Icon(Theme.Glow, 220).At(Anchor.Center), rewardImage, receivedMarkImage).Height(144), rewardAmount, itemName)
+            .Gap(0).Grow();
     }
 }

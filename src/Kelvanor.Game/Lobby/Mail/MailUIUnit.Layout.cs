@@ -7,16 +7,16 @@ public sealed partial class MailUIUnit
 {
     private readonly Label msgTitle, msgContent, deleteText, receiveText, itemCountText;
     private readonly Button deleteButton, receiveButton;
-    private readonly Picture itemImage;
+    private readonly Picture itemImage, itemCountCanvas;
 
     public MailUIUnit() => Layout(
         Card(Row(
-            RewardTile(itemImage = Picture(LetterIcon), itemCountText = Label()).Size(176, 176),
+            RewardTile(itemImage = Picture(LetterIcon), itemCountCanvas = AmountPlate(itemCountText = Label())),
             Column(
                 msgTitle = Caption().Colored(Theme.Accent).AlignLeft(),
                 msgContent = Body().AlignLeft().Plain()).Gap(6).Grow(),
             receiveButton = Button(Theme.Primary, ReceiveMail, receiveText = Label().FontSize(40).Localized(TextId.Claim))
                 .Size(196, 116),
             deleteButton = Button(Theme.Danger, DeleteMail, deleteText = Label().FontSize(40).Localized(TextId.DeleteMail))
-                .Size(196, 116)).Gap(16)));
+                .Size(196, 116)).Gap(16)).Padding(new Insets(16, 14, 22, 18)));
 }

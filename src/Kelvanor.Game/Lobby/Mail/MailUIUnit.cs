@@ -22,13 +22,13 @@ public sealed partial class MailUIUnit : View
             2 => TextId.RarityCommon,
             _ => TextId.MailNotice,
         });
-        itemCountText.Active = receiveButton.Active = mUnit.HasAttachment;
+        itemCountCanvas.Active = receiveButton.Active = mUnit.HasAttachment;
         deleteButton.Active = !mUnit.HasAttachment;
         itemImage.Show(LetterIcon);
         if (mUnit.HasAttachment)
             ShowAttachment(mUnit);
         else
-            msgContent.FontSize(32).Text = mUnit.message ?? "";
+            ShowLetter(mUnit);
     }
 
     public void ReceiveMail()
@@ -44,6 +44,12 @@ public sealed partial class MailUIUnit : View
     {
         if (targetCharacter is not null && homeController is { IsReadingMail: true })
             homeController.ShowNewCharacterPopup(targetCharacter.characterIndex, isNew, HidePopupNextUI.MailPopup);
+    }
+
+    private void ShowLetter(MailUnit mail)
+    {
+        itemImage.At(Anchor.Center, y: 4);
+        msgContent.FontSize(34).Text = mail.message ?? "";
     }
 
     private void ShowAttachment(MailUnit mail)

@@ -18,9 +18,9 @@ public sealed partial class MissionUIUnit
             Points(pointAmount = Label()),
             Column(
                 missionText = Caption().FontSize(38).AlignLeft().Height(48),
-                stepFront = ProgressBar(Theme.FillGreen, stepText = Label().FontSize(30)).Width(471).Align(Anchor.Left),
+                stepFront = ProgressBar(Theme.FillGreen, stepText = Label().FontSize(32)).Size(471, 56).Align(Anchor.Left),
                 Row(Icon(Icons.Gold, 52), coinAmount = Caption().FontSize(36).Margin(right: 24),
-                    Icon(Icons.Crystal, 52), cashAmount = Caption().FontSize(36)).Gap(6).Pack(Anchor.Left)).Gap(6).Grow(),
+                    Icon(Icons.Crystal, 52), cashAmount = Caption().FontSize(36)).Gap(6).Pack(Anchor.Left)).Gap(2).Grow(),
             collectButton = Button(ClaimFace, ReceiveMissionReward, collectButtonText = Label().FontSize(38))
                 .Size(216, 120).With(new Pulse())).Gap(12),
             claimedMark = Icon(Icons.Check, 84).At(Anchor.BottomLeft, 76, 28)));

@@ -35,17 +35,23 @@ public sealed partial class PopupUIRank
                         .Height(AllTimeListHeight - WeekListHeight).Padding(new Insets(0, 0, 0, 8))),
                 RankHelp = Column(
                     HelpTopic(Icons.Star, TextId.RankHelpTitle, TextId.RankHelpIntro),
-                    Table([TextId.RankHelpMode, TextId.RankHelpPoints],
-                        PointsOf(TextId.RankHelpStage, PointsPerStage),
-                        PointsOf(TextId.RankHelpEasy, StageManager.EasyPointsPerWave),
-                        PointsOf(TextId.RankHelpNormal, StageManager.NormalPointsPerWave)),
-                    HelpTopic(Icons.Crown, TextId.AllTimeRanking, TextId.RankHelpAllTime),
-                    HelpTopic(Icons.Trophy, TextId.RankHelpWeeklyTitle, TextId.RankHelpWeekly, TextId.RankHelpWeeklyReset),
-                    HelpTopic(Icons.Gift, TextId.RankHelpRewardTitle, TextId.RankHelpReward),
-                    Button(Theme.Primary, OnShowHelpClick, Heading().FontSize(52).Localized(TextId.Ok)).Width(420)).Gap(28).Hidden())
+                    Subheading(Label().Localized(TextId.RankHelpMode)),
+                    Row(PointsOf("Stage_Img_Map1", TextId.RankHelpStage, PointsPerStage),
+                        PointsOf("Challenge_Img_Map1", TextId.RankHelpEasy, StageManager.EasyPointsPerWave),
+                        PointsOf("Challenge_Img_Map2", TextId.RankHelpNormal, StageManager.NormalPointsPerWave)).Gap(10),
+                    HelpTiles(
+                        HelpTile(Icons.Crown, TextId.AllTimeRanking, TextId.RankHelpAllTime),
+                        HelpTile(Icons.Trophy, TextId.RankHelpWeeklyTitle, TextId.RankHelpWeekly),
+                        HelpTile(Icons.Gift, TextId.RankHelpRewardTitle, TextId.RankHelpReward)),
+                    Well(Row(Icon(Icons.Attendance, 84), Body().FontSize(36).Localized(TextId.RankHelpWeeklyReset))),
+                    Button(Theme.Primary, OnShowHelpClick, Heading().FontSize(52).Localized(TextId.Ok)).Width(420)).Gap(18).Hidden())
             .Size(1020, 1540).Padding(new Insets(36, 104, 36, 44))
             .Containing(HelpButton(OnShowHelpClick).At(Anchor.TopLeft, -6, 24))));
 
-    private static Element[] PointsOf(string modeId, int points) =>
-        [Caption().Localized(modeId), Caption($"+{points}").Colored(Theme.Accent)];
+    private static Picture PointsOf(string postcard, string modeId, int points) =>
+        Picture(Theme.Bar, Column(
+            new Picture(Resources.Load<Sprite>("UITexture/Lobby/" + postcard)) { Covers = true }.Height(190),
+            Label().FontSize(34).Localized(modeId).Margin(top: 6),
+            Row(Label().FontSize(32).Colored(Theme.Sky).Localized(TextId.RankHelpPoints), Heading($"+{points}").Colored(Theme.Gold)).Gap(10))
+            .Gap(0)).Padding(new Insets(14, 14, 14, 24)).Grow();
 }

@@ -24,7 +24,9 @@ public sealed partial class RankBoard
                     TopUIGamebaseReward = Headings(titles, Title(titles.Reward).Width(RankUIUnit.RewardsWidth))).Height(60),
                 Stack(
                     ScrollView = Scroll(ListParent = Column().Gap(0)),
-                    NoRankDataText = Column(Icon(Icons.Ranking, 240), Label().Localized(TextId.NoRankData))),
+                    NoRankDataText = Column(
+                        Stack(Sunburst(640), Icon(Icons.Ranking, 320).With(new Bob())).Height(380),
+                        Label().Localized(TextId.NoRankData))),
                 Picture(Theme.Round,
                         MyRankUnit = new RankUIUnit(),
                         MyRankNoRankData = Label().FontSize(36).Colored(Theme.Sky).Localized(TextId.NotRanked))

@@ -10,33 +10,34 @@ public sealed partial class RankUIUnit
     public const float RewardsWidth = RewardSlots * RewardWidth;
 
     private const int RewardSlots = 3;
-    private const float RewardWidth = 104;
-    private const float RankWidth = 112;
+    private const float RewardWidth = 114;
+    private const float RankWidth = 100;
 
     public readonly Label RankNumderText, UserNameText, TotalText, RankChangeGamebase, LastRankGamebase;
 
     private readonly Label ChalengeEasyPointText, ChalengeNormalPointText;
     private readonly Element allRank, gamebaseRank, gamebaseRankReward, RewardCanvas, ButtonLine;
-    private readonly Picture medalImage;
+    private readonly Picture plate, medalImage, changeChip;
 
     public RankUIUnit() => Layout(
-        Stack(
+        plate = Picture(Theme.CardBlue,
             Columns(
-                Stack(RankNumderText = Label(), medalImage = Icon(null, 92)),
+                Stack(RankNumderText = Label(), medalImage = Icon(null, 84)),
                 UserNameText = Label().FontSize(36).Plain(),
                 TotalText = Label().FontSize(40),
                 allRank = Row(ChalengeEasyPointText = MinorNumber(), ChalengeNormalPointText = MinorNumber()).Gap(0).Width(2 * NumberWidth),
                 gamebaseRank = Row(
                         LastRankGamebase = MinorNumber(),
-                        RankChangeGamebase = new Label(Theme.CaptionText with { Outline = Color.White }).Width(ChangeWidth))
+                        changeChip = Picture(Theme.Round, RankChangeGamebase = Caption()).Size(ChangeWidth, 50))
                     .Gap(0).Width(NumberWidth + ChangeWidth),
-                gamebaseRankReward = Stack(RewardCanvas = Grid(RewardSlots, RewardWidth, 80, gap: 0).Height(80)).Width(RewardsWidth)),
-            ButtonLine = Solid(Theme.Navy.WithAlpha(0.3f)).Height(3).Margin(left: 16, right: 16).Align(Anchor.Bottom)).Height(Height));
+                gamebaseRankReward = Stack(RewardCanvas = Grid(RewardSlots, RewardWidth, 80, gap: 0).Height(80)).Width(RewardsWidth))
+                .Margin(bottom: 10),
+            ButtonLine = Solid(Theme.Navy.WithAlpha(0.3f)).Height(3).Margin(left: 28, right: 28).Align(Anchor.Bottom)).Height(Height));
 
     /// <summary>The columns that rows and their headings share; each of <paramref name="details"/> brings its own width.</summary>
     public static Flow Columns(Element rank, Label name, Element points, params IEnumerable<Element> details) =>
         Row(rank.Width(RankWidth), name.AlignLeft().Grow(), points.Width(NumberWidth)).Containing(details)
-            .Gap(8).Padding(new Insets(4, 0, 24, 0));
+            .Gap(8).Padding(new Insets(8, 0, 22, 0));
 
     private static Label MinorNumber() => Label().FontSize(34).Width(NumberWidth);
 }

@@ -13,6 +13,7 @@ public sealed partial class RankUIUnit : View
     private static readonly Color RiseColor = new(1, 0, 0);
     private static readonly Color FallColor = new(0, 0, 1);
     private static readonly string[] Medals = [Icons.Medal1, Icons.Medal2, Icons.Medal3];
+    private static readonly string[] MedalPlates = [Theme.CardGold, Theme.CardSilver, Theme.CardBronze];
 
     public void InitRankUIUnit(
         int RankNumber, string? UserName, int UserChalengeEasyPoint, int UserChalengeNormalPoint, int Total, bool isMyRank)
@@ -32,6 +33,7 @@ public sealed partial class RankUIUnit : View
             < 0 and var fallen => ($"▼{Formats.Number(-fallen)}", FallColor),
             _ => ("", Color.White),
         };
+        changeChip.Opacity = RankChangeGamebase.Text.Length > 0 ? 1 : 0;
     }
 
     public void InitRankUIUnitGamebaseReward(int RankNumber, string? UserName, int Total, SeasonType seasonType, bool isMyRank)
@@ -53,6 +55,7 @@ public sealed partial class RankUIUnit : View
 
         (RankNumderText.Text, UserNameText.Text, TotalText.Text) = (Formats.Number(rank), name ?? "", Formats.Number(total));
         ButtonLine.Active = !isMyRank;
+        plate.Show(isMyRank ? Theme.Bar : MedalPlates.ElementAtOrDefault(rank - 1) ?? Theme.CardBlue);
 
         string? medal = Medals.ElementAtOrDefault(rank - 1);
         (medalImage.Active, RankNumderText.Active) = (medal is not null, medal is null);

@@ -36,7 +36,8 @@ public sealed partial class PopupUISetting
                 languageEnglish = Button(Theme.Primary, ChangeLanguageEnglish, Heading().Localized(TextId.English)),
                 languageKorean = Button(Theme.Secondary, ChangeLanguageKorean, Heading().Localized(TextId.Korean))),
             nicknamePopup = Page(TextId.Nickname,
-                Titled(TextId.CurrentNickname, Well(Row(Icon(Icons.Guest, 80), nicknameCurrentNickname = Caption().FontSize(50).Plain()))),
+                Titled(TextId.CurrentNickname, Showcase(height: 260, subject:
+                    Row(Icon(Icons.Army, 170), nicknameCurrentNickname = Heading().Plain(), Icon(Icons.Pencil, 100)))),
                 Titled(TextId.NewNickname, nicknameNewNickname = Field()),
                 Column(Body().FontSize(36).Localized(TextId.NicknameRules),
                     nicknameDescription2 = Body().FontSize(36).Colored(Theme.Accent)).Gap(6),

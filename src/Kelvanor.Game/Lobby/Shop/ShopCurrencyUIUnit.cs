@@ -21,9 +21,11 @@ public sealed class ShopCurrencyUIUnit : View
         Picture(Theme.CardGold, Row(
             Showcase(itemImage = Icon(Icons.Gold, 320), height: 364).Width(420),
             Column(
-                Column(itemName = Heading().Wrapping().Width(440), itemBonus = Caption().FontSize(44).Hidden()).Gap(4).Grow(),
+                Column(
+                    Picture(Theme.Bar, itemName = Heading().FontSize(50).Wrapping()).Size(500, 164).Padding(new Insets(20, 8, 20, 20)),
+                    itemBonus = Caption().FontSize(44).Hidden()).Gap(0).Pack(Anchor.Top).Grow(),
                 buttonCash = Button(Theme.Positive, PurchaseClicked, Icon(Icons.Crystal, 72), itemPriceCash = Label().FontSize(56))
-                    .Width(440).Hidden()).Gap(4).Grow())).Padding(new Insets(26, 24, 26, 32)).Size(Width, Height));
+                    .Width(500).Hidden()).Gap(4).Grow())).Padding(new Insets(26, 24, 26, 32)).Size(Width, Height));
 
     public void InitUI(ShopItem? item, Action<ShopItem>? callback)
     {

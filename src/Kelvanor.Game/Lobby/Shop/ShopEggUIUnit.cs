@@ -12,17 +12,13 @@ public sealed class ShopEggUIUnit : View
     private Action<ShopItem>? callback;
 
     /// <param name="window">The sprite in front of which the egg floats.</param>
-    public ShopEggUIUnit(string window)
-    {
-        var showcase = Showcase(eggImage = Icon("UITexture/public/Ingame_Item_Random", 380));
-        showcase.Show(window);
-        Layout(Card(Column(
-            showcase.Height(456),
-            eggName = Heading().FontSize(54),
+    public ShopEggUIUnit(string window) => Layout(
+        Card(Column(
+            Showcase(eggImage = Icon("UITexture/public/Ingame_Item_Random", 380), height: 456).Showing(window),
+            eggName = Caption().FontSize(52).Colored(Theme.Accent),
             descriptionText = Body().FontSize(34).Grow(),
             Button(Theme.Primary, PurchaseButtonClicked,
                 currencyImage = Icon(Icons.Gold, 72), currencyText = Label().FontSize(52))).Gap(8)));
-    }
 
     /// <summary>What the egg costs now, in the currency of its row.</summary>
     public static int PriceOf(ShopItem egg) => egg.itemCode == GameData.EGGBOX_BASIC ? GameData.GetCoinGachaPrice() : (int)egg.price;

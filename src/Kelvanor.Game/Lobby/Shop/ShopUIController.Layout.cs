@@ -20,7 +20,7 @@ public sealed partial class ShopUIController
     public readonly ScrollView scrollRect;
 
     private readonly ShopDealUIUnit[] dealUIUnit = [new(), new()];
-    private readonly ShopEggUIUnit[] eggUIUnit = [new(Theme.CardBlue), new(Theme.Special)];
+    private readonly ShopEggUIUnit[] eggUIUnit = [new(Theme.CardBlue), new(Theme.CardPurple)];
     private readonly Element currencyCanvas, ShopFreeEggTimeGroup;
     private readonly Label ShopFreeEggCountText, ShopFreeGoldTitleText, ShopFreeGoldCountText;
     private readonly Button ShopFreeEggButton, ShopFreeGoldButton;
@@ -32,10 +32,10 @@ public sealed partial class ShopUIController
             scrollRect = Scroll(Column(
                 Section(TextId.FreeGifts, Row(
                     Pressable(ReceiveFreeEgg,
-                        Gift("UITexture/Shop/Single_item_Normal", Label().Localized(TextId.FreeEgg),
+                        Gift("UITexture/Shop/Single_item_Normal", Caption().Localized(TextId.FreeEgg),
                             ShopFreeEggTimeGroup = Row(Icon(Icons.Clock, 44), ShopFreeEggCountText = Caption()).Gap(6),
                             ShopFreeEggButton = Button(Theme.Positive, ReceiveFreeEgg, Label().Localized(TextId.TakeFreeEgg)))).Grow(),
-                    Gift(Icons.Sell, ShopFreeGoldTitleText = Label(), ShopFreeGoldCountText = Caption(),
+                    Gift(Icons.Sell, ShopFreeGoldTitleText = Caption(), ShopFreeGoldCountText = Caption(),
                         ShopFreeGoldButton = Button(Theme.Positive, WatchADforFreeGold,
                             Icon(Icons.Ad, 76), Label().Localized(TextId.FreeGoldWatchAd))).Grow()).Grow()).Height(DealsOffset),
                 Section(TextId.DailyDeals, Row(dealUIUnit.Select(card => card.Root.Grow())).Grow()).Height(EggsOffset - DealsOffset)
@@ -55,6 +55,6 @@ public sealed partial class ShopUIController
     private static Picture Gift(string picture, Label title, Element note, Button take) =>
         Card(Column(
             Row(Showcase(Icon(picture, 180), height: 236).Width(220),
-                Column(title.FontSize(46).Wrapping(), note).Gap(8).Grow()).Gap(8).Grow(),
+                Column(title.FontSize(44).Colored(Theme.Accent).Wrapping(), note).Gap(8).Grow()).Gap(8).Grow(),
             take).Gap(8));
 }

@@ -13,12 +13,11 @@ public sealed class StageStepUIUnit : View
 
     public StageStepUIUnit() => Layout(
         Stack(
-            nextGlow = Sunburst(230).Tinted(Color.White),
-            stageImage = Icon(null, 130),
-            stageNumber = Label().FontSize(30).Size(110, 40).At(Anchor.Bottom, y: -2),
-            stageReward = Stack(
-                rewardItemImage = Picture(null),
-                rewardItemCount = Label().FontSize(28).At(Anchor.BottomRight, y: -6)).Size(72).At(Anchor.TopRight, 8, 8)));
+            nextGlow = Sunburst(260).At(Anchor.Center, y: -2),
+            stageImage = Icon(null, 116).At(Anchor.Center, y: -2),
+            Picture(Theme.Pill, stageNumber = Label().FontSize(28)).Size(100, 38).At(Anchor.Bottom),
+            stageReward = Picture(Theme.Bubble, Row(rewardItemImage = Icon(null, 54), rewardItemCount = Caption().FontSize(28)).Gap(-4))
+                .Height(62).Padding(new Insets(4, 0, 14, 6)).At(Anchor.TopRight, 8, -6)));
 
     public void InitUI(StageData stage)
     {

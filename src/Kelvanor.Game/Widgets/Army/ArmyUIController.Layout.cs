@@ -4,6 +4,8 @@ namespace Kelvanor.Game.Widgets;
 
 public sealed partial class ArmyUIController
 {
+    private static readonly string[] Hatchlings = ["Mossbug1400", "Fennik1400", "Gillip1400"];
+
     public readonly Dropdown sortOrderSelect;
 
     private readonly Button inventoryTab, collectionTab;
@@ -51,11 +53,21 @@ public sealed partial class ArmyUIController
                     lobbyArmyCanvasCollectAll = Column(
                         Ribbon(Label().Localized(TextId.Undiscovered), Theme.RibbonBlue),
                         lobbyArmyCanvasCollectArmy = LobbyGrid()).Gap(8).Hidden()).Padding(0, 12)),
-                guide = Column(Icon(Icons.NestEmpty, 320).With(new Bob()), Card(guideText = Body().Padding(20)).Width(860))
-                    .At(Anchor.Center, y: 60).Hidden()).Padding(4).Grow()).Gap(8));
+                guide = Column(
+                    Speech(guideText = Body()),
+                    HelpTiles(
+                        HelpTile(Icons.Mail, TextId.Mailbox, TextId.ArmyFromMail),
+                        HelpTile(Icons.EggCracked, TextId.ShopTab, TextId.ArmyFromShop),
+                        HelpTile(Icons.Hand, TextId.Inventory, TextId.ArmyOntoBoard)),
+                    Stack(Picture(Theme.Podium).Size(900, 190).At(Anchor.Bottom),
+                        Row(Hatchlings.Select(Hatchling)).Gap(-30).Margin(bottom: 30)).Height(360))
+                    .Width(980).At(Anchor.Center).Hidden()).Padding(4).Grow()).Gap(8));
     }
 
     public ScrollView lobbyArmyCanvasScroll { get; }
+
+    private static Picture Hatchling(string portrait, int place) =>
+        Icon(CharacterArt.PortraitFolder + portrait, 290).With(new Bob(5, phase: (float)place / Hatchlings.Length));
 
     private static Grid LobbyGrid() => Grid(4, ArmyUIUnit.Width, ArmyUIUnit.Height, gap: 12);
 }

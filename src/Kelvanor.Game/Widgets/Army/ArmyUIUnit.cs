@@ -30,7 +30,7 @@ public sealed class ArmyUIUnit : View
         Stack(popupButton = Pressable(OnButtonClicked,
             backImage = Picture(CharacterArt.Unknown.Frame),
             characterImage = Icon(null, 216).At(Anchor.Top, y: -8),
-            nameBackImage = Picture(CharacterArt.Unknown.Plate, nameText = Label().FontSize(36)).Size(212, 56).Padding(10, 0)
+            nameBackImage = Picture(CharacterArt.Unknown.Plate, nameText = Label().FontSize(36)).Size(216, 56).Padding(4, 0)
                 .At(Anchor.Bottom, y: 20),
             starPlate = Picture(Theme.Pill, tierCanvas = Row().Gap(-8)).Height(44).Padding(8, 0).At(Anchor.Bottom, y: 70),
             arrowImage = CharacterArt.RangedMark(64).At(Anchor.TopLeft, 2, -2).Hidden(),
@@ -52,6 +52,13 @@ public sealed class ArmyUIUnit : View
     {
         (Armydata, buttonCallback) = (null, btnCallback);
         Show(character, ArmyUIType.LobbyCollection, isOwned: !isBlackWhite);
+    }
+
+    /// <summary>Draws the card smaller, but its name no smaller than can be read.</summary>
+    public void Shrink(float scale)
+    {
+        Root.Scaled(scale);
+        nameText.FontSize(Math.Max(nameText.Style.Size, Theme.SmallestText / scale));
     }
 
     public void OnButtonClicked()

@@ -25,7 +25,7 @@ public sealed partial class PopupUICharacterDetail
                 Picture(Theme.CardGold, Row(
                         Icon(Icons.Power, 88),
                         Caption().FontSize(44).Localized(TextId.Power),
-                        statPowerRatingValue = Heading()))
+                        statPowerRatingValue = Caption().FontSize(60).Colored(Theme.Accent)))
                     .Height(136).Padding(new Insets(24, 8, 24, 18)),
                 Grid(2, 426, 136, gap: 12).Containing(
                     Stat(Icons.Health, TextId.Health, statHPValue = Caption()),

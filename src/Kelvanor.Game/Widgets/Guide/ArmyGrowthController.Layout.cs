@@ -34,11 +34,10 @@ public sealed partial class ArmyGrowthController
         }
     }
 
-    // The white rim keeps blue letters readable on a blue button.
-    private static Label TopicName(string textId) => new Label(Theme.LabelText with { Size = 42, Outline = Color.White }).Localized(textId);
+    private static Label TopicName(string textId) => Caption().FontSize(42).Localized(textId);
 
     private static Element Topic(Picture image, Label counter) =>
         Stack(image.Height(PictureHeight).Align(Anchor.Top), Picture(Theme.Pill, counter).Size(220, 76).At(Anchor.Bottom, y: 28));
 
-    private static Button Arrow(string icon, Action clicked) => new Button(Resources.Load<Sprite>(icon), clicked).Size(180, 132);
+    private static Button Arrow(string icon, Action clicked) => IconButton(Theme.Primary, icon, clicked, 132).Width(180);
 }

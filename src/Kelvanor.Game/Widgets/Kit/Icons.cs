@@ -8,6 +8,7 @@ public static class Icons
 
     public const string Ad = Folder + "Ad";
     public const string AdBalloon = Folder + "AdBalloon";
+    public const string Add = Folder + "Add";
     public const string Arena = Folder + "Arena";
     public const string Army = Folder + "Army";
     public const string ArrowDown = Folder + "ArrowDown";

@@ -38,6 +38,19 @@ public static class KitExtensions
         return picture;
     }
 
+    /// <summary>Turns a portrait, which looks to the left, to the right.</summary>
+    public static Picture Mirrored(this Picture picture)
+    {
+        picture.LocalScale = new Vector3(-1, 1, 1);
+        return picture;
+    }
+
+    public static Picture Showing(this Picture picture, string sprite)
+    {
+        picture.Show(sprite);
+        return picture;
+    }
+
     public static void SelectTab(this Button tab, bool isSelected) => tab.Show(isSelected ? Theme.TabOn : Theme.TabOff);
 
     /// <summary>For a tab with a dark name, whose colour changes along with it.</summary>

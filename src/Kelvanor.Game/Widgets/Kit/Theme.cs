@@ -15,6 +15,10 @@ public static class Theme
     public const string Card = Kit + "Card";
     public const string CardBlue = Kit + "CardBlue";
     public const string CardGold = Kit + "CardGold";
+    public const string CardSilver = Kit + "CardSilver";
+    public const string CardBronze = Kit + "CardBronze";
+    public const string CardPurple = Kit + "CardPurple";
+    public const string Podium = Kit + "Podium";
     public const string Well = Kit + "Well";
     public const string WellDark = Kit + "WellDark";
     public const string Bar = Kit + "Bar";
@@ -60,13 +64,17 @@ public static class Theme
     /// <summary>Text on cream.</summary>
     public static Color Ink { get; } = Color.Hex(0x053E6D);
 
-    public static Color FadedInk { get; } = Color.Hex(0x5C7391);
+    public static Color FadedInk { get; } = Color.Hex(0x4A6283);
 
     /// <summary>The name on a pale tab that is not the chosen one.</summary>
     public static Color TabInk { get; } = Color.Hex(0x0464A3);
 
     /// <summary>Text on cream that should catch the eye.</summary>
-    public static Color Accent { get; } = Color.Hex(0xD96A00);
+    public static Color Accent { get; } = Color.Hex(0xBF5200);
+
+    public static Color GainInk { get; } = Color.Hex(0x1B7A2B);
+
+    public static Color LossInk { get; } = Color.Hex(0xC42F35);
 
     public static Color Gold { get; } = Color.Hex(0xFFE55C);
 
