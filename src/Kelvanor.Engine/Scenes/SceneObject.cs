@@ -66,6 +66,9 @@ public partial class SceneObject : Entity
     /// <summary>Moves this to that place among its siblings.</summary>
     public void SetSiblingIndex(int index)
     {
+        if (IsDestroyed)
+            return;
+
         Detach();
         Siblings.Insert(index, this);
     }

@@ -54,6 +54,19 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void Destroyed_object_cannot_be_moved_back_among_its_siblings()
+    {
+        SceneObject kept = new(), gone = new();
+        var parent = new SceneObject().Containing(kept, gone);
+        gone.Destroy();
+
+        gone.SetSiblingIndex(0);
+        gone.BringToFront();
+
+        Assert.Equal([kept], parent.Children);
+    }
+
+    [Fact]
     public void Scene_load_spares_only_what_is_marked_to_survive()
     {
         var (kept, lost) = (new SceneObject { SurvivesSceneLoads = true }, new SceneObject());

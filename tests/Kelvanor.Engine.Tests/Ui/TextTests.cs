@@ -83,6 +83,23 @@ public sealed class TextTests : EngineTest
     }
 
     [Fact]
+    public void Text_typed_in_the_same_frame_as_the_back_key_is_kept()
+    {
+        var field = new InputField(null, Style, Style);
+        canvas.Containing(field);
+        Click(Vector2.One);
+
+        Send(input =>
+        {
+            input.Type("a");
+            input.Compose("한");
+            input.PressKey(Key.Back);
+        });
+
+        Assert.Equal(("a한", false), (field.Text, field.IsEditing));
+    }
+
+    [Fact]
     public void Pasted_text_is_cut_at_the_fields_limit()
     {
         var field = new InputField(null, Style, Style) { MaxLength = 4 };

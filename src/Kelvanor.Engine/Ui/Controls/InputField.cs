@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Kelvanor.Engine;
 
@@ -6,6 +7,12 @@ namespace Kelvanor.Engine;
 public sealed class InputField : Picture, IPointerHandler
 {
     private const float CaretWidth = 4;
+
+    /// <summary>As a multiple of the text's size.</summary>
+    private const float CaretHeight = 1.1f;
+
+    /// <summary>The part of every second for which the blinking caret shows.</summary>
+    private const float CaretLitShare = 0.6f;
 
     private readonly Label shown;
     private readonly BackKeyHandler backKey;
@@ -18,7 +25,7 @@ public sealed class InputField : Picture, IPointerHandler
         CatchesPointer = true;
         shown = new Label(style with { Alignment = 0 }) { IsPlain = true };
         Hint = new Label(hintStyle with { Alignment = 0 });
-        backKey = new BackKeyHandler(StopEditing) { Enabled = false };
+        backKey = new BackKeyHandler(GoBack) { Enabled = false };
         this.Containing(Hint, shown).With(backKey, new Ticker(Edit, hidden: StopEditing));
     }
 
@@ -51,11 +58,11 @@ public sealed class InputField : Picture, IPointerHandler
 
     private protected override void PaintOver(DrawList list, in Brush brush)
     {
-        if (!IsEditing || Time.Elapsed % 1 > 0.6f)
+        if (!IsEditing || Time.Elapsed % 1 > CaretLitShare)
             return;
 
         var center = shown.Place.Center + new Vector2(shown.CaretX(caret + composition.Length), 0);
-        var bar = Rect.Around(center, new Vector2(CaretWidth, shown.Style.Size * 1.1f));
+        var bar = Rect.Around(center, new Vector2(CaretWidth, shown.Style.Size * CaretHeight));
         list.Ui.Add(Texture.White, bar, default, brush with { Tint = brush.Tint * shown.Color });
     }
 
@@ -69,14 +76,26 @@ public sealed class InputField : Picture, IPointerHandler
 
         var input = Runtime.Current.Input;
         input.TextInputArea = ScreenRect;
-        Insert(input.TypedText);
-        composition = input.Composition;
+        TakeTyping();
         if (input.Stroke == Key.Enter || (input.PointerPressed && Canvas.PointerTarget != this))
             StopEditing();
         else if (input.Stroke is { } key && composition.Length == 0)
             Strike(key);
 
         Refresh();
+    }
+
+    private void TakeTyping()
+    {
+        Insert(Runtime.Current.Input.TypedText);
+        composition = Runtime.Current.Input.Composition;
+    }
+
+    // The key is handled before the field's own step, which would have taken what was typed just ahead of it.
+    private void GoBack()
+    {
+        TakeTyping();
+        StopEditing();
     }
 
     private void Strike(Key key)
@@ -99,7 +118,7 @@ public sealed class InputField : Picture, IPointerHandler
     {
         foreach (var rune in typed.EnumerateRunes())
         {
-            if (System.Text.Rune.IsControl(rune) || text.Length + rune.Utf16SequenceLength > MaxLength)
+            if (Rune.IsControl(rune) || text.Length + rune.Utf16SequenceLength > MaxLength)
                 continue;
 
             text = text.Insert(caret, rune.ToString());
