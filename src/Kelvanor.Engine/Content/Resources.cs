@@ -12,6 +12,9 @@ public static class Resources
     /// </summary>
     public static T? Load<T>(string path) where T : class => Runtime.Current.Content.Load<T>(path);
 
+    /// <summary>The texture of the sprite at <paramref name="path"/>, or plain white when there is none.</summary>
+    internal static Texture TextureOrWhite(string path) => Load<Sprite>(path)?.Texture ?? Texture.White;
+
     /// <summary>Adds a resource that is made in code. It may share its path with a packaged one of another kind.</summary>
     public static void Register(string path, object resource) => Runtime.Current.Content.Register(path, resource);
 

@@ -39,6 +39,9 @@ public sealed class QuadBatch
         vertices.Add(new(brush.ToScreen(new(area.X, area.Max.Y)), uv.Min, color, brush.Grey));
     }
 
+    /// <summary>A rectangle of one colour.</summary>
+    internal void Fill(Rect area, Color color, in Brush brush) => Add(Texture.White, area, uv: default, brush.Tinted(color));
+
     internal void Clear()
     {
         vertices.Clear();
@@ -51,4 +54,11 @@ public sealed class QuadBatch
 internal readonly record struct Brush(Matrix3x2 Transform, Rect Clip, Color Tint, float Grey)
 {
     public Vector2 ToScreen(Vector2 point) => Vector2.Transform(point, Transform);
+
+    public Brush Tinted(Color color) => this with { Tint = Tint * color };
+
+    public Brush Faded(float opacity) => this with { Tint = Tint.Faded(opacity) };
+
+    /// <summary>Draws in coordinates that <paramref name="local"/> takes into the present ones.</summary>
+    public Brush Within(Matrix3x2 local) => this with { Transform = local * Transform };
 }

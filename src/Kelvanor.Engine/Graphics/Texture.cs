@@ -34,5 +34,7 @@ public sealed class Texture(int width, int height, Func<byte[]> paint)
     /// <summary>Premultiplied RGBA, top row first; v = 0 is the top.</summary>
     public byte[] ReadPixels() => paint();
 
-    internal static SKImageInfo PixelFormat(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    /// <summary>The layout of <see cref="ReadPixels"/>, in Skia's terms.</summary>
+    public static SKImageInfo PixelFormat(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
 }

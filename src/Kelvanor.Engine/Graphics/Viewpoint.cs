@@ -16,7 +16,7 @@ public readonly struct Viewpoint
         float angle = float.DegreesToRadians(fieldOfView);
         WorldToClip = Matrix4x4.CreateLookToLeftHanded(position, Forward, Up)
             * Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(angle, Camera.Aspect, Camera.Near, Camera.Far);
-        halfExtent = new Vector2(Camera.Aspect, 1) * MathF.Tan(angle / 2);
+        halfExtent = Camera.HalfExtentOf(fieldOfView);
         slant = Vector2.SquareRoot(Vector2.One + halfExtent * halfExtent);
     }
 

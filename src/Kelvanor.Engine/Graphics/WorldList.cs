@@ -26,7 +26,9 @@ public sealed class WorldList
     private const float PoseMargin = 1.5f;
     private const int DiscSize = 64;
 
-    /// <summary>The triangles that small models may have between them, some fifty units' worth, before they count as a crowd.</summary>
+    /// <summary>
+    /// The triangles that small models may have between them, some fifty units' worth, before they count as a crowd.
+    /// </summary>
     private const int CrowdBudget = 64_000;
 
     /// <summary>The diameter, in pixels, of the largest model whose crowd mesh passes for its own.</summary>
@@ -69,7 +71,8 @@ public sealed class WorldList
 
     /// <summary>A picture that lies level, with its top towards +z.</summary>
     /// <param name="roll">Degrees anticlockwise, seen from above.</param>
-    public void AddGroundQuad(Texture texture, Vector3 center, Vector2 size, float roll, Color color, Blend blend = Blend.Alpha) =>
+    public void AddGroundQuad(
+        Texture texture, Vector3 center, Vector2 size, float roll, Color color, Blend blend = Blend.Alpha) =>
         AddQuad(Marks, texture, center, size, (Vector3.UnitX, Vector3.UnitZ), roll, Premultiply(color, blend));
 
     /// <summary>A round shadow on the ground below a point.</summary>
@@ -154,12 +157,14 @@ public sealed class WorldList
     private bool Sees(Vector3 center, float radius) => HasView && view.Sees(center, radius);
 
     private void AddQuad(
-        WorldQuadBatch batch, Texture texture, Vector3 center, Vector2 size, (Vector3 X, Vector3 Y) plane, float roll, Color color)
+        WorldQuadBatch batch, Texture texture, Vector3 center, Vector2 size, (Vector3 X, Vector3 Y) plane,
+        float roll, Color color)
     {
         if (!Sees(center, size.Length() / 2))
             return;
 
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(roll));
-        batch.Add(texture, center, (plane.X * cos + plane.Y * sin) * size.X / 2, (plane.Y * cos - plane.X * sin) * size.Y / 2, color);
+        Vector3 right = plane.X * cos + plane.Y * sin, up = plane.Y * cos - plane.X * sin;
+        batch.Add(texture, center, right * size.X / 2, up * size.Y / 2, color);
     }
 }

@@ -53,7 +53,8 @@ public sealed class RequestQueue : IDisposable
         {
             return new(Status: null, "", WebRequest.TimeoutError);
         }
-        catch (Exception error) when (error is HttpRequestException or IOException or InvalidOperationException or FormatException)
+        catch (Exception error)
+            when (error is HttpRequestException or IOException or InvalidOperationException or FormatException)
         {
             return new(Status: null, "", error.Message);
         }

@@ -4,10 +4,14 @@ using System.Text;
 
 namespace Kelvanor.Engine;
 
-/// <summary>One HTTP request and, once it is done, its outcome. A routine waits for it with <c>yield return request.Send()</c>.</summary>
+/// <summary>
+/// One HTTP request and, once it is done, its outcome. A routine waits for it with <c>yield return request.Send()</c>.
+/// </summary>
 public sealed class WebRequest(HttpMethod method, string url) : ICompletion
 {
     internal const string TimeoutError = "Request timeout";
+
+    private const string ContentType = "Content-Type";
 
     public HttpMethod Method => method;
 
@@ -41,8 +45,8 @@ public sealed class WebRequest(HttpMethod method, string url) : ICompletion
     /// <summary>A POST of URL-encoded fields, in the order given.</summary>
     public static WebRequest Form(string url, params IEnumerable<(string Name, string Value)> fields) => new(HttpMethod.Post, url)
     {
-        Body = string.Join('&', fields.Select(field => $"{Uri.EscapeDataString(field.Name)}={Uri.EscapeDataString(field.Value)}")),
-        Headers = { ["Content-Type"] = "application/x-www-form-urlencoded" },
+        Body = string.Join('&', fields.Select(Encode)),
+        Headers = { [ContentType] = "application/x-www-form-urlencoded" },
     };
 
     public Wait Send()
@@ -54,12 +58,13 @@ public sealed class WebRequest(HttpMethod method, string url) : ICompletion
     internal HttpRequestMessage ToMessage()
     {
         var message = new HttpRequestMessage(method, url);
-        if (Body is not null || Headers.ContainsKey("Content-Type"))
+        if (Body is not null || Headers.ContainsKey(ContentType))
             message.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(Body ?? ""));
 
         foreach (var (name, value) in Headers)
         {
-            HttpHeaders headers = name.Equals("Content-Type", StringComparison.OrdinalIgnoreCase) ? message.Content!.Headers : message.Headers;
+            bool describesBody = name.Equals(ContentType, StringComparison.OrdinalIgnoreCase);
+            HttpHeaders headers = describesBody && message.Content is { } content ? content.Headers : message.Headers;
             headers.Add(name, value);
         }
 
@@ -73,5 +78,9 @@ public sealed class WebRequest(HttpMethod method, string url) : ICompletion
         IsHttpError = outcome is { Status: not null, Error.Length: > 0 };
     }
 
+    private static string Encode((string Name, string Value) field) =>
+        $"{Uri.EscapeDataString(field.Name)}={Uri.EscapeDataString(field.Value)}";
+
+    /// <summary>What came of sending a request. It has no status when no answer came.</summary>
     internal readonly record struct Outcome(HttpStatusCode? Status, string Text, string Error);
 }

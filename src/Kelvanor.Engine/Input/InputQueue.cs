@@ -8,8 +8,7 @@ public sealed class InputQueue
 {
     private static readonly Vector2 Nowhere = new(-10_000);
 
-    // Each event answers whether the step may take further ones.
-    private readonly Queue<(bool IsRelease, Func<bool> Apply)> events = new();
+    private readonly Queue<PendingEvent> events = new();
     private readonly List<Touch> touches = [];
     private long? pointerFinger;
     private bool fingerLifted;
@@ -49,13 +48,13 @@ public sealed class InputQueue
 
     public void MovePointer(Vector2 position) => Post(() => MoveTo(position));
 
-    public void PressPointer() => events.Enqueue((false, () => SetHeld(true)));
+    public void PressPointer() => events.Enqueue(new(() => SetHeld(true)));
 
-    public void ReleasePointer() => events.Enqueue((true, () => SetHeld(false)));
+    public void ReleasePointer() => events.Enqueue(new(() => SetHeld(false), IsRelease: true));
 
     public void TurnWheel(float notches) => Post(() => Wheel += notches);
 
-    public void PressFinger(long id, Vector2 position) => events.Enqueue((false, () => Land(new Touch(id, position))));
+    public void PressFinger(long id, Vector2 position) => events.Enqueue(new(() => Land(new Touch(id, position))));
 
     public void MoveFinger(long id, Vector2 position) => Post(() =>
     {
@@ -66,9 +65,9 @@ public sealed class InputQueue
             MoveTo(position);
     });
 
-    public void ReleaseFinger(long id) => events.Enqueue((true, () => Lift(id)));
+    public void ReleaseFinger(long id) => events.Enqueue(new(() => Lift(id), IsRelease: true));
 
-    public void PressKey(Key key, bool isRepeat = false) => events.Enqueue((false, () => Strike(key, isRepeat)));
+    public void PressKey(Key key, bool isRepeat = false) => events.Enqueue(new(() => Strike(key, isRepeat)));
 
     /// <summary>Any one of the held keys went up.</summary>
     public void ReleaseKey() => Post(() => keysHeld = Math.Max(0, keysHeld - 1));
@@ -102,7 +101,7 @@ public sealed class InputQueue
 
     private void Post(Action change)
     {
-        events.Enqueue((false, Apply));
+        events.Enqueue(new(Apply));
 
         bool Apply()
         {
@@ -149,4 +148,7 @@ public sealed class InputQueue
         keysHeld += isRepeat ? 0 : 1;
         return false;
     }
+
+    /// <param name="Apply">Answers whether the same step may take further events.</param>
+    private readonly record struct PendingEvent(Func<bool> Apply, bool IsRelease = false);
 }

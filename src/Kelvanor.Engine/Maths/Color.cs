@@ -41,6 +41,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    public Color Faded(float opacity) => WithAlpha(A * opacity);
+
     public Color Premultiplied() => new(R * A, G * A, B * A, A);
 
     /// <summary>Four bytes that lie in memory as red, green, blue, alpha.</summary>

@@ -3,6 +3,9 @@ namespace Kelvanor.Engine;
 /// <summary>An upright rectangle, given by its lowest corner and its size.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)
 {
+    /// <summary>All of something, in fractions of it.</summary>
+    public static Rect Unit => new(0, 0, 1, 1);
+
     public Vector2 Min => new(X, Y);
 
     public Vector2 Max => new(X + Width, Y + Height);

@@ -4,8 +4,8 @@ namespace Kelvanor.Engine;
 public static class Rotations
 {
     /// <summary>Rolls about z, then pitches about x (positive looks down), then turns about y.</summary>
-    public static Quaternion Euler(float pitch, float yaw, float roll) =>
-        Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(yaw), float.DegreesToRadians(pitch), float.DegreesToRadians(roll));
+    public static Quaternion Euler(float pitch, float yaw, float roll) => Quaternion.CreateFromYawPitchRoll(
+        float.DegreesToRadians(yaw), float.DegreesToRadians(pitch), float.DegreesToRadians(roll));
 
     /// <summary>The upright rotation whose forward is <paramref name="direction"/>; none for no direction.</summary>
     public static Quaternion LookAlong(Vector3 direction) => Quaternion.CreateFromYawPitchRoll(
@@ -26,10 +26,4 @@ public static class Rotations
 
     /// <summary>An angle between two others, along the shorter arc.</summary>
     public static float LerpAngle(float from, float to, float t) => from + MathF.IEEERemainder(to - from, 360) * t;
-
-    /// <summary>The vector at length 1, or zero when it is too short to have a direction.</summary>
-    public static Vector3 Normalized(this Vector3 vector) => vector.LengthSquared() > 1e-10f ? Vector3.Normalize(vector) : default;
-
-    /// <inheritdoc cref="Normalized(Vector3)"/>
-    public static Vector2 Normalized(this Vector2 vector) => vector.LengthSquared() > 1e-10f ? Vector2.Normalize(vector) : default;
 }

@@ -44,7 +44,7 @@ public sealed class ParticleBurst
     /// <summary>The fastest turn, in radians a second.</summary>
     public float spin;
 
-    public Texture Texture => field ??= Resources.Load<Sprite>(texture)?.Texture ?? Texture.White;
+    public Texture Texture => field ??= Resources.TextureOrWhite(texture);
 
     public Color Tint => field != default ? field : field = Color.Parse(color);
 }

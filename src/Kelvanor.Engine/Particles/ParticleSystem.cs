@@ -46,7 +46,7 @@ public sealed class ParticleSystem(ParticleEffect effect) : Component
         float progress = age / burst.life;
         float travel = 1 - (1 - progress) * (1 - progress);
         var size = new Vector2(float.Lerp(burst.startSize, burst.endSize, burst.endSize > burst.startSize ? travel : progress));
-        var color = burst.Tint.WithAlpha(burst.Tint.A * Math.Min(1, (1 - progress) / FadeShare));
+        var color = burst.Tint.Faded(Math.Min(1, (1 - progress) / FadeShare));
         float firstAngle = NextFraction(ref seed) * MathF.Tau;
         for (int i = 0; i < burst.count; i++)
         {

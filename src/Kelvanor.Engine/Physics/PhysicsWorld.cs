@@ -11,6 +11,9 @@ internal sealed class PhysicsWorld
     /// <summary>Bodies this close may be pushed into each other within the step.</summary>
     private const float Vicinity = 0.2f;
 
+    /// <summary>Centres this close give no direction in which to part.</summary>
+    private const float Coincident = 1e-5f;
+
     private const int Passes = 6;
 
     /// <summary>The most that one pass parts a pair, so that bodies set down on one spot glide apart.</summary>
@@ -96,7 +99,7 @@ internal sealed class PhysicsWorld
             return;
 
         float distance = offset.Length();
-        var direction = distance > 1e-5f ? offset / distance : new Vector2(MathF.Cos(spareAngle), MathF.Sin(spareAngle));
+        var direction = distance > Coincident ? offset / distance : new Vector2(MathF.Cos(spareAngle), MathF.Sin(spareAngle));
         var push = direction * (Math.Min(reach - distance, MaxPush) / give);
         a.Center -= push * a.Give;
         b.Center += push * b.Give;

@@ -25,10 +25,10 @@ internal sealed class ComponentLoop
 
         if (assemblyDepth == 0)
             WakeHeld();
-
         return result;
     }
 
+    /// <summary>Wakes a new component, or holds it back until the group that is being built is whole.</summary>
     public void Admit(Component component)
     {
         component.IsHeld = assemblyDepth > 0;
@@ -38,6 +38,7 @@ internal sealed class ComponentLoop
             component.Refresh();
     }
 
+    /// <summary>Lines up a component that has begun to run, to be started before its first step.</summary>
     public void Welcome(Component component) => newcomers.Enqueue(component, (component.Order, arrivals++));
 
     public void StartNewcomers()

@@ -25,12 +25,14 @@ public static class Scenes
         Graph.Requested = Graph.Builders.ContainsKey(name) ? name : throw new ArgumentException($"There is no scene \"{name}\".");
 
     /// <summary>The first active object of that name.</summary>
-    public static SceneObject? Find(string name) => Search(Graph.Roots, name, static (item, name) => item.Name == name ? item : null);
+    public static SceneObject? Find(string name) =>
+        Search(Graph.Roots, name, static (item, name) => item.Name == name ? item : null);
 
     /// <summary>The first <typeparamref name="T"/> on an active object.</summary>
     public static T? Find<T>() where T : Component => Search(Graph.Roots, "", static (item, _) => item.Get<T>());
 
-    private static T? Search<T>(IReadOnlyList<SceneObject> level, string name, Func<SceneObject, string, T?> match) where T : class
+    private static T? Search<T>(IReadOnlyList<SceneObject> level, string name, Func<SceneObject, string, T?> match)
+        where T : class
     {
         // A whole level goes before the next, since what is looked for is nearly always a root.
         for (int i = 0; i < level.Count; i++)

@@ -14,9 +14,9 @@ public static class Fonts
     private static readonly string[] Families = ["NanumSquareRound", "Malgun Gothic", "Apple SD Gothic Neo", "Noto Sans CJK KR"];
     private static readonly ConcurrentDictionary<int, Glyph> Glyphs = new();
 
-    private static readonly SKTypeface Preferred =
-        Families.Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold)).FirstOrDefault(face => face is not null)
-        ?? SKTypeface.FromFamilyName(null, SKFontStyle.Bold);
+    private static readonly SKTypeface Preferred = Families
+        .Select(family => SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold))
+        .FirstOrDefault(face => face is not null) ?? SKTypeface.FromFamilyName(null, SKFontStyle.Bold);
 
     /// <summary>One font for the whole of a short text in one language: the one that has its first character.</summary>
     public static SKFont For(string text, float size) => Create(Find(char.ConvertToUtf32(text, 0)).Face, size);

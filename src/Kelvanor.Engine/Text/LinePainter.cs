@@ -5,15 +5,25 @@ namespace Kelvanor.Engine;
 /// <summary>How a line is painted; every length is in pixels.</summary>
 internal readonly record struct LineLook(float Size, Color Color, Color? Outline)
 {
-    public float Rim => Outline is null ? 0 : Size * 0.115f;
+    // As shares of the size.
+    private const float RimWidth = 0.115f, SideBearing = 0.1f, AboveBaseline = 0.95f, BelowBaseline = 0.3f;
+    private const float PlainWeight = 0.012f, OutlinedWeight = 0.03f;
 
-    public float Shadow => Rim * 0.5f;
+    /// <summary>Room for smoothed edges, and for what rounding down takes away.</summary>
+    private const int Fringe = 2;
 
-    public int Margin => (int)(Rim + Size * 0.1f) + 2;
+    public float Rim => Outline is null ? 0 : Size * RimWidth;
 
-    public int Ascent => (int)(Size * 0.95f + Rim) + 2;
+    public float Shadow => Rim / 2;
 
-    public int Descent => (int)(Size * 0.3f + Rim + Shadow) + 2;
+    /// <summary>A thin stroke in the letters' own colour, which makes up for the heavier weight that most systems lack.</summary>
+    public float Weight => Size * (Outline is null ? PlainWeight : OutlinedWeight);
+
+    public int Margin => (int)(Rim + Size * SideBearing) + Fringe;
+
+    public int Ascent => (int)(Size * AboveBaseline + Rim) + Fringe;
+
+    public int Descent => (int)(Size * BelowBaseline + Rim + Shadow) + Fringe;
 }
 
 /// <summary>Paints lines of text into textures. Equal lines, such as those of 300 unit cards, share one.</summary>
@@ -46,11 +56,10 @@ internal static class LinePainter
         if (look.Outline is { } outline)
         {
             Pass(look.Rim * 2, look.Shadow, _ => outline);
-            Pass(look.Rim * 2, 0, _ => outline);
+            Pass(look.Rim * 2, drop: 0, _ => outline);
         }
 
-        // A thin stroke in the letters' own colour makes up for the heavier weight that most systems lack.
-        Pass(look.Size * (look.Outline is null ? 0.012f : 0.03f), 0, letter => letter.Color ?? look.Color);
+        Pass(look.Weight, drop: 0, letter => letter.Color ?? look.Color);
         return bitmap.Bytes;
 
         void Pass(float stroke, float drop, Func<Letter, Color> colorOf)

@@ -62,6 +62,8 @@ internal sealed class Paragraph
 
             int end = isFeed || lastSpace <= start ? i : lastSpace;
             lines.Add(new(letters, start, end - start));
+
+            // The feed or space at which a line ends belongs to neither line. What follows it is measured anew.
             start = isFeed || end == lastSpace ? end + 1 : end;
             (i, width) = (start - 1, 0);
         }
@@ -76,7 +78,9 @@ internal sealed class Paragraph
         if (text.StartsWith(CloseTag) && colors.TryPop(out _))
             return CloseTag.Length;
 
-        if (!text.StartsWith(OpenTag) || text.IndexOf('>') is not (> 0 and int end) || !Color.TryParse(text[OpenTag.Length..end], out var color))
+        if (!text.StartsWith(OpenTag) || text.IndexOf('>') is not (> 0 and int end))
+            return 0;
+        if (!Color.TryParse(text[OpenTag.Length..end], out var color))
             return 0;
 
         colors.Push(color);

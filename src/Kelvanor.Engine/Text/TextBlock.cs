@@ -8,6 +8,11 @@ internal sealed class TextBlock(List<ArraySegment<Letter>> lines, float size)
     /// <summary>How far the baseline lies below the middle of its line.</summary>
     private const float BaselineDrop = 0.36f;
 
+    /// <summary>A scaled text is painted at a whole number of such steps of its size, up to the largest.</summary>
+    private const float ScaleStep = 0.25f, LargestScale = 2;
+
+    private const int LettersUnderEllipsis = 2;
+
     private readonly float[] widths = [.. lines.Select(line => line.Sum(letter => letter.Advance) * size)];
     private (LineLook Look, Texture[] Textures)? painted;
 
@@ -23,7 +28,7 @@ internal sealed class TextBlock(List<ArraySegment<Letter>> lines, float size)
     {
         var kept = lines[..Math.Clamp((int)(height / (LineHeight * size)), 1, lines.Count)];
         if (kept.Count < lines.Count)
-            kept[^1] = new([.. kept[^1].SkipLast(2), new Letter(Fonts.Find('…'), null)]);
+            kept[^1] = new([.. kept[^1].SkipLast(LettersUnderEllipsis), new Letter(Fonts.Find('…'), null)]);
 
         return new TextBlock(kept, size);
     }
@@ -33,12 +38,13 @@ internal sealed class TextBlock(List<ArraySegment<Letter>> lines, float size)
         // At its natural size a text is laid on whole pixels. Scaled, it is painted at one of a few sizes and stretched.
         float scale = new Vector2(brush.Transform.M11, brush.Transform.M12).Length();
         bool isCrisp = brush.Transform is { M11: 1, M22: 1 };
-        float pixelScale = list.PixelScale * (isCrisp ? 1 : Math.Clamp(MathF.Ceiling(scale * 4) / 4, 0.25f, 2));
+        float steppedScale = Math.Clamp(MathF.Ceiling(scale / ScaleStep) * ScaleStep, ScaleStep, LargestScale);
+        float pixelScale = list.PixelScale * (isCrisp ? 1 : steppedScale);
         var look = new LineLook(size * pixelScale, style.Color.WithAlpha(1), style.Outline);
         if (painted is not { } known || known.Look != look)
             painted = known = (look, Textures(look));
 
-        var faded = brush with { Tint = brush.Tint.WithAlpha(brush.Tint.A * style.Color.A) };
+        var faded = brush.Faded(style.Color.A);
         float middle = area.Center.Y + (lines.Count - 1) * LineHeight * size / 2;
         for (int i = 0; i < lines.Count; i++, middle -= LineHeight * size)
         {
@@ -51,7 +57,7 @@ internal sealed class TextBlock(List<ArraySegment<Letter>> lines, float size)
                 corner = Vector2.Round(brush.ToScreen(corner) * pixelScale) / pixelScale - brush.Transform.Translation;
 
             var texture = known.Textures[i];
-            list.Ui.Add(texture, Rect.Between(corner, corner + texture.Size / pixelScale), new Rect(0, 0, 1, 1), faded);
+            list.Ui.Add(texture, Rect.Between(corner, corner + texture.Size / pixelScale), Rect.Unit, faded);
         }
     }
 

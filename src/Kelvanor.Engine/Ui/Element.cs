@@ -42,6 +42,9 @@ public partial class Element(string name = "") : SceneObject(name)
 
     internal Rect LocalRect => Rect.Around(Vector2.Zero, place.Size);
 
+    /// <summary>What its padding leaves of <see cref="LocalRect"/>.</summary>
+    internal Rect ContentRect => Placement.Padding.Shrink(LocalRect);
+
     internal Matrix3x2 LocalToScreen => LocalToParent * ParentToScreen;
 
     private Matrix3x2 ParentToScreen => (Parent as Element)?.LocalToScreen ?? Matrix3x2.Identity;
@@ -59,7 +62,7 @@ public partial class Element(string name = "") : SceneObject(name)
         }
     }
 
-    internal static Rect ToScreen(Rect rect, in Matrix3x2 transform)
+    private static Rect ToScreen(Rect rect, in Matrix3x2 transform)
     {
         var size = Vector2.Abs(new Vector2(transform.M11, transform.M12)) * rect.Width
             + Vector2.Abs(new Vector2(transform.M21, transform.M22)) * rect.Height;
@@ -94,7 +97,7 @@ public partial class Element(string name = "") : SceneObject(name)
         if (!Active || Opacity <= 0)
             return;
 
-        brush = Restyle(brush with { Transform = LocalToParent * brush.Transform, Tint = brush.Tint.WithAlpha(brush.Tint.A * Opacity) });
+        brush = Restyle(brush.Within(LocalToParent).Faded(Opacity));
         var bounds = ToScreen(LocalRect, brush.Transform);
         if (!bounds.IsEmpty && !bounds.Inflate(Overhang).Overlaps(brush.Clip))
             return;

@@ -77,9 +77,10 @@ internal sealed class PointerRouter
 
     private void Drag(Vector2 position)
     {
+        var travel = Vector2.Abs(position - pressPosition);
         for (int i = 0; scrolling is null && i < pressed.Count; i++)
         {
-            if (pressed[i] is ScrollView { CanScroll: true } view && Math.Abs((position - pressPosition)[(int)view.Axis]) > DragThreshold)
+            if (pressed[i] is ScrollView { CanScroll: true } view && travel[(int)view.Axis] > DragThreshold)
                 scrolling = view;
         }
 

@@ -13,7 +13,8 @@ internal sealed class UiSystem
         canvases.Insert(canvases.FindLastIndex(other => other.Layer <= canvas.Layer) + 1, canvas);
     }
 
-    public void RoutePointer(InputQueue input) => Pointer.Route(input, input.IsPointerPresent ? Pick(input.PointerPosition) : null);
+    public void RoutePointer(InputQueue input) =>
+        Pointer.Route(input, input.IsPointerPresent ? Pick(input.PointerPosition) : null);
 
     public Element? Pick(Vector2 point)
     {

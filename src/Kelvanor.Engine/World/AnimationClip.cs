@@ -5,8 +5,10 @@ public readonly record struct BonePose(Vector3 Offset, Quaternion Rotation, Vect
 {
     public static BonePose Rest => new(Vector3.Zero, Quaternion.Identity, Vector3.One);
 
-    public static BonePose Lerp(BonePose from, BonePose to, float t) =>
-        new(Vector3.Lerp(from.Offset, to.Offset, t), Quaternion.Lerp(from.Rotation, to.Rotation, t), Vector3.Lerp(from.Scale, to.Scale, t));
+    public static BonePose Lerp(BonePose from, BonePose to, float t) => new(
+        Vector3.Lerp(from.Offset, to.Offset, t),
+        Quaternion.Lerp(from.Rotation, to.Rotation, t),
+        Vector3.Lerp(from.Scale, to.Scale, t));
 
     public Matrix4x4 About(Vector3 pivot)
     {

@@ -20,10 +20,9 @@ public sealed class Camera : Component
     public float FieldOfView { get; set; } = 60;
 
     /// <summary>The part of the window that shows the view, in fractions of the window from its bottom left.</summary>
-    public Rect Viewport { get; set; } = new(0, 0, 1, 1);
+    public Rect Viewport { get; set; } = Rect.Unit;
 
-    /// <summary>Half the view's width and height at a depth of 1.</summary>
-    private Vector2 HalfExtent => new Vector2(Aspect, 1) * MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
+    private Vector2 HalfExtent => HalfExtentOf(FieldOfView);
 
     /// <summary>The screen point in x and y, and in z the depth, which is negative behind the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
@@ -38,6 +37,10 @@ public sealed class Camera : Component
         var direction = new Vector3((point * 2 / Screen.Size - Vector2.One) * HalfExtent, 1);
         return new Ray(Owner.Position, Vector3.Normalize(Vector3.Transform(direction, Owner.Rotation)));
     }
+
+    /// <summary>Half the view's width and height at a depth of 1.</summary>
+    internal static Vector2 HalfExtentOf(float fieldOfView) =>
+        new Vector2(Aspect, 1) * MathF.Tan(float.DegreesToRadians(fieldOfView / 2));
 
     protected override void OnEnable() => Runtime.Current.Graph.MainCamera = this;
 }

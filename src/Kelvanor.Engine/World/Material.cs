@@ -13,7 +13,9 @@ public enum Shading
     Flat,
 }
 
-/// <summary>How a <see cref="MeshRenderer"/> looks. Renderers share one; <see cref="Copy"/> it to change just one of them.</summary>
+/// <summary>
+/// How a <see cref="MeshRenderer"/> looks. Renderers share one; <see cref="Copy"/> it to change just one of them.
+/// </summary>
 public sealed class Material(Shading shading)
 {
     public Shading Shading => shading;

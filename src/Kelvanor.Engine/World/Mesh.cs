@@ -36,7 +36,9 @@ public sealed class Mesh(Vertex[] vertices, int[] indices)
 
     public int TriangleCount => indices.Length / 3;
 
-    public Vector3 Min { get; } = vertices.Aggregate(new Vector3(float.MaxValue), (min, vertex) => Vector3.Min(min, vertex.Position));
+    public Vector3 Min { get; } =
+        vertices.Aggregate(new Vector3(float.MaxValue), (min, vertex) => Vector3.Min(min, vertex.Position));
 
-    public Vector3 Max { get; } = vertices.Aggregate(new Vector3(float.MinValue), (max, vertex) => Vector3.Max(max, vertex.Position));
+    public Vector3 Max { get; } =
+        vertices.Aggregate(new Vector3(float.MinValue), (max, vertex) => Vector3.Max(max, vertex.Position));
 }

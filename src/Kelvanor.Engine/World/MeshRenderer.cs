@@ -22,7 +22,8 @@ public sealed class MeshRenderer(Model model) : Component
         var mesh = new Mesh([Corner(-1, -1), Corner(-1, 1), Corner(1, 1), Corner(1, -1)], [0, 1, 2, 0, 2, 3]);
         return new MeshRenderer(new Model(mesh, [], [])) { Material = new Material(Shading.Flat) };
 
-        Vertex Corner(int x, int z) => new(new Vector3(x, 0, z) * side / 2, Vector3.UnitY, Color.White.Pack(), 0, Surface.Skin, 0);
+        Vertex Corner(int x, int z) =>
+            new(new Vector3(x, 0, z) * side / 2, Vector3.UnitY, Color.White.Pack(), 0, Surface.Skin, 0);
     }
 
     protected override void Start() => animator = Owner.Get<Animator>();

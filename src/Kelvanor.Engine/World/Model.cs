@@ -10,15 +10,4 @@ public sealed record Model(Mesh Mesh, Bone[] Bones, AnimationClip[] Clips)
 
     /// <summary>A mesh of fewer triangles on the same bones, for when the model is small and at the back of a crowd.</summary>
     public Mesh? CrowdMesh { get; init; }
-
-    /// <summary>Writes, for each bone, the matrix that takes its vertices from the rest pose to that moment of a clip.</summary>
-    public void Pose(AnimationClip clip, float seconds, Span<Matrix4x4> matrices)
-    {
-        for (int i = 0; i < Bones.Length; i++)
-        {
-            var (parent, pivot) = Bones[i];
-            var local = clip.Sample(i, seconds).About(pivot);
-            matrices[i] = parent < 0 ? local : local * matrices[parent];
-        }
-    }
 }

@@ -42,5 +42,5 @@ public sealed class Motes
     /// <summary>In degrees a second. What spins also flutters.</summary>
     public float spin;
 
-    public Texture Texture => field ??= Resources.Load<Sprite>(texture)?.Texture ?? Texture.White;
+    public Texture Texture => field ??= Resources.TextureOrWhite(texture);
 }

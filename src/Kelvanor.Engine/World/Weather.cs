@@ -1,6 +1,8 @@
 namespace Kelvanor.Engine;
 
-/// <summary>Shows motes for ever. Where each one is follows from the time alone, so they leave the game's dice untouched.</summary>
+/// <summary>
+/// Shows motes for ever. Where each one is follows from the time alone, so they leave the game's dice untouched.
+/// </summary>
 public sealed class Weather(Motes[] kinds) : Component
 {
     private const float LifeSeconds = 6;
@@ -29,8 +31,7 @@ public sealed class Weather(Motes[] kinds) : Component
         var position = Vector3.Lerp(motes.least, motes.most, lot.AsVector3())
             + motes.drift * seconds + new Vector3(sin, 0, cos) * motes.sway;
         var size = new Vector2(1, motes.spin == 0 ? 1 : 0.7f + 0.3f * sin) * motes.size * (0.7f + 0.6f * lot.X * lot.W);
-        var color = Color.Unpack(motes.color);
-        float alpha = color.A * MathF.Min(1, FadeSpeed * (1 - MathF.Abs(2 * age - 1)));
-        world.AddBillboard(motes.Texture, position, size, motes.spin * (seconds + number), color.WithAlpha(alpha), motes.blend);
+        var color = Color.Unpack(motes.color).Faded(MathF.Min(1, FadeSpeed * (1 - MathF.Abs(2 * age - 1))));
+        world.AddBillboard(motes.Texture, position, size, motes.spin * (seconds + number), color, motes.blend);
     }
 }

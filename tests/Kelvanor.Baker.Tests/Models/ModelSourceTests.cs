@@ -94,7 +94,8 @@ public sealed class ModelSourceTests : IDisposable
             """).Coarse;
 
         var bones = new Matrix4x4[model.Bones.Length];
-        model.Pose(Assert.Single(model.Clips), 2.5f, bones);
+        Assert.Single(model.Clips);
+        new Animator(model) { Seconds = 2.5f }.Pose(Matrix4x4.Identity, bones);
 
         Assert.Equal(0, Vector3.Distance(new(1, 6, -1), Vector3.Transform(Vector3.UnitX, bones[1])), 0.01f);
         Assert.Equal(0, Vector3.Distance(new(-1, 6, 1), Vector3.Transform(-Vector3.UnitX, bones[2])), 0.01f);

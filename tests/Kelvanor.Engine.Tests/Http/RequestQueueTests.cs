@@ -55,10 +55,10 @@ public sealed class RequestQueueTests
     {
         public List<string> Finished { get; } = [];
 
-        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
         {
             string path = request.RequestUri!.AbsolutePath;
-            await Task.Delay(path switch { "/slow" => 100, "/hanging" => Timeout.Infinite, _ => 0 }, cancellationToken);
+            await Task.Delay(path switch { "/slow" => 100, "/hanging" => Timeout.Infinite, _ => 0 }, cancel);
             Finished.Add(path);
             return path == "/unreachable"
                 ? throw new HttpRequestException("Connection refused")

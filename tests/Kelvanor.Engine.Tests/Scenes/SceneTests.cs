@@ -16,7 +16,8 @@ public sealed class SceneTests : EngineTest
         Scenes.Load("scene");
         Step();
 
-        Assert.Equal("b.awake b.enable a.awake a.enable scene b.start a.start b.update a.update b.late a.late", string.Join(' ', log));
+        Assert.Equal(
+            "b.awake b.enable a.awake a.enable scene b.start a.start b.update a.update b.late a.late", string.Join(' ', log));
     }
 
     [Fact]

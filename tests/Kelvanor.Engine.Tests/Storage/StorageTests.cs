@@ -52,7 +52,8 @@ public sealed class StorageTests : IDisposable
         File.WriteAllText(SavePath, "{ not json");
         new Preferences(SavePath).SetString("SoundVolume", "0.5");
 
-        Assert.Equal((0.5f, 1f), (new Preferences(SavePath).GetFloat("SoundVolume", 1), new Preferences(SavePath).GetFloat("Other", 1)));
+        var reopened = new Preferences(SavePath);
+        Assert.Equal((0.5f, 1f), (reopened.GetFloat("SoundVolume", 1), reopened.GetFloat("Other", 1)));
     }
 
     [Fact]

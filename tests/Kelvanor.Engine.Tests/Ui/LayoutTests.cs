@@ -10,8 +10,9 @@ public sealed class LayoutTests : EngineTest
     public void Row_gives_growing_children_what_is_left_and_closes_up_when_one_is_hidden()
     {
         Element fixedOne = new Element().Width(100), once = new Element().Grow(), twice = new Element().Grow(2);
-        canvas.Containing(new Flow(Axis.Horizontal, gap: 10).Size(720, 50).At(Anchor.BottomLeft).Containing(fixedOne, once, twice));
-        Assert.Equal([new(0, 0, 100, 50), new(110, 0, 200, 50), new Rect(320, 0, 400, 50)], new[] { fixedOne, once, twice }.Select(e => e.ScreenRect));
+        Element[] row = [fixedOne, once, twice];
+        canvas.Containing(new Flow(Axis.Horizontal, gap: 10).Size(720, 50).At(Anchor.BottomLeft).Containing(row));
+        Assert.Equal([new(0, 0, 100, 50), new(110, 0, 200, 50), new Rect(320, 0, 400, 50)], row.Select(child => child.ScreenRect));
 
         once.Active = false;
         Assert.Equal(new Rect(110, 0, 610, 50), twice.ScreenRect);

@@ -120,7 +120,8 @@ public sealed class PointerTests : EngineTest
 
     private ScrollView NewList()
     {
-        var list = new ScrollView(Axis.Vertical, new Flow(Axis.Vertical, gap: 0).Containing(Enumerable.Range(0, 300).Select(_ => NewButton())));
+        var rows = Enumerable.Range(0, 300).Select(_ => NewButton());
+        var list = new ScrollView(Axis.Vertical, new Flow(Axis.Vertical, gap: 0).Containing(rows));
         canvas.Containing(list.Size(400, 600));
         return list;
     }

@@ -20,7 +20,8 @@ public sealed class ModelDrawingTests : EngineTest
     [InlineData("Attack", 0, 0.5f, 1, 5)]
     [InlineData("Attack", 0, 0, 1, 0)]
     [InlineData("Attack", 1, 1, 0.5f, 2.75f)]
-    public void Drawn_pose_follows_the_clip_its_speed_and_its_fade(string? clip, float fade, float speed, float seconds, float height)
+    public void Drawn_pose_follows_the_clip_its_speed_and_its_fade(
+        string? clip, float fade, float speed, float seconds, float height)
     {
         var animator = AddHopper(Vector3.Zero).Require<Animator>();
         animator.Speed = speed;

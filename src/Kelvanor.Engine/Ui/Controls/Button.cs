@@ -30,8 +30,6 @@ public class Button : Picture, IPointerHandler
         if (!Interactable)
             return GreysOut ? brush with { Grey = 1 } : brush;
 
-        return Runtime.Current.Ui.Pointer.IsPressing(this)
-            ? brush with { Transform = Sunk * brush.Transform, Tint = brush.Tint * PressedTint }
-            : brush;
+        return Runtime.Current.Ui.Pointer.IsPressing(this) ? brush.Within(Sunk).Tinted(PressedTint) : brush;
     }
 }

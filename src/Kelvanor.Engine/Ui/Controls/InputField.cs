@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Kelvanor.Engine;
 
-/// <summary>One line of text that the player edits. A press on it starts editing; Enter, Back or a press elsewhere ends it.</summary>
+/// <summary>
+/// One line of text that the player edits. A press on it starts editing; Enter, Back or a press elsewhere ends it.
+/// </summary>
 public sealed class InputField : Picture, IPointerHandler
 {
     private const float CaretWidth = 4;
@@ -63,7 +65,7 @@ public sealed class InputField : Picture, IPointerHandler
 
         var center = shown.Place.Center + new Vector2(shown.CaretX(caret + composition.Length), 0);
         var bar = Rect.Around(center, new Vector2(CaretWidth, shown.Style.Size * CaretHeight));
-        list.Ui.Add(Texture.White, bar, default, brush with { Tint = brush.Tint * shown.Color });
+        list.Ui.Fill(bar, shown.Color, brush);
     }
 
     /// <summary>The places where the caret can stand: never inside a character.</summary>

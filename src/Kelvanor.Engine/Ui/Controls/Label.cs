@@ -72,7 +72,7 @@ public sealed class Label(TextStyle style, string text = "") : Element
     {
         get
         {
-            var room = Placement.Padding.Shrink(LocalRect).Size;
+            var room = ContentRect.Size;
             if (fitted is not { } known || known.Room != room)
                 fitted = known = (room, Fit(room));
 
@@ -82,13 +82,12 @@ public sealed class Label(TextStyle style, string text = "") : Element
 
     /// <summary>Where, on its own x axis, the first line has reached before that many UTF-16 units of a plain text.</summary>
     internal float CaretX(int index) =>
-        Placement.Padding.Shrink(LocalRect).X + new Paragraph(text[..Math.Min(index, text.Length)], isPlain: true).Width * Block.Size;
+        ContentRect.X + new Paragraph(text[..Math.Min(index, text.Length)], isPlain: true).Width * Block.Size;
 
     private protected override Vector2 MeasureContent(float room) =>
         Paragraph.Break(style.Size, style.Wraps ? room : float.PositiveInfinity).Extent;
 
-    private protected override void Paint(DrawList list, in Brush brush) =>
-        Block.Paint(list, brush, Placement.Padding.Shrink(LocalRect), style);
+    private protected override void Paint(DrawList list, in Brush brush) => Block.Paint(list, brush, ContentRect, style);
 
     private TextBlock Fit(Vector2 room)
     {

@@ -6,7 +6,7 @@ namespace Kelvanor.Engine;
 /// </summary>
 public class Picture(Sprite? sprite) : Element
 {
-    private static readonly Rect WholeTexture = new(0, 0, 1, 1);
+    private const float ThinnestSqueeze = 1e-3f;
 
     public Sprite? Sprite { get; set; } = sprite;
 
@@ -27,16 +27,16 @@ public class Picture(Sprite? sprite) : Element
         if (Sprite is null || Color.A <= 0)
             return;
 
-        var tinted = brush with { Tint = brush.Tint * Color };
+        var tinted = brush.Tinted(Color);
         var (area, size) = (LocalRect, Sprite.Texture.Size);
         var fit = area.Size / size;
         list.Ui.CoversScreen |= HidesWorld && tinted.Tint.A >= 1;
         if (Sprite.IsSliced)
             PaintSliced(list.Ui, Sprite, tinted);
         else if (Covers)
-            list.Ui.Add(Sprite.Texture, area, Rect.Around(WholeTexture.Center, fit / Math.Max(fit.X, fit.Y)), tinted);
+            list.Ui.Add(Sprite.Texture, area, Rect.Around(Rect.Unit.Center, fit / Math.Max(fit.X, fit.Y)), tinted);
         else
-            list.Ui.Add(Sprite.Texture, Rect.Around(area.Center, size * Math.Min(fit.X, fit.Y)), WholeTexture, tinted);
+            list.Ui.Add(Sprite.Texture, Rect.Around(area.Center, size * Math.Min(fit.X, fit.Y)), Rect.Unit, tinted);
     }
 
     private void PaintSliced(QuadBatch batch, Sprite sliced, in Brush brush)
@@ -44,12 +44,13 @@ public class Picture(Sprite? sprite) : Element
         var (area, size, slice) = (LocalRect, sliced.Texture.Size, sliced.Slice);
 
         // A bar that shows its value by being scaled along x keeps its round ends.
-        float squeeze = Math.Max(1e-3f, Math.Abs(LocalScale.X / LocalScale.Y));
+        float squeeze = Math.Max(ThinnestSqueeze, Math.Abs(LocalScale.X / LocalScale.Y));
 
         // Borders shrink together when they do not fit, and follow the height of a sprite that is sliced only sideways.
         float scaleY = slice.Total.Y > 0 ? Math.Min(1, area.Height / slice.Total.Y) : area.Height / size.Y;
         float scale = Math.Min(scaleY, area.Width * squeeze / Math.Max(1, slice.Total.X));
-        ReadOnlySpan<float> xs = [area.X, area.X + slice.Left * scale / squeeze, area.Max.X - slice.Right * scale / squeeze, area.Max.X];
+        float left = slice.Left * scale / squeeze, right = slice.Right * scale / squeeze;
+        ReadOnlySpan<float> xs = [area.X, area.X + left, area.Max.X - right, area.Max.X];
         ReadOnlySpan<float> ys = [area.Max.Y, area.Max.Y - slice.Top * scale, area.Y + slice.Bottom * scale, area.Y];
         ReadOnlySpan<float> us = [0, slice.Left / size.X, 1 - slice.Right / size.X, 1];
         ReadOnlySpan<float> vs = [0, slice.Top / size.Y, 1 - slice.Bottom / size.Y, 1];
@@ -58,8 +59,9 @@ public class Picture(Sprite? sprite) : Element
             for (int column = 0; column < 3; column++)
             {
                 var part = Rect.Between(new(xs[column], ys[row + 1]), new(xs[column + 1], ys[row]));
+                var uv = Rect.Between(new(us[column], vs[row]), new(us[column + 1], vs[row + 1]));
                 if (!part.IsEmpty)
-                    batch.Add(sliced.Texture, part, Rect.Between(new(us[column], vs[row]), new(us[column + 1], vs[row + 1])), brush);
+                    batch.Add(sliced.Texture, part, uv, brush);
             }
         }
     }

@@ -5,8 +5,20 @@ public sealed class ScrollView : Element, IPointerHandler
 {
     /// <summary>The part of its speed that it keeps from one step to the next.</summary>
     private const float Glide = 0.95f;
+
+    /// <summary>The speed, in screen points a step, below which it comes to rest.</summary>
+    private const float SlowestGlide = 0.2f;
+
+    /// <summary>The weight of a drag's latest step in the speed with which it is let go.</summary>
+    private const float DragResponse = 0.4f;
+
+    /// <summary>The part of what the wheel still asks for that one step covers.</summary>
+    private const float WheelResponse = 0.3f;
+
     private const float WheelNotch = 170;
     private const float ThumbWidth = 8;
+    private const float ShortestThumb = 60;
+    private static readonly Insets TrackMargin = new(4, 16);
     private static readonly Color ThumbColor = new(0.08f, 0.15f, 0.29f, 0.3f);
 
     private Vector2? grip;
@@ -34,7 +46,7 @@ public sealed class ScrollView : Element, IPointerHandler
         get => Axis == Axis.Vertical ? Content.LocalPosition.Y : -Content.LocalPosition.X;
         set
         {
-            (speed, wheelDistance) = (0, 0);
+            Halt();
             Shift(value);
         }
     }
@@ -48,7 +60,7 @@ public sealed class ScrollView : Element, IPointerHandler
         set => Offset = value * MaxOffset;
     }
 
-    void IPointerHandler.OnPointerDown(Vector2 position) => (speed, wheelDistance) = (0, 0);
+    void IPointerHandler.OnPointerDown(Vector2 position) => Halt();
 
     void IPointerHandler.OnPointerUp(Vector2 position) => grip = null;
 
@@ -57,7 +69,7 @@ public sealed class ScrollView : Element, IPointerHandler
         var moved = CanScroll ? position - (grip ?? position) : default;
         float distance = Axis == Axis.Vertical ? moved.Y : -moved.X;
         grip = position;
-        speed = float.Lerp(speed, distance, 0.4f);
+        speed = float.Lerp(speed, distance, DragResponse);
         Shift(Offset + distance);
     }
 
@@ -68,8 +80,10 @@ public sealed class ScrollView : Element, IPointerHandler
 
     private protected override void ArrangeContent(Rect area)
     {
-        var wanted = Content.Measure(Axis == Axis.Vertical ? area.Width : float.PositiveInfinity);
-        Content.Arrange(Anchor.TopLeft.Place(Axis == Axis.Vertical ? new(area.Width, wanted.Y) : new(wanted.X, area.Height), area));
+        var size = Axis == Axis.Vertical
+            ? new Vector2(area.Width, Content.Measure(area.Width).Y)
+            : new Vector2(Content.Measure(float.PositiveInfinity).X, area.Height);
+        Content.Arrange(Anchor.TopLeft.Place(size, area));
     }
 
     private protected override void PaintOver(DrawList list, in Brush brush)
@@ -77,27 +91,29 @@ public sealed class ScrollView : Element, IPointerHandler
         if (Axis != Axis.Vertical || MaxOffset < 1)
             return;
 
-        var track = new Insets(4, 16).Shrink(LocalRect);
-        var size = new Vector2(ThumbWidth, Math.Max(60, track.Height * Extent.Y / Content.Extent.Y));
+        var track = TrackMargin.Shrink(LocalRect);
+        var size = new Vector2(ThumbWidth, Math.Max(ShortestThumb, track.Height * Extent.Y / Content.Extent.Y));
         var thumb = new Anchor(1, 1 - Math.Clamp(Progress, 0, 1)).Place(size, track);
-        list.Ui.Add(Texture.White, thumb, default, brush with { Tint = brush.Tint * ThumbColor });
+        list.Ui.Fill(thumb, ThumbColor, brush);
     }
+
+    private void Halt() => (speed, wheelDistance) = (0, 0);
 
     private void Shift(float offset) => Content.LocalPosition = Axis == Axis.Vertical ? new(0, offset, 0) : new(-offset, 0, 0);
 
     private void Move()
     {
-        float turned = Math.Abs(wheelDistance) < 1 ? wheelDistance : wheelDistance * 0.3f;
+        float turned = Math.Abs(wheelDistance) < 1 ? wheelDistance : wheelDistance * WheelResponse;
         wheelDistance -= turned;
         float wanted = Offset + turned;
         if (grip is null)
         {
-            speed = Math.Abs(speed) < 0.2f || !CanScroll ? 0 : speed * Glide;
+            speed = Math.Abs(speed) < SlowestGlide || !CanScroll ? 0 : speed * Glide;
             wanted += speed;
         }
 
         Shift(Math.Clamp(wanted, 0, MaxOffset));
         if (Offset != wanted)
-            (speed, wheelDistance) = (0, 0);
+            Halt();
     }
 }

@@ -21,8 +21,10 @@ public sealed class Slider : Picture
     public float Value { get; set; }
 
     /// <summary>How much of the track is filled, from 0 to 1.</summary>
-    public float Fraction => MaxValue > MinValue && !float.IsNaN(Value) ? Math.Clamp((Value - MinValue) / (MaxValue - MinValue), 0, 1) : 0;
+    public float Fraction =>
+        MaxValue > MinValue && !float.IsNaN(Value) ? Math.Clamp((Value - MinValue) / (MaxValue - MinValue), 0, 1) : 0;
 
+    // The fill is scaled as it is drawn, so that a value that changes in every step costs no layout.
     private protected override Brush Restyle(Brush brush)
     {
         Fill.LocalScale = new Vector3(Fraction, 1, 1);

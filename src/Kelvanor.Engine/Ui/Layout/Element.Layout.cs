@@ -42,7 +42,7 @@ public partial class Element
         if (measured is { } known && known.Room == room)
             return known.Size;
 
-        var (width, height, margin, padding, _, _, _, _) = Placement;
+        var (width, height, margin, padding) = (Placement.Width, Placement.Height, Placement.Margin, Placement.Padding);
         var content = width is null || height is null
             ? MeasureContent((width ?? room - margin.Total.X) - padding.Total.X) + padding.Total
             : default;
@@ -54,17 +54,20 @@ public partial class Element
     /// <summary>Takes its place in a slot of its parent: all of it along an axis on which it has no size of its own.</summary>
     internal void Arrange(Rect slot)
     {
-        var (width, height, margin, _, anchor, pin, _, hugs) = Placement;
-        var room = margin.Shrink(slot);
-        var free = pin is not null || hugs ? Measure(slot.Width) - margin.Total : room.Size;
-        var rect = anchor.Place(new Vector2(width ?? Math.Min(free.X, pin is null ? room.Width : free.X), height ?? free.Y), room);
+        var room = Placement.Margin.Shrink(slot);
+        bool isPinned = Placement.Pin is not null;
+        var natural = isPinned || Placement.Hugs ? Measure(slot.Width) - Placement.Margin.Total : room.Size;
+        if (!isPinned)
+            natural.X = Math.Min(natural.X, room.Width);
+
+        var rect = Placement.Anchor.Place(new Vector2(Placement.Width ?? natural.X, Placement.Height ?? natural.Y), room);
         needsArranging |= rect.Size != place.Size;
-        place = Rect.Around(rect.Center + (pin ?? Vector2.Zero), rect.Size);
+        place = Rect.Around(rect.Center + (Placement.Pin ?? Vector2.Zero), rect.Size);
         if (!needsArranging)
             return;
 
         needsArranging = false;
-        ArrangeContent(Placement.Padding.Shrink(LocalRect));
+        ArrangeContent(ContentRect);
         for (int i = 0; i < Children.Count; i++)
         {
             if (Children[i] is Element { Active: true, Placement.Pin: not null } pinned)
@@ -81,7 +84,7 @@ public partial class Element
 
         // Its parent passes over a hidden element, which can still be asked for its size.
         if (needsArranging && Parent is Element host)
-            Arrange(host.Placement.Padding.Shrink(host.LocalRect));
+            Arrange(host.ContentRect);
     }
 
     protected override void OnChildrenChanged() => Invalidate();
@@ -93,7 +96,8 @@ public partial class Element
     }
 
     /// <summary>The child at that index if it takes part in this element's layout: if it is shown and not pinned.</summary>
-    private protected Element? Member(int index) => Children[index] is Element { Active: true, Placement.Pin: null } child ? child : null;
+    private protected Element? Member(int index) =>
+        Children[index] is Element { Active: true, Placement.Pin: null } child ? child : null;
 
     private protected virtual Vector2 MeasureContent(float room)
     {

@@ -15,6 +15,8 @@ public sealed class Flow(Axis axis, float gap) : Element
 
     private int Along => (int)axis;
 
+    private int Across => 1 - Along;
+
     public Flow Gap(float between)
     {
         gap = between;
@@ -35,7 +37,7 @@ public sealed class Flow(Axis axis, float gap) : Element
         float length = Share(axis == Axis.Horizontal ? room : float.PositiveInfinity, room, fill: false);
         float breadth = 0;
         foreach (var (child, share) in slots)
-            breadth = Math.Max(breadth, child.Measure(axis == Axis.Horizontal ? share : room)[1 - Along]);
+            breadth = Math.Max(breadth, child.Measure(axis == Axis.Horizontal ? share : room)[Across]);
 
         return axis == Axis.Horizontal ? new Vector2(length, breadth) : new Vector2(breadth, length);
     }
@@ -57,6 +59,7 @@ public sealed class Flow(Axis axis, float gap) : Element
     /// Gives every child its length and answers their sum with the gaps. Growing children split what the others leave;
     /// when there is too little, those without a size of their own give way, which makes a text shrink or wrap.
     /// </summary>
+    /// <param name="fill">Whether growing children take all that is left, rather than no more than they want.</param>
     private float Share(float available, float width, bool fill)
     {
         slots.Clear();
@@ -81,17 +84,17 @@ public sealed class Flow(Axis axis, float gap) : Element
 
         float squeeze = yielding > 0 ? Math.Clamp((available - rigid) / yielding, 0, 1) : 1;
         float taken = rigid + yielding * squeeze;
-        float left = shares > 0 ? Math.Max(0, available - taken) : 0;
+        float leftOver = shares > 0 ? Math.Max(0, available - taken) : 0;
         for (int i = 0; i < slots.Count; i++)
         {
             var (child, wanted) = slots[i];
             if (child.Placement.Grow > 0)
-                slots[i] = (child, float.IsFinite(left) ? left * child.Placement.Grow / shares : wanted);
+                slots[i] = (child, float.IsFinite(leftOver) ? leftOver * child.Placement.Grow / shares : wanted);
             else if (!IsRigid(child))
                 slots[i] = (child, wanted * squeeze);
         }
 
-        return taken + (fill ? left : Math.Min(left, wantedByGrowing));
+        return taken + (fill ? leftOver : Math.Min(leftOver, wantedByGrowing));
     }
 
     private bool IsRigid(Element child) =>
