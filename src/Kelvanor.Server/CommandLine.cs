@@ -26,8 +26,9 @@ internal static class CommandLine
     public static ServerOptions Parse(string[] args)
     {
         var given = new ConfigurationBuilder().AddCommandLine(args).Build();
-        if (given.GetChildren().FirstOrDefault(option => !Names.Contains(option.Key, StringComparer.OrdinalIgnoreCase)) is { } odd)
-            throw new FormatException($"There is no option --{odd.Key}.");
+        var unknown = given.GetChildren().Select(option => option.Key).Except(Names, StringComparer.OrdinalIgnoreCase);
+        if (unknown.FirstOrDefault() is { } name)
+            throw new FormatException($"There is no option --{name}.");
 
         string settingsPath = Path.GetFullPath(given["settings"] ?? Path.Combine(AppContext.BaseDirectory, "settings.json"));
         var settings = new ConfigurationBuilder().AddJsonFile(settingsPath, optional: given["settings"] is null).Build();

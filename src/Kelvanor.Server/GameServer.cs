@@ -12,7 +12,9 @@ using Microsoft.Extensions.Hosting;
 
 namespace Kelvanor.Server;
 
-/// <summary>The game server, accounts and leaderboards on one HTTPS port, for a process of its own or inside the game's.</summary>
+/// <summary>
+/// The game server, accounts and leaderboards on one HTTPS port, for a process of its own or inside the game's.
+/// </summary>
 public sealed class GameServer : IDisposable
 {
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(2);

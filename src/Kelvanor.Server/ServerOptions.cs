@@ -11,7 +11,9 @@ public sealed record ServerOptions(string DataFolder, string AppId, string Secre
     /// <summary>The port to listen on; 0 takes a free one.</summary>
     public int Port { get; init; }
 
-    /// <summary>The certificate with its private key; without one the server makes its own, which lives as long as it does.</summary>
+    /// <summary>
+    /// The certificate with its private key; without one the server makes its own, which lives as long as it does.
+    /// </summary>
     public X509Certificate2? Certificate { get; init; }
 
     /// <summary>The clock, whose local time zone decides when days and weeks end.</summary>

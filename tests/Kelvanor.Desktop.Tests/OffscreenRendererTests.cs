@@ -57,7 +57,8 @@ public sealed class OffscreenRendererTests
         using var renderer = new OffscreenRenderer(270, 480);
         using var game = StartGame();
         var redOverNothing = new Sprite("", new Texture(1, 2, () => [255, 0, 0, 255, 0, 0, 0, 0]));
-        new Canvas("Canvas").Containing(new Element { Clips = true }.Size(Screen.Width / 2, Screen.Height).At(Anchor.Left).Containing(
+        var leftHalf = new Element { Clips = true }.Size(Screen.Width / 2, Screen.Height).At(Anchor.Left);
+        new Canvas("Canvas").Containing(leftHalf.Containing(
             new Picture(redOverNothing) { Opacity = 0.5f }.Scaled(4).Size(300, 600)));
 
         AssertShows(Color.Lerp(Sky, new Color(1, 0, 0), 0.5f), PixelAt(renderer, new Vector2(500, 1800)));
@@ -94,5 +95,6 @@ public sealed class OffscreenRendererTests
         return picture.GetPixel((int)point.X, renderer.Height - (int)point.Y);
     }
 
-    private static void AssertShows(Color expected, SKColor pixel) => Assert.True(pixel.DistanceTo(expected) < 0.03f, $"Saw {pixel}.");
+    private static void AssertShows(Color expected, SKColor pixel) =>
+        Assert.True(pixel.DistanceTo(expected) < 0.03f, $"Saw {pixel}.");
 }

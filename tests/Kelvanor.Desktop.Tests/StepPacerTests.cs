@@ -20,7 +20,8 @@ public sealed class StepPacerTests
     public void Frames_that_come_a_little_early_or_late_each_get_one_step()
     {
         var jitter = TimeSpan.FromMilliseconds(2);
-        Assert.All(Enumerable.Range(0, 100), frame => Assert.Equal(1, pacer.Advance(frame % 2 == 0 ? Step - jitter : Step + jitter)));
+        var frames = Enumerable.Range(0, 100).Select(frame => frame % 2 == 0 ? Step - jitter : Step + jitter);
+        Assert.All(frames, frame => Assert.Equal(1, pacer.Advance(frame)));
     }
 
     [Fact]

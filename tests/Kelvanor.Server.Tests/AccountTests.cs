@@ -47,10 +47,11 @@ public sealed class AccountTests : ServerTest
     [Fact]
     public async Task Leaderboards_need_the_secret_key_and_the_application_id()
     {
-        Assert.Equal(404, await Player.Status("GET tcgb-leaderboard/v1.3/apps/Other/factors/2/users?start=1&size=9&isPast=False"));
+        const string Page = "factors/2/users?start=1&size=9&isPast=False";
+        Assert.Equal(404, await Player.Status($"GET tcgb-leaderboard/v1.3/apps/Other/{Page}"));
 
         Player.SecretKey = "wrong";
-        Assert.Equal(401, await Player.Status("GET ~/factors/2/users?start=1&size=9&isPast=False"));
+        Assert.Equal(401, await Player.Status($"GET ~/{Page}"));
     }
 
     [Fact]

@@ -12,7 +12,8 @@ public sealed class BadInputTests : ServerTest
     {
         string[] bodies =
         [
-            "", "{", "null", "[]", "7", "{}", "%%%=%ff&&", new('[', 5000), """{"\ud800":1,"gold":"\ud800","newNick":"\udc00abc"}""",
+            "", "{", "null", "[]", "7", "{}", "%%%=%ff&&", new('[', 5000),
+            """{"\ud800":1,"gold":"\ud800","newNick":"\udc00abc"}""",
             """{"gold":{},"cash":[],"mmr":null,"deckDatas":true,"userIDsWithFactor":[null]}""",
         ];
         string[] routes = [.. Routes.WithBody, "POST platform/login", "POST login/", "POST ~/get-users"];
@@ -78,7 +79,8 @@ public sealed class BadInputTests : ServerTest
     [InlineData("ffffffffffff")]
     public async Task A_body_in_chunks_of_no_possible_size_is_refused(string size) => Assert.Equal(
         "HTTP/1.1 400 Bad Request",
-        await Player.SendRaw($"POST /platform/login HTTP/1.1\r\nHost: localhost\r\nTransfer-Encoding: chunked\r\n\r\n{size}\r\nab"));
+        await Player.SendRaw(
+            $"POST /platform/login HTTP/1.1\r\nHost: localhost\r\nTransfer-Encoding: chunked\r\n\r\n{size}\r\nab"));
 
     private async Task AssertRefused(params (string Route, string Body)[] requests)
     {

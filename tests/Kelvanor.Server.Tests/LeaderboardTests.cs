@@ -46,7 +46,8 @@ public sealed class LeaderboardTests : ServerTest
     [Theory]
     [InlineData(Waves, "rank/reward", "rank/reward/pvp")]
     [InlineData(Arena, "rank/reward/pvp", "rank/reward")]
-    public async Task A_season_reward_is_paid_once_by_the_servers_own_record_of_the_rank(int factor, string path, string otherPath)
+    public async Task A_season_reward_is_paid_once_by_the_servers_own_record_of_the_rank(
+        int factor, string path, string otherPath)
     {
         const string ClaimingFirst = """{"rankCount":"1"}""";
         var last = await Server.Join("second-device");

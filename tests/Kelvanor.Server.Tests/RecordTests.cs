@@ -59,8 +59,12 @@ public sealed class RecordTests : ServerTest
         Assert.Equal("1", await Player.Ok("PUT users/changeNick/{usn}", """{"newNick":"Ab ^켈바","cash":"500"}"""));
         Assert.Equal("0", await other.Ok("PUT users/changeNick/{usn}", """{"newNick":"aB ^켈바","cash":"500"}"""));
         Assert.Equal("0", await other.Ok("PUT users/changeNick/{usn}", $$"""{"newNick":"U00{{Player.Usn}}","cash":"500"}"""));
-        foreach (var (nickname, price) in new[] { ("abc", 500), ("abcdefghi", 500), ("[CPU] A", 500), ("abcㄱ", 500), ("Cheap", 0) })
-            Assert.Equal(400, await other.Status("PUT users/changeNick/{usn}", $$"""{"newNick":"{{nickname}}","cash":"{{price}}"}"""));
+        (string, int)[] unfit = [("abc", 500), ("abcdefghi", 500), ("[CPU] A", 500), ("abcㄱ", 500), ("Cheap", 0)];
+        foreach (var (nickname, price) in unfit)
+        {
+            string body = $$"""{"newNick":"{{nickname}}","cash":"{{price}}"}""";
+            Assert.Equal(400, await other.Status("PUT users/changeNick/{usn}", body));
+        }
 
         Assert.Equal("Ab ^켈바", (await Player.Record()).Text("nickname"));
         Assert.Equal(before.Cash - 500, (await Player.Balances()).Cash);

@@ -28,7 +28,8 @@ public sealed class StandaloneTests : IDisposable
     {
         string url = await Launch();
         var certificate = X509CertificateLoader.LoadCertificateFromFile(Path.Combine(folder.FullName, "server.crt"));
-        var players = await Task.WhenAll(Enumerable.Range(0, Writers).Select(i => new Visitor(url, certificate).LogIn($"device{i}")));
+        var players = await Task.WhenAll(
+            Enumerable.Range(0, Writers).Select(i => new Visitor(url, certificate).LogIn($"device{i}")));
         int startingGold = (await players[0].Balances()).Gold, total = 0;
 
         int[] answered = await Task.WhenAll(players.Select(WriteUntilKilled));

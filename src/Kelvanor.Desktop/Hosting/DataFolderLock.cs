@@ -15,7 +15,8 @@ internal static class DataFolderLock
         }
         catch (IOException) when (File.Exists(path))
         {
-            throw new LaunchException($"Kelvanor is already running with the data in {folder}; close it, or give this one --data DIR.");
+            throw new LaunchException(
+                $"Kelvanor is already running with the data in {folder}; close it, or give this one --data DIR.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

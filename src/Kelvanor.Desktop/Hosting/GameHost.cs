@@ -64,7 +64,8 @@ public sealed class GameHost : IDisposable
                 Settings = settings.Get(ServerSettings.Section, new ServerSettings()),
                 ReportFault = Report,
             });
-            server.Started.ContinueWith(start => Report(start.Exception!.GetBaseException()), TaskContinuationOptions.OnlyOnFaulted);
+            server.Started.ContinueWith(
+                start => Report(start.Exception!.GetBaseException()), TaskContinuationOptions.OnlyOnFaulted);
             return server;
         }
         catch (Exception error) when (error is SocketException or JsonException)

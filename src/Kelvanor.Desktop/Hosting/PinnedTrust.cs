@@ -4,10 +4,12 @@ using System.Security.Cryptography.X509Certificates;
 
 namespace Kelvanor.Desktop.Hosting;
 
-/// <summary>Trusts a server that the system's roots vouch for, or that shows the one pinned certificate; never any other.</summary>
+/// <summary>
+/// Trusts a server that the system's roots vouch for, or that shows the one pinned certificate; never any other.
+/// </summary>
 public static class PinnedTrust
 {
-    /// <param name="pinned">Asked at each handshake, since an embedded server is still making its certificate at the start.</param>
+    /// <param name="pinned">Asked at each handshake, since an embedded server makes its certificate as it starts.</param>
     public static HttpMessageHandler CreateHandler(Func<X509Certificate2?> pinned) => new SocketsHttpHandler
     {
         Proxy = new DirectToLoopback(),

@@ -1,6 +1,8 @@
 namespace Kelvanor.Desktop.Rendering;
 
-/// <summary>The driver's copies of engine objects: made when first drawn, released when they have gone unused for a while.</summary>
+/// <summary>
+/// The driver's copies of engine objects: made when first drawn, released when they have gone unused for a while.
+/// </summary>
 internal sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> create)
     where TSource : class
     where TCopy : IDisposable

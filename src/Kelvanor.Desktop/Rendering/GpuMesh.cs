@@ -12,7 +12,9 @@ internal enum MeshLayer
     Outline,
 }
 
-/// <summary>The driver's copy of a mesh. One as large as a scenery is cut into chunks, and only those in view are drawn.</summary>
+/// <summary>
+/// The driver's copy of a mesh. One as large as a scenery is cut into chunks, and only those in view are drawn.
+/// </summary>
 internal sealed class GpuMesh : IDisposable
 {
     private const float ChunkSize = 6;

@@ -7,7 +7,8 @@ internal sealed class WorldPass(GL gl, GpuCache<Engine.Texture, GpuTexture> text
 {
     private readonly ModelPass models = new(gl);
     private readonly ShaderProgram quadShader = new(gl, "Quad");
-    private readonly QuadStream<WorldVertex> quads = new(gl, VertexField.Floats(3), VertexField.Floats(2), VertexField.PackedColor);
+    private readonly QuadStream<WorldVertex> quads =
+        new(gl, VertexField.Floats(3), VertexField.Floats(2), VertexField.PackedColor);
 
     public void Draw(WorldList world)
     {

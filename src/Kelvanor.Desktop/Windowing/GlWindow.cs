@@ -11,6 +11,7 @@ internal sealed unsafe class GlWindow : IDisposable
 
     private const int TitleBarAllowance = 48;
     private const int MinimumHeight = 480;
+    private const int WideSide = 9, TallSide = 16;
 
     private readonly SDL_GLContextState* context;
 
@@ -35,14 +36,14 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
 
         int height = TallestHeight();
-        Handle = SDL_CreateWindow(Title, height * 9 / 16, height, SDL_WindowFlags.SDL_WINDOW_OPENGL
+        Handle = SDL_CreateWindow(Title, WidthFor(height), height, SDL_WindowFlags.SDL_WINDOW_OPENGL
             | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null)
             throw new LaunchException($"Kelvanor needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).");
 
-        SDL_SetWindowMinimumSize(Handle, MinimumHeight * 9 / 16, MinimumHeight);
+        SDL_SetWindowMinimumSize(Handle, WidthFor(MinimumHeight), MinimumHeight);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }
 
@@ -104,12 +105,16 @@ internal sealed unsafe class GlWindow : IDisposable
         return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
+    private static int WidthFor(int height) => height * WideSide / TallSide;
+
     private static int TallestHeight()
     {
         SDL_Rect usable;
         if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable))
             return MinimumHeight;
-        int height = Math.Min(usable.h - TitleBarAllowance, usable.w * 16 / 9);
-        return Math.Max(height / 16 * 16, MinimumHeight);
+        int height = Math.Min(usable.h - TitleBarAllowance, usable.w * TallSide / WideSide);
+
+        // Rounded down to a height whose width is a whole number too, so that the view fills the window without bars.
+        return Math.Max(height / TallSide * TallSide, MinimumHeight);
     }
 }

@@ -24,7 +24,7 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
     public void Initialize(PlatformConfiguration configuration, Action<LaunchingStatus, PlatformError?> callback) =>
         Send(new WebRequest(HttpMethod.Get, BaseUrl + "platform/launching"), request =>
         {
-            var answer = request.Failed ? null : Json.Read<LaunchingAnswer>(request.Text);
+            var answer = AnswerTo<LaunchingAnswer>(request);
             isInitialized = answer is not null;
             callback(answer?.status ?? LaunchingStatus.Unknown, isInitialized ? null : ErrorOf(request));
         });
@@ -50,7 +50,7 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
 
         Send(WebRequest.Form(BaseUrl + "platform/login", ("provider", provider), ("deviceKey", key)), request =>
         {
-            if (request.Failed || Json.Read<LoginAnswer>(request.Text) is not { userId.Length: > 0, accessToken.Length: > 0 } answer)
+            if (AnswerTo<LoginAnswer>(request) is not { userId.Length: > 0, accessToken.Length: > 0 } answer)
             {
                 callback(null, ErrorOf(request));
                 return;
@@ -85,7 +85,8 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
         token = null;
 
         // A token that the server no longer knows is as ended as it can be.
-        Send(logout, request => callback(request.Failed && request.Status != HttpStatusCode.Unauthorized ? ErrorOf(request) : null));
+        Send(logout, request =>
+            callback(request.Failed && request.Status != HttpStatusCode.Unauthorized ? ErrorOf(request) : null));
     }
 
     /// <summary>Nobody sends remote messages to a desktop, so any account's wishes are simply accepted.</summary>
@@ -95,12 +96,15 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
     /// <summary>The stand-ins' cards take their texts from the game's string table, which is already in that language.</summary>
     public void SetDisplayLanguageCode(string languageCode) { }
 
+    private static T? AnswerTo<T>(WebRequest request) where T : class => request.Failed ? null : Json.Read<T>(request.Text);
+
     private static PlatformError ErrorOf(WebRequest request) => request switch
     {
         { HasTimedOut: true } => new(PlatformError.ResponseTimeout, request.Error),
         { IsNetworkError: true } => new(PlatformError.ConnectionFailed, request.Error),
         { Status: HttpStatusCode.Forbidden } => new(PlatformError.BannedMember, request.Error, BanInfo: Reason(request)),
-        { Status: HttpStatusCode.UpgradeRequired } => new(PlatformError.UnregisteredClient, request.Error, UpdateInfo: Reason(request)),
+        { Status: HttpStatusCode.UpgradeRequired } =>
+            new(PlatformError.UnregisteredClient, request.Error, UpdateInfo: Reason(request)),
         _ => new(UnexpectedAnswer, request.Failed ? request.Error : "The answer cannot be read."),
     };
 

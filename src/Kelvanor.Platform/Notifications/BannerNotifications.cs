@@ -16,8 +16,9 @@ internal sealed class BannerNotifications : Component, ILocalNotifications
     public int Schedule(LocalNotification notification, string channelId)
     {
         lastId++;
+        int dueBefore = scheduled.Count(entry => entry.Notification.FireTime <= notification.FireTime);
         if (channels.Contains(channelId))
-            scheduled.Insert(scheduled.Count(entry => entry.Notification.FireTime <= notification.FireTime), (lastId, notification));
+            scheduled.Insert(dueBefore, (lastId, notification));
         return lastId;
     }
 

@@ -3,7 +3,9 @@ using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Platform.Notifications;
 
-/// <summary>Slides in from the top, stays a moment and leaves. The pointer passes through it, so it never spoils a move.</summary>
+/// <summary>
+/// Slides in from the top, stays a moment and leaves. The pointer passes through it, so it never spoils a move.
+/// </summary>
 public sealed class NotificationBanner : View
 {
     private const float Seconds = 5;

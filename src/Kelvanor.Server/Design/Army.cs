@@ -7,7 +7,8 @@ internal sealed record Army(Army.Unit[] ArmyDatas, Army.Collected[]? CollectionD
 
     // The limit of 300 is not checked: battle and mission rewards pass it, and refusing would lose the whole army's changes.
     public bool IsValid() =>
-        ArmyDatas.All(unit => unit is { ArmyIndex: >= 0 and < int.MaxValue } && Tables.Characters.ContainsKey(unit.CharacterIndex))
+        ArmyDatas.All(unit => unit is { ArmyIndex: >= 0 and < int.MaxValue })
+        && ArmyDatas.All(unit => Tables.Characters.ContainsKey(unit.CharacterIndex))
         && ArmyDatas.DistinctBy(unit => unit.ArmyIndex).Count() == ArmyDatas.Length
         && CollectionDatas is { } collection
         && collection.All(entry => entry is not null && Tables.Characters.ContainsKey(entry.CharacterIndex))

@@ -41,13 +41,8 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
     });
 
     /// <summary>A player's route that also takes the application's id and secret key.</summary>
-    public void Leaderboard(string route, Func<Call, Player, object> handler) => Open(route.Replace(" ", " " + LeaderboardRoot), call =>
-    {
-        byte[] key = Encoding.UTF8.GetBytes(call.Header("X-Secret-Key"));
-        if (!CryptographicOperations.FixedTimeEquals(key, Encoding.UTF8.GetBytes(options.SecretKey)))
-            throw Refusal.Unauthorized("secret key");
-        return call.Path.Text("appId") == options.AppId ? AsPlayer(call, handler) : throw Refusal.Unknown("application");
-    });
+    public void Leaderboard(string route, Func<Call, Player, object> handler) =>
+        Open(route.Replace(" ", " " + LeaderboardRoot), call => AsPlayerOfThisApp(call, handler));
 
     private static object AsPlayer(Call call, Func<Call, Player, object> handler)
     {
@@ -56,11 +51,22 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
             throw Refusal.NotYours("number");
 
         var current = stored.On(call.Today);
+
+        // The handler changes a copy, so that a request that changes nothing writes nothing.
         var player = current with { };
         object answer = handler(call, player);
         if (player != current)
             call.Database.Save(player);
         return answer;
+    }
+
+    private object AsPlayerOfThisApp(Call call, Func<Call, Player, object> handler)
+    {
+        byte[] key = Encoding.UTF8.GetBytes(call.Header("X-Secret-Key"));
+        if (!CryptographicOperations.FixedTimeEquals(key, Encoding.UTF8.GetBytes(options.SecretKey)))
+            throw Refusal.Unauthorized("secret key");
+
+        return call.Path.Text("appId") == options.AppId ? AsPlayer(call, handler) : throw Refusal.Unknown("application");
     }
 
     private async Task Answer(HttpContext context, Func<Call, object> handler)
@@ -70,7 +76,8 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
         try
         {
             byte[] body = await ReadBody(context.Request);
-            answer = await database.Transact(() => handler(new Call(context.Request, body, database, options.Clock.GetLocalNow())));
+            answer = await database.Transact(() =>
+                handler(new Call(context.Request, body, database, options.Clock.GetLocalNow())));
         }
         catch (Refusal refusal)
         {

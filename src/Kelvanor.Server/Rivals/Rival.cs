@@ -11,6 +11,18 @@ internal sealed class Rival
 {
     private const int Count = 60;
 
+    /// <summary>The share of the story and of the challenge that the strongest rival has cleared.</summary>
+    private const double FurthestProgress = 0.9;
+
+    /// <summary>The share of its best that a rival scores in its worst season.</summary>
+    private const double WorstForm = 0.7;
+
+    /// <summary>The weakest rival's best as a share of the top score.</summary>
+    private const double WeakestShare = 0.02;
+
+    /// <summary>A prime that keeps the seeds of neighbouring rivals and seasons apart.</summary>
+    private const int SeedSpacing = 7919;
+
     private static readonly string[] Names =
     [
         "Sprout", "Pebble", "Button", "Clover", "Mitten", "Puddle", "Biscuit", "Thistle", "Pickle", "Dewdrop",
@@ -38,10 +50,12 @@ internal sealed class Rival
 
     public static Rival? Find(int usn) => All.ElementAtOrDefault(usn - 1);
 
-    /// <summary>The rival's progress in the story and the challenge, which stops short of the end to leave the top to people.</summary>
+    /// <summary>
+    /// The rival's progress in the story and the challenge, which stops short of the end to leave the top to people.
+    /// </summary>
     public Player AsPlayer()
     {
-        double progress = 0.9 * Strength;
+        double progress = FurthestProgress * Strength;
         var stage = Tables.Stages[(int)(progress * Tables.Stages.Count)];
         return new Player
         {
@@ -57,8 +71,10 @@ internal sealed class Rival
     /// <summary>The rival's points some days into a season. Its form differs from season to season, so the ranks move.</summary>
     public int Points(int topScore, int season, int days)
     {
-        double form = 0.7 + 0.3 * new Random(unchecked((season * Count + Usn) * 7919 + topScore)).NextDouble();
-        return 1 + (int)(topScore * (0.02 + 0.98 * Strength * Strength) * form * days / Calendar.DaysPerSeason);
+        var luck = new Random(unchecked((season * Count + Usn) * SeedSpacing + topScore));
+        double best = topScore * double.Lerp(WeakestShare, 1, Strength * Strength);
+        double form = double.Lerp(WorstForm, 1, luck.NextDouble());
+        return 1 + (int)(best * form * days / Calendar.DaysPerSeason);
     }
 
     private Opponent Muster()

@@ -10,6 +10,9 @@ internal static class RivalLineup
     private const int Variety = 7;
     private const int FirstShooterRow = 4;
 
+    /// <summary>A little off the middle, so that no two columns are equally near it.</summary>
+    private const double FavouriteColumn = 4.25;
+
     public static Lineups.Placement[] Build(double strength, Random random)
     {
         var characters = Tables.Characters.Values.ToList();
@@ -44,6 +47,6 @@ internal static class RivalLineup
     private static IEnumerable<(int X, int Y)> CellsByPreference(int row) =>
         from y in Enumerable.Range(0, Grid.Side)
         from x in Enumerable.Range(0, Grid.Side)
-        orderby y < row, 2 * Math.Abs(y - row) + Math.Abs(x - 4.25)
+        orderby y < row, 2 * Math.Abs(y - row) + Math.Abs(x - FavouriteColumn)
         select (x, y);
 }

@@ -36,7 +36,9 @@ internal static class AllTimeRanking
         return new { all = rows.Take(Listed), user = rows.Where(row => row.usn == player.Usn) };
     }
 
-    /// <summary>Takes a well-formed report of points and keeps none of it, as the ranking follows from the stored progress.</summary>
+    /// <summary>
+    /// Takes a well-formed report of points and keeps none of it, as the ranking follows from the stored progress.
+    /// </summary>
     public static void Acknowledge(Call call, Player player)
     {
         foreach (string points in (string[])["stage", "easy", "normal"])

@@ -4,7 +4,9 @@ using Kelvanor.Server.Storage;
 
 namespace Kelvanor.Server.Services;
 
-/// <summary>The seven-day calendar. It moves on the day after a claim, so a missed day loses nothing, and then starts again.</summary>
+/// <summary>
+/// The seven-day calendar. It moves on the day after a claim, so a missed day loses nothing, and then starts again.
+/// </summary>
 internal static class Attendance
 {
     public static object Read(Call call, Player player)
@@ -23,7 +25,8 @@ internal static class Attendance
     {
         if (IsTaken(call, player))
             throw Refusal.Conflict("today's reward is already taken");
-        call.Database.SendGoods(player.Usn, MailKind.Gift, Gifts.AttendanceDays[player.DaysAttended % Gifts.AttendanceDays.Length]);
+        int day = player.DaysAttended % Gifts.AttendanceDays.Length;
+        call.Database.SendGoods(player.Usn, MailKind.Gift, Gifts.AttendanceDays[day]);
         player.DaysAttended++;
         player.LastAttendanceDay = call.Today;
     }

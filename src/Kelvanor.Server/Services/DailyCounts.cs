@@ -11,13 +11,16 @@ internal static class DailyCounts
     public static object ModePlays(Call call, Player player) =>
         new[] { new { mode1Count = player.Mode1Plays, mode2Count = player.Mode2Plays, mode3Count = player.Mode3Plays } };
 
-    public static void CountModePlay(Call call, Player player) => _ = call.Json.Int("modeNum") switch
+    public static void CountModePlay(Call call, Player player)
     {
-        1 => player.Mode1Plays++,
-        2 => player.Mode2Plays++,
-        3 => player.Mode3Plays++,
-        _ => throw Refusal.Invalid("modeNum"),
-    };
+        int mode = call.Json.Int("modeNum", min: 1, max: 3);
+        if (mode == 1)
+            player.Mode1Plays++;
+        else if (mode == 2)
+            player.Mode2Plays++;
+        else
+            player.Mode3Plays++;
+    }
 
     public static object ArenaPlays(Call call, Player player) => player.ArenaPlays;
 

@@ -23,7 +23,9 @@ internal static class Mailbox
 
     public static object Count(Call call, Player player) => new { mailCount = call.Database.CountMails(player.Usn) };
 
-    /// <summary>The client adds gold and crystals only to its own balances; units come back here in its next army upload.</summary>
+    /// <summary>
+    /// The client adds gold and crystals only to its own balances; units come back here in its next army upload.
+    /// </summary>
     public static void Claim(Call call, Player player)
     {
         var mail = Take(call, player);

@@ -4,7 +4,9 @@ using Kelvanor.Server.Storage;
 
 namespace Kelvanor.Server.Services;
 
-/// <summary>The client's reports of what was won and spent. The rules run there; here the balances and bests are kept sound.</summary>
+/// <summary>
+/// The client's reports of what was won and spent. The rules run there; here the balances and bests are kept sound.
+/// </summary>
 internal static class Progress
 {
     public static void Credit(Call call, Player player) => player.Credit(call.Json.Int("gold"), call.Json.Int("cash"));

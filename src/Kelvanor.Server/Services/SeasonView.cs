@@ -26,9 +26,9 @@ internal sealed class SeasonView
     /// <summary>A player without a score still gets an entry, as the client prices arena battles only when it has one.</summary>
     public Entry EntryOf(int usn)
     {
-        int rank = ranks.GetValueOrDefault(usn);
+        int rank = ranks.GetValueOrDefault(usn), earlierRank = earlierRanks.GetValueOrDefault(usn);
         var score = rank > 0 ? standings[rank - 1] : new Score(usn, 0, database.FindPlayer(usn)?.DisplayName ?? "", "");
-        return new Entry(ResultCode: 0, $"{usn}", score.Points, rank, earlierRanks.GetValueOrDefault(usn), score.Name, score.Reached);
+        return new Entry(ResultCode: 0, $"{usn}", score.Points, rank, earlierRank, score.Name, score.Reached);
     }
 
     private static Dictionary<int, int> RanksOf(List<Score> standings) =>

@@ -9,16 +9,19 @@ internal sealed partial class Database
     // Every start of the game logs in anew and few ever log out, so the oldest tokens must go by themselves.
     private const int TokensPerAccount = 16;
 
+    private const int AccountDigits = 16, TokenDigits = 64;
+
     public string FindOrCreateAccount(string provider, string deviceKey)
     {
-        var account = new { id = RandomNumberGenerator.GetHexString(16), provider, hash = Hash(deviceKey) };
-        connection.Execute("INSERT INTO accounts VALUES (@id, @provider, @hash) ON CONFLICT (provider, key_hash) DO NOTHING", account);
+        var account = new { id = RandomNumberGenerator.GetHexString(AccountDigits), provider, hash = Hash(deviceKey) };
+        connection.Execute(
+            "INSERT INTO accounts VALUES (@id, @provider, @hash) ON CONFLICT (provider, key_hash) DO NOTHING", account);
         return connection.QuerySingle<string>("SELECT id FROM accounts WHERE provider = @provider AND key_hash = @hash", account);
     }
 
     public string IssueToken(string account)
     {
-        string token = RandomNumberGenerator.GetHexString(64, lowercase: true);
+        string token = RandomNumberGenerator.GetHexString(TokenDigits, lowercase: true);
         connection.Execute("""
             INSERT INTO tokens VALUES (@hash, @account);
             DELETE FROM tokens WHERE rowid IN

@@ -14,7 +14,8 @@ internal sealed partial class Database
     /// <summary>A season's totals, in the order in which they were reached.</summary>
     public IEnumerable<Score> ScoresOf(int factor, int season) => connection
         .Query<(int Usn, int Points, string Name, string Reached)>("""
-            SELECT usn, score, name, reached FROM scores WHERE factor = @factor AND season = @season ORDER BY unixepoch(reached), usn
+            SELECT usn, score, name, reached FROM scores WHERE factor = @factor AND season = @season
+            ORDER BY unixepoch(reached), usn
             """, new { factor, season })
         .Select(row => new Score(row.Usn, row.Points, row.Name, row.Reached));
 
@@ -27,7 +28,8 @@ internal sealed partial class Database
         .Select(row => new Opponent(row.Usn, row.Power, row.Nickname, row.Lineups));
 
     public void Record(ArenaResult result) => connection.Execute(
-        "INSERT INTO arena_results VALUES (@Usn, @Power, @Opponent, @OpponentPower, @Result, @ScoreBefore, @Points, @Fought)", result);
+        "INSERT INTO arena_results VALUES (@Usn, @Power, @Opponent, @OpponentPower, @Result, @ScoreBefore, @Points, @Fought)",
+        result);
 }
 
 /// <summary>Points on a leaderboard, with the name to show and the time when they were reached.</summary>

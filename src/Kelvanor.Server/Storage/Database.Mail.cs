@@ -14,7 +14,8 @@ internal sealed partial class Database
     }
 
     public void Send(Mail mail) => connection.Execute(
-        "INSERT INTO mails (usn, kind, message, item_code, item_count) VALUES (@Usn, @Kind, @Message, @ItemCode, @ItemCount)", mail);
+        "INSERT INTO mails (usn, kind, message, item_code, item_count) VALUES (@Usn, @Kind, @Message, @ItemCode, @ItemCount)",
+        mail);
 
     public IEnumerable<Mail> MailsOf(int usn) =>
         connection.Query<Mail>("SELECT * FROM mails WHERE usn = @usn ORDER BY id DESC", new { usn });

@@ -15,8 +15,8 @@ internal sealed partial class Database
 
     public IEnumerable<Player> AllPlayers() => connection.Query<Player>("SELECT * FROM players");
 
-    public bool IsNicknameTaken(string nickname) =>
-        connection.ExecuteScalar<bool>("SELECT COUNT(*) FROM players WHERE nickname <> '' AND nickname = @nickname", new { nickname });
+    public bool IsNicknameTaken(string nickname) => connection.ExecuteScalar<bool>(
+        "SELECT COUNT(*) FROM players WHERE nickname <> '' AND nickname = @nickname", new { nickname });
 
     public int CreatePlayer(string account, long gold, int cash, string now)
     {

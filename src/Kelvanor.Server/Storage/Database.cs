@@ -3,7 +3,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Kelvanor.Server.Storage;
 
-/// <summary>The server's SQLite file and every query on it. Queries run inside <see cref="Transact"/>, one request at a time.</summary>
+/// <summary>
+/// The server's SQLite file and every query on it. Queries run inside <see cref="Transact"/>, one request at a time.
+/// </summary>
 internal sealed partial class Database : IDisposable
 {
     public const string FileName = "server.db";

@@ -60,7 +60,9 @@ internal sealed class TransactionQueue : IDisposable
         }
     }
 
-    /// <summary>Does the job and returns how to answer it. Even a refusal waits, as it may rest on a write not yet committed.</summary>
+    /// <summary>
+    /// Does the job and returns how to answer it. Even a refusal waits, as it may rest on a write not yet committed.
+    /// </summary>
     private static Action Attempt(Job job, SqliteTransaction transaction)
     {
         Action answer;

@@ -12,7 +12,8 @@ public sealed class TableStepTests : IDisposable
     public TableStepTests()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Source)!);
-        File.WriteAllText(Path.Combine(repository, BuildSettings.FileName), $$"""{ "Cipher": { "Key": "{{Key}}", "IV": "{{Vector}}" } }""");
+        string settings = $$"""{ "Cipher": { "Key": "{{Key}}", "IV": "{{Vector}}" } }""";
+        File.WriteAllText(Path.Combine(repository, BuildSettings.FileName), settings);
         File.WriteAllText(Source, """{ "name": "금화" }""");
     }
 

@@ -35,7 +35,8 @@ internal sealed class GameProcess : IDisposable
         Launch();
     }
 
-    public static BuildSettings ShippedSettings => BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, BuildSettings.FileName));
+    public static BuildSettings ShippedSettings =>
+        BuildSettings.Load(Path.Combine(AppContext.BaseDirectory, BuildSettings.FileName));
 
     public string DataFolder => Path.Combine(folder.FullName, "data");
 

@@ -88,7 +88,8 @@ internal sealed class Tandem : IDisposable
         Window.Dispose();
     }
 
-    private static Rect[] PoseOf(Element element) => [.. element.SelfAndDescendants().OfType<Element>().Select(part => part.ScreenRect)];
+    private static Rect[] PoseOf(Element element) =>
+        [.. element.SelfAndDescendants().OfType<Element>().Select(part => part.ScreenRect)];
 
     private Look LookOf(Element element)
     {

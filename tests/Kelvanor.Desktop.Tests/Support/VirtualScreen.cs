@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Kelvanor.Desktop.Tests.Support;
 
-/// <summary>An X server of the test's own, with a pointer and keyboard worked from outside and a screen that can be read.</summary>
+/// <summary>
+/// An X server of the test's own, with a pointer and keyboard worked from outside and a screen that can be read.
+/// </summary>
 internal sealed class VirtualScreen : IDisposable
 {
     public const int Width = 1000;
@@ -17,7 +19,8 @@ internal sealed class VirtualScreen : IDisposable
         // The server picks a free display and prints its number when it is ready.
         server = Launch(new("Xvfb",
             ["-displayfd", "1", "-noreset", "-nocursor", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder.FullName]));
-        Display = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd()));
+        Display = ":" + (server.StandardOutput.ReadLine()
+            ?? throw new InvalidOperationException(server.StandardError.ReadToEnd()));
     }
 
     public string Display { get; }

@@ -2,7 +2,9 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Kelvanor.Server.Tests.Support;
 
-/// <summary>A real server in a folder of its own, on a clock that starts on a Wednesday noon nine hours east of Greenwich.</summary>
+/// <summary>
+/// A real server in a folder of its own, on a clock that starts on a Wednesday noon nine hours east of Greenwich.
+/// </summary>
 public sealed class TestServer : IDisposable
 {
     public const string AppId = "TestApp1";

@@ -30,8 +30,10 @@ public sealed class Visitor(string baseUrl, X509Certificate2 certificate)
 
     public async Task<(HttpStatusCode Status, string Text)> Send(string route, string body = "")
     {
-        string[] parts = route.Replace("{usn}", $"{Usn}").Replace("~", $"tcgb-leaderboard/v1.3/apps/{TestServer.AppId}").Split(' ');
-        using var request = new HttpRequestMessage(new HttpMethod(parts[0]), baseUrl + parts[1]) { Content = new StringContent(body) };
+        const string LeaderboardRoot = $"tcgb-leaderboard/v1.3/apps/{TestServer.AppId}";
+        string[] parts = route.Replace("{usn}", $"{Usn}").Replace("~", LeaderboardRoot).Split(' ');
+        using var request = new HttpRequestMessage(new HttpMethod(parts[0]), baseUrl + parts[1]);
+        request.Content = new StringContent(body);
         request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {Token}");
         request.Headers.Add("X-Secret-Key", SecretKey);
         using var answer = await client.SendAsync(request);
@@ -73,7 +75,8 @@ public sealed class Visitor(string baseUrl, X509Certificate2 certificate)
     public Task Earn(int gold, int cash) => Ok("PUT users/money/{usn}", $$"""{"gold":"{{gold}}","cash":"{{cash}}"}""");
 
     public Task Score(int factor, int points) =>
-        Ok($"POST ~/factors/{factor}/users/{Usn}/score-with-extra", $$"""{"transactionId":{{Usn}},"score":{{points}},"extra":"Me"}""");
+        Ok($"POST ~/factors/{factor}/users/{Usn}/score-with-extra",
+            $$"""{"transactionId":{{Usn}},"score":{{points}},"extra":"Me"}""");
 
     public async Task<(int Score, int Rank, int PreRank)> Entry(int factor, bool isPast = false)
     {
