@@ -6,15 +6,22 @@ public sealed class BakeException(string file, string reason, Exception? cause =
     public string File => file;
 
     /// <summary>Runs <paramref name="work"/> and reports its failure as a fault of <paramref name="file"/>.</summary>
-    public static void Blame(string file, Action work)
+    public static T Blame<T>(string file, Func<T> work)
     {
         try
         {
-            work();
+            return work();
         }
         catch (Exception error) when (error is not BakeException)
         {
             throw new BakeException(file, error.Message, error);
         }
     }
+
+    /// <inheritdoc cref="Blame{T}"/>
+    public static void Blame(string file, Action work) => Blame(file, () =>
+    {
+        work();
+        return true;
+    });
 }

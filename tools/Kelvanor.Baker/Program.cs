@@ -30,9 +30,11 @@ internal static class Program
         }
         catch (AggregateException errors) when (errors.Flatten().InnerExceptions.All(error => error is BakeException))
         {
-            // MSBuild shows a line of this shape as an error in that file.
-            foreach (var error in errors.Flatten().InnerExceptions.Cast<BakeException>())
-                Console.Error.WriteLine($"{error.File} : error BAKE: {error.Message}");
+            // MSBuild shows a line of this shape as an error in that file. Several steps may stumble over the same source.
+            var lines = errors.Flatten().InnerExceptions.Cast<BakeException>()
+                .Select(error => $"{error.File} : error BAKE: {error.Message}");
+            foreach (string line in lines.Distinct())
+                Console.Error.WriteLine(line);
 
             return 1;
         }

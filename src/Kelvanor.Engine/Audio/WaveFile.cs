@@ -23,7 +23,7 @@ public static class WaveFile
         return file;
     }
 
-    /// <returns>The part of the file that holds the interleaved samples, or null when the file is cut short or in any other form.</returns>
+    /// <returns>The part that holds the interleaved samples, or null when the file is cut short or in any other form.</returns>
     public static ArraySegment<byte>? Decode(byte[] file) =>
         file.AsSpan().StartsWith(Header(file.Length)) ? new ArraySegment<byte>(file)[HeaderSize..] : default(ArraySegment<byte>?);
 

@@ -36,7 +36,7 @@ public static class ModelFile
         var bones = ReadArray<Bone>(reader);
         var clips = new AnimationClip[reader.ReadInt32()];
         for (int i = 0; i < clips.Length; i++)
-            clips[i] = new(reader.ReadString(), reader.ReadSingle(), reader.ReadBoolean(), [.. bones.Select(_ => ReadArray<BonePose>(reader))]);
+            clips[i] = ReadClip(reader, bones.Length);
 
         return new Model(mesh, bones, clips) { CrowdMesh = crowdMesh };
     }
@@ -48,6 +48,12 @@ public static class ModelFile
     }
 
     private static Mesh ReadMesh(BinaryReader reader) => new(ReadArray<Vertex>(reader), ReadArray<int>(reader));
+
+    private static AnimationClip ReadClip(BinaryReader reader, int bones) => new(
+        Name: reader.ReadString(),
+        Length: reader.ReadSingle(),
+        Loops: reader.ReadBoolean(),
+        Tracks: [.. Enumerable.Range(0, bones).Select(_ => ReadArray<BonePose>(reader))]);
 
     private static void WriteArray<T>(BinaryWriter writer, T[] items) where T : struct
     {

@@ -73,7 +73,7 @@ public sealed class ModelSourceTests : IDisposable
     }
 
     [Fact]
-    public void Model_is_centred_on_its_footprint_and_shrunk_to_it()
+    public void Model_is_centerd_on_its_footprint_and_shrunk_to_it()
     {
         var mesh = Build("model footprint=1,2 scale=3\nball #FF0000 size=1,1,5 at=0,0,7").Fine.Mesh;
 

@@ -44,7 +44,7 @@ public sealed class LandscapeTests : IDisposable
     }
 
     [Fact]
-    public void Shadow_falls_away_from_the_sun_and_keeps_the_colour_of_each_ground_under_it()
+    public void Shadow_falls_away_from_the_sun_and_keeps_the_color_of_each_ground_under_it()
     {
         var mesh = Build("""
             ground #0000FF at=0,13 size=20,10
@@ -52,12 +52,12 @@ public sealed class LandscapeTests : IDisposable
               ball #FF0000 size=2 at=0,3,0
             """);
 
-        var shadow = mesh.Vertices.Select(vertex => (vertex.Position, Colour: Color.Unpack(vertex.Color)))
-            .Where(corner => corner.Colour is { R: 0, G: < 1, B: < 1 })
+        var shadow = mesh.Vertices.Select(vertex => (vertex.Position, Color: Color.Unpack(vertex.Color)))
+            .Where(corner => corner.Color is { R: 0, G: < 1, B: < 1 })
             .ToList();
         Assert.All(shadow, corner => Assert.InRange(corner.Position.Z, 6.5f, 9.5f));
-        Assert.Contains(shadow, corner => corner.Colour.G > 0.5f);
-        Assert.Contains(shadow, corner => corner.Colour.B > 0.5f);
+        Assert.Contains(shadow, corner => corner.Color.G > 0.5f);
+        Assert.Contains(shadow, corner => corner.Color.B > 0.5f);
     }
 
     private Mesh Build(string text)

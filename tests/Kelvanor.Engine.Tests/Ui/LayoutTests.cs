@@ -12,7 +12,8 @@ public sealed class LayoutTests : EngineTest
         Element fixedOne = new Element().Width(100), once = new Element().Grow(), twice = new Element().Grow(2);
         Element[] row = [fixedOne, once, twice];
         canvas.Containing(new Flow(Axis.Horizontal, gap: 10).Size(720, 50).At(Anchor.BottomLeft).Containing(row));
-        Assert.Equal([new(0, 0, 100, 50), new(110, 0, 200, 50), new Rect(320, 0, 400, 50)], row.Select(child => child.ScreenRect));
+        Rect[] expected = [new(0, 0, 100, 50), new(110, 0, 200, 50), new(320, 0, 400, 50)];
+        Assert.Equal(expected, row.Select(child => child.ScreenRect));
 
         once.Active = false;
         Assert.Equal(new Rect(110, 0, 610, 50), twice.ScreenRect);

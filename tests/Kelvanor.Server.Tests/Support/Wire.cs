@@ -11,9 +11,11 @@ public static class Wire
 
     public static List<JsonNode> Rows(this JsonNode? array) => [.. array!.AsArray().OfType<JsonNode>()];
 
-    public static string Army(params (int Id, int Character)[] units) =>
-        $"{{DQarmyDatasDQ:[{string.Join(',', units.Select(unit => $"{{DQarmyIndexDQ:{unit.Id},DQcharacterIndexDQ:{unit.Character}}}"))}],"
-        + "DQcollectionDatasDQ:[]}";
+    public static string Army(params (int Id, int Character)[] units)
+    {
+        var entries = units.Select(unit => $"{{DQarmyIndexDQ:{unit.Id},DQcharacterIndexDQ:{unit.Character}}}");
+        return $"{{DQarmyDatasDQ:[{string.Join(',', entries)}],DQcollectionDatasDQ:[]}}";
+    }
 
     public static string Lineups(params (int Id, int Character, int X, int Y)[] main)
     {

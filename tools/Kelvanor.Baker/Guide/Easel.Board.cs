@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Kelvanor.Baker.Guide;
 
-/// <summary>A creature on the tile at whole-numbered <paramref name="X"/> and <paramref name="Z"/>, or held above the board.</summary>
+/// <summary>
+/// A creature on the tile at whole-numbered <paramref name="X"/> and <paramref name="Z"/>, or held above the board.
+/// </summary>
 internal sealed record Piece(Creature Creature, float X, float Z, float Lift = 0)
 {
     /// <summary>Degrees from facing away; pieces look at the reader unless told otherwise.</summary>
@@ -86,7 +88,9 @@ internal sealed partial class Easel
         for (float x = -Reach; x <= Reach; x += 0.5f)
         {
             float y = Edge - 0.12f + 0.1f * MathF.Sin(x * 5);
-            foreach (var (color, back, radius) in new[] { (Bush, 0, 0.4f), (Grass, 0.14f, 0.38f), (SKColors.White, 0.1f, 0.08f), (Gold, 0.1f, 0.04f) })
+            (SKColor, float, float)[] discs =
+                [(Bush, 0, 0.4f), (Grass, 0.14f, 0.38f), (SKColors.White, 0.1f, 0.08f), (Gold, 0.1f, 0.04f)];
+            foreach (var (color, back, radius) in discs)
             {
                 paint.Color = color;
                 Canvas.DrawCircle(x, y - back, radius, paint);

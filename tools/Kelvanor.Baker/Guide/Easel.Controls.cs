@@ -12,10 +12,15 @@ internal enum Command
 internal sealed partial class Easel
 {
     private const string BattleText = "20078", InventoryText = "20201";
+    private const string AutoPlaceText = "20202", MergeAllText = "20203", RecallText = "20204";
     private const float CardPitch = 196, CardY = 500, CommandY = 684;
 
     private static readonly (string Face, string Icon, string TextId)[] Commands =
-        [("Kit/ButtonGreen", "Icon/Auto", "20202"), ("Kit/ButtonBlue", "Icon/Merge", "20203"), ("Kit/ButtonBlue", "Icon/Recall", "20204")];
+    [
+        ("Kit/ButtonGreen", "Icon/Auto", AutoPlaceText),
+        ("Kit/ButtonBlue", "Icon/Merge", MergeAllText),
+        ("Kit/ButtonBlue", "Icon/Recall", RecallText),
+    ];
 
     public static Vector2 BattleButton => new(300, 660);
 
@@ -42,32 +47,32 @@ internal sealed partial class Easel
         Text(InventoryText, new Vector2(196, 346), 38, room: 180);
         foreach (var (slot, creature) in cards.Index())
         {
-            var centre = PlaceOfCard(slot);
-            Draw(props.Sprite("Ingame/Slot_Vorn_G").Image, centre, new Vector2(184, 230));
-            Draw(props.PortraitOf(creature), centre - new Vector2(0, 22), new Vector2(166));
-            Stars(creature.Tier, centre + new Vector2(0, 72));
+            var center = PlaceOfCard(slot);
+            Draw(props.Sprite("Ingame/Slot_Vorn_G").Image, center, new Vector2(184, 230));
+            Draw(props.PortraitOf(creature), center - new Vector2(0, 22), new Vector2(166));
+            Stars(creature.Tier, center + new Vector2(0, 72));
         }
 
         foreach (var (index, (face, icon, textId)) in Commands.Index())
         {
-            var centre = PlaceOf((Command)index);
-            Plate(face, centre, new Vector2(262, 112));
-            Icon(icon, centre - new Vector2(84, 6), 58);
-            Text(textId, centre + new Vector2(28, -6), 34, room: 164);
+            var center = PlaceOf((Command)index);
+            Plate(face, center, new Vector2(262, 112));
+            Icon(icon, center - new Vector2(84, 6), 58);
+            Text(textId, center + new Vector2(28, -6), 34, room: 164);
         }
     }
 
-    public void Stars(int count, Vector2 centre)
+    public void Stars(int count, Vector2 center)
     {
         for (int star = 0; star < count; star++)
-            Icon("Ingame/Battle_Icon_star", centre + new Vector2((star - (count - 1) / 2f) * 44, 0), 56);
+            Icon("Ingame/Battle_Icon_star", center + new Vector2((star - (count - 1) / 2f) * 44, 0), 56);
     }
 
     /// <summary>The glitter round something that has just been merged.</summary>
-    public void Sparkles(Vector2 centre)
+    public void Sparkles(Vector2 center)
     {
-        Icon("Kit/Sparkle", centre + new Vector2(-92, -70), 84);
-        Icon("Kit/Sparkle", centre + new Vector2(96, -24), 60);
-        Icon("Kit/Sparkle", centre + new Vector2(-76, 46), 44);
+        Icon("Kit/Sparkle", center + new Vector2(-92, -70), 84);
+        Icon("Kit/Sparkle", center + new Vector2(96, -24), 60);
+        Icon("Kit/Sparkle", center + new Vector2(-76, 46), 44);
     }
 }

@@ -12,21 +12,21 @@ internal sealed partial class Easel(Props props, IReadOnlyDictionary<string, str
     private static readonly SKColor Navy = new(0xFF14264A), Gold = new(0xFFFFE55C);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+    private readonly SKSurface surface = SKSurface.Create(Texture.PixelFormat(Width, Height));
 
     private SKCanvas Canvas => surface.Canvas;
 
-    public void Icon(string sprite, Vector2 centre, float size) => Draw(props.Sprite(sprite).Image, centre, new Vector2(size));
+    public void Icon(string sprite, Vector2 center, float size) => Draw(props.Sprite(sprite).Image, center, new Vector2(size));
 
     /// <summary>A sprite stretched to a size, with its borders kept.</summary>
-    public void Plate(string sprite, Vector2 centre, Vector2 size)
+    public void Plate(string sprite, Vector2 center, Vector2 size)
     {
         var (image, middle) = props.Sprite(sprite);
-        Canvas.DrawImageNinePatch(image, middle, Around(centre, size), SKFilterMode.Linear);
+        Canvas.DrawImageNinePatch(image, middle, Around(center, size), SKFilterMode.Linear);
     }
 
     /// <summary>A text of the string table, white and outlined, and no wider than <paramref name="room"/>.</summary>
-    public void Text(string textId, Vector2 centre, float size, float room)
+    public void Text(string textId, Vector2 center, float size, float room)
     {
         string text = texts[textId];
         using var font = Fonts.For(text, size);
@@ -35,7 +35,7 @@ internal sealed partial class Easel(Props props, IReadOnlyDictionary<string, str
         using var letters = Stroke(SKColors.White, font.Size * 0.03f);
         letters.Style = SKPaintStyle.StrokeAndFill;
         foreach (var paint in new[] { rim, letters })
-            Canvas.DrawText(text, centre.X, centre.Y + font.Size * 0.35f, SKTextAlign.Center, font, paint);
+            Canvas.DrawText(text, center.X, center.Y + font.Size * 0.35f, SKTextAlign.Center, font, paint);
     }
 
     /// <summary>A glove whose fingertip touches the point.</summary>
@@ -86,8 +86,8 @@ internal sealed partial class Easel(Props props, IReadOnlyDictionary<string, str
 
     public void Dispose() => surface.Dispose();
 
-    private static SKRect Around(Vector2 centre, Vector2 size) =>
-        SKRect.Create(centre.X - size.X / 2, centre.Y - size.Y / 2, size.X, size.Y);
+    private static SKRect Around(Vector2 center, Vector2 size) =>
+        SKRect.Create(center.X - size.X / 2, center.Y - size.Y / 2, size.X, size.Y);
 
     private static SKPaint Stroke(SKColor color, float width) => new()
     {
@@ -101,5 +101,5 @@ internal sealed partial class Easel(Props props, IReadOnlyDictionary<string, str
 
     private void Line(Vector2 from, Vector2 to, SKPaint paint) => Canvas.DrawLine(from.X, from.Y, to.X, to.Y, paint);
 
-    private void Draw(SKImage image, Vector2 centre, Vector2 size) => Canvas.DrawImage(image, Around(centre, size), Smooth);
+    private void Draw(SKImage image, Vector2 center, Vector2 size) => Canvas.DrawImage(image, Around(center, size), Smooth);
 }

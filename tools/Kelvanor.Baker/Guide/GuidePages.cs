@@ -4,9 +4,10 @@ namespace Kelvanor.Baker.Guide;
 internal static class GuidePages
 {
     /// <summary>How far down the picture the board's middle tile is, with the inventory closed and open.</summary>
-    private const float Centred = 400, AboveStrip = 230;
+    private const float Centered = 400, AboveStrip = 230;
 
-    private static readonly Creature Fox = new("Fennik"), Beetle = new("Mossbug"), Salamander = new("Gillip"), Acorn = new("Pipnut");
+    private static readonly Creature Fox =
+        new("Fennik"), Beetle = new("Mossbug"), Salamander = new("Gillip"), Acorn = new("Pipnut");
     private static readonly Creature Slime = new("Gloop", IsEnemy: true), Rat = new("Nibbrat", IsEnemy: true);
     private static readonly Vector2 Overhead = new(0, -120);
 
@@ -32,7 +33,7 @@ internal static class GuidePages
     private static void DropOnTwin(Easel easel)
     {
         Piece carried = new(Fox, -1, 0, Lift: 0.3f) { Turn = 150 }, twin = new(Fox, 1, 0);
-        easel.Board(Centred, carried, twin);
+        easel.Board(Centered, carried, twin);
         easel.BottomButtons();
         easel.Stars(1, easel.PlaceOf(carried) + Overhead);
         easel.Stars(1, easel.PlaceOf(twin) + Overhead);
@@ -43,7 +44,7 @@ internal static class GuidePages
     private static void Merged(Easel easel)
     {
         var grown = new Piece(Fox with { Tier = 2 }, 0, 0);
-        easel.Board(Centred, grown);
+        easel.Board(Centered, grown);
         easel.BottomButtons();
         easel.Sparkles(easel.PlaceOf(grown));
         easel.Stars(2, easel.PlaceOf(grown) + Overhead * 1.3f);
@@ -53,7 +54,7 @@ internal static class GuidePages
 
     private static void OpenInventory(Easel easel)
     {
-        easel.Board(Centred, new(Beetle, -1, 0) { Turn = 160 }, new(Fox, 0, 0), new(Acorn, 1, 1));
+        easel.Board(Centered, new(Beetle, -1, 0) { Turn = 160 }, new(Fox, 0, 0), new(Acorn, 1, 1));
         easel.BottomButtons();
         easel.HandFromAbove(Easel.InventoryButton + new Vector2(84, -40));
     }

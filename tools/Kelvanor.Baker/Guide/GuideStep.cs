@@ -3,7 +3,9 @@ using Kelvanor.Baker.Models;
 
 namespace Kelvanor.Baker.Guide;
 
-/// <summary>Paints the pages of the picture guide from the game's own models, sprites and texts, once for each language.</summary>
+/// <summary>
+/// Paints the pages of the picture guide from the game's own models, sprites and texts, once for each language.
+/// </summary>
 public sealed class GuideStep : IBakeStep
 {
     private static readonly (string Table, string Suffix)[] Languages =
@@ -11,8 +13,8 @@ public sealed class GuideStep : IBakeStep
 
     public IEnumerable<string> Inputs =>
     [
-        .. Languages.Select(language => language.Table), $"content/{Props.Sprites}", $"content/{Props.Characters}",
-        $"content/{Props.Monsters}", ModelSource.Library, "tools/Kelvanor.Baker/Models", "tools/Kelvanor.Baker/Guide",
+        .. Languages.Select(language => language.Table), $"content/{Props.Sprites}", .. new CreatureStep().Inputs,
+        "tools/Kelvanor.Baker/Guide", "tools/Kelvanor.Baker/Sprites", "src/Kelvanor.Engine/Text/Fonts.cs",
     ];
 
     public void Bake(BakeContext context)
@@ -21,16 +23,15 @@ public sealed class GuideStep : IBakeStep
         foreach (var (table, suffix) in Languages)
         {
             string file = Path.Combine(context.Repository, table);
-            BakeException.Blame(file, () =>
+            var texts = BakeException.Blame(file, () => ReadTexts(file));
+
+            // The props answer for their own sources, which leaves a missing text as what can go wrong here.
+            Parallel.ForEach(GuidePages.All, page => BakeException.Blame(file, () =>
             {
-                var texts = ReadTexts(file);
-                Parallel.ForEach(GuidePages.All, page =>
-                {
-                    using var easel = new Easel(props, texts);
-                    page.Paint(easel);
-                    context.Write($"UITexture/Lobby/Help_Img_Merge{page.Topic}_{page.Number}{suffix}.png", easel.ToPng());
-                });
-            });
+                using var easel = new Easel(props, texts);
+                page.Paint(easel);
+                context.Write($"UITexture/Lobby/Help_Img_Merge{page.Topic}_{page.Number}{suffix}.png", easel.ToPng());
+            }));
         }
     }
 

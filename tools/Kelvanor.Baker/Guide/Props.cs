@@ -13,10 +13,12 @@ internal sealed record Creature(string Family, int Tier = 1, bool IsEnemy = fals
 /// <summary>A sprite and the middle that stretches, which is all of it unless it is sliced.</summary>
 internal sealed record Cutout(SKImage Image, SKRectI Middle);
 
-/// <summary>What the guide's pictures are made of. Each is built from its source once, since other steps bake at the same time.</summary>
+/// <summary>
+/// What the guide's pictures are made of. Each is built from its source once, since other steps bake at the same time.
+/// </summary>
 internal sealed class Props(string repository)
 {
-    public const string Sprites = "sprites/UITexture", Characters = "models/Model_temp/Character", Monsters = "models/Model_temp/Monster";
+    public const string Sprites = "sprites/UITexture";
 
     private readonly ConcurrentDictionary<string, Cutout> sprites = new();
     private readonly ConcurrentDictionary<Creature, Lazy<Mesh>> meshes = new();
@@ -24,7 +26,8 @@ internal sealed class Props(string repository)
 
     public Cutout Sprite(string path) => sprites.GetOrAdd(path, _ =>
     {
-        var (png, borders) = SpriteStep.Read(Source(Sprites, path + ".svg"));
+        string file = Source(Sprites, path + ".svg");
+        var (png, borders) = BakeException.Blame(file, () => SpriteStep.Read(file));
         var image = SKImage.FromEncodedData(png).ToRasterImage(ensurePixelData: true);
         var (left, top, right, bottom) = borders ?? default;
         return new Cutout(image, new SKRectI(left, top, image.Width - right, image.Height - bottom));
@@ -32,8 +35,9 @@ internal sealed class Props(string repository)
 
     public Mesh MeshOf(Creature creature) => meshes.GetOrAdd(creature, new Lazy<Mesh>(() =>
     {
-        string file = Source(creature.IsEnemy ? Monsters : Characters, creature.Family + SourceReader.Extension);
-        return new ModelSource(file, repository).Build(creature.Tier).Fine.Mesh;
+        string folder = creature.IsEnemy ? CreatureStep.Monsters : CreatureStep.Characters;
+        string file = Source(folder, creature.Family + SourceReader.Extension);
+        return BakeException.Blame(file, () => new ModelSource(file, repository).Build(creature.Tier).Fine.Mesh);
     })).Value;
 
     public SKImage PortraitOf(Creature creature) => portraits.GetOrAdd(creature, new Lazy<SKImage>(() =>

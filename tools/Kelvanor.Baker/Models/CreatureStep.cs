@@ -6,13 +6,10 @@ namespace Kelvanor.Baker.Models;
 /// <summary>Builds every character and monster at both levels of detail, and paints its portraits.</summary>
 public sealed class CreatureStep : IBakeStep
 {
-    private const string Characters = "models/Model_temp/Character", Monsters = "models/Model_temp/Monster";
+    /// <summary>Folders of content/.</summary>
+    public const string Characters = "models/Model_temp/Character", Monsters = "models/Model_temp/Monster";
 
-    public IEnumerable<string> Inputs =>
-    [
-        $"content/{Characters}", $"content/{Monsters}", ModelSource.Library, "tools/Kelvanor.Baker/Models",
-        "src/Kelvanor.Engine/World/Mesh.cs", "src/Kelvanor.Engine/World/ModelFile.cs",
-    ];
+    public IEnumerable<string> Inputs => [$"content/{Characters}", $"content/{Monsters}", .. ModelSource.CommonInputs];
 
     public void Bake(BakeContext context)
     {

@@ -9,12 +9,22 @@ public sealed class ModelSource
     /// <summary>The sources that others <c>use</c>, relative to the repository.</summary>
     public const string Library = "content/models/shared";
 
+    /// <summary>What every baked model depends on beside its source: the code that builds it and its packaged form.</summary>
+    public static readonly string[] CommonInputs =
+    [
+        Library, "tools/Kelvanor.Baker/Models",
+        "src/Kelvanor.Engine/World/AnimationClip.cs", "src/Kelvanor.Engine/World/Mesh.cs",
+        "src/Kelvanor.Engine/World/Model.cs", "src/Kelvanor.Engine/World/ModelFile.cs",
+    ];
+
     private const float FineDetail = 52, BestCoarseDetail = 24, WorstCoarseDetail = 8, DetailStep = 0.95f;
 
     /// <summary>The detail of the mesh for crowds as a share of the coarse one's. It leaves about half the triangles.</summary>
     private const float CrowdShare = 0.68f;
 
-    /// <summary>The share by which a model may be wider and deeper than its tiles, for the tips of ears, wings and tails.</summary>
+    /// <summary>
+    /// The share by which a model may be wider and deeper than its tiles, for the tips of ears, wings and tails.
+    /// </summary>
     private const float Overhang = 0.25f;
 
     private readonly string file;
@@ -72,7 +82,10 @@ public sealed class ModelSource
                 return (mesh, detail);
 
             if (detail < WorstCoarseDetail)
-                throw new BakeException(file, $"Tier {tier} needs {mesh.TriangleCount} triangles; its budget is {figure.Budget}.");
+            {
+                throw new BakeException(
+                    file, $"Tier {tier} needs {mesh.TriangleCount} triangles; its budget is {figure.Budget}.");
+            }
         }
     }
 

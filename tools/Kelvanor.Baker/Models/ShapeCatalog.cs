@@ -8,7 +8,6 @@ internal static class ShapeCatalog
 {
     public static Part Create(string verb, Arguments args, Matrix4x4 placement, Finish finish)
     {
-        bool cut = verb is "rock" or "crystal";
         Shape shape = verb switch
         {
             "ball" or "rock" => Ball(args),
@@ -30,12 +29,19 @@ internal static class ShapeCatalog
             _ => throw new FormatException($"There is no shape or definition \"{verb}\"."),
         };
 
+        // Cut stones keep their few faces at every level of detail; 0 leaves the number to the detail.
+        (int Sides, int Spans, bool Faceted, float Roughness) usual = verb switch
+        {
+            "rock" => (7, 4, true, 0.1f),
+            "crystal" => (5, 3, true, 0),
+            _ => default,
+        };
         return new Part(shape, placement, finish)
         {
-            Sides = args.Count("sides", verb == "rock" ? 7 : cut ? 5 : 0) is > 0 and var sides ? sides : null,
-            Spans = args.Count("spans", verb == "rock" ? 4 : cut ? 3 : 0) is > 0 and var spans ? spans : null,
-            Faceted = args.Flag("faceted") || cut,
-            Roughness = args.Number("rough", verb == "rock" ? 0.1f : 0),
+            Sides = args.Count("sides", usual.Sides) is > 0 and var sides ? sides : null,
+            Spans = args.Count("spans", usual.Spans) is > 0 and var spans ? spans : null,
+            Faceted = args.Flag("faceted") || usual.Faceted,
+            Roughness = args.Number("rough", usual.Roughness),
             Seed = args.Seed,
         };
     }

@@ -30,8 +30,8 @@ public sealed record Air(Color Sky, Vector2 Fog, Color Sunlight, Color Shade, Mo
             blend = args.Flag("glow") ? Blend.Additive : Blend.Alpha,
             count = args.Count("count", 1),
             size = args.Number("size", 1),
-            least = (stage.Centre - reach).AtHeight(0),
-            most = (stage.Centre + reach).AtHeight(args.Number("height", WeatherHeight)),
+            least = (stage.Center - reach).AtHeight(0),
+            most = (stage.Center + reach).AtHeight(args.Number("height", WeatherHeight)),
             drift = args.Vector("drift"),
             sway = args.Number("sway"),
             spin = args.Number("spin"),
@@ -39,7 +39,7 @@ public sealed record Air(Color Sky, Vector2 Fog, Color Sunlight, Color Shade, Mo
         return this with { Weather = [.. Weather, motes] };
     }
 
-    public Color Fade(Color colour, float depth) => Color.Lerp(colour, Sky, Math.Clamp((depth - Fog.X) / (Fog.Y - Fog.X), 0, 1));
+    public Color Fade(Color color, float depth) => Color.Lerp(color, Sky, Math.Clamp((depth - Fog.X) / (Fog.Y - Fog.X), 0, 1));
 
     public byte[] ToJson() => Encoding.UTF8.GetBytes(Json.Write(new SceneryAir
     {

@@ -1,3 +1,5 @@
+using Kelvanor.Baker.Models.Shapes;
+
 namespace Kelvanor.Baker.Sceneries;
 
 /// <summary>A triangle of the ground.</summary>
@@ -8,8 +10,7 @@ public sealed class Face(Vertex[] corners, bool wet)
     /// <summary>Water, lava or thin air: only what is meant for it stands here.</summary>
     public bool Wet => wet;
 
-    public Vector3 Normal { get; } = Vector3.Normalize(
-        Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position));
+    public Vector3 Normal { get; } = Vector3.Normalize(Triangle.Facing(corners));
 
     public bool Covers(Vector2 point) => Inside(0, 1, point) && Inside(1, 2, point) && Inside(2, 0, point);
 

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Kelvanor.Baker.Sceneries;
 
-/// <summary>The floor of a scenery: sheets of triangles that lie a hair above each other, and the light and shade on them.</summary>
+/// <summary>
+/// The floor of a scenery: sheets of triangles that lie a hair above each other, and the light and shade on them.
+/// </summary>
 public sealed class Ground
 {
     /// <summary>The gap between two sheets. Their shadows and pools of light lie within it.</summary>
@@ -40,16 +42,17 @@ public sealed class Ground
     public void CastShadow(IEnumerable<Vertex> body, float groundHeight, Color shade)
     {
         var slant = Air.TowardsSun.OnMap() / Air.TowardsSun.Y;
-        Vector2[] cast = [.. body.Select(vertex => vertex.Position.OnMap() - slant * MathF.Max(0, vertex.Position.Y - groundHeight))];
+        Vector2[] cast =
+            [.. body.Select(vertex => vertex.Position.OnMap() - slant * MathF.Max(0, vertex.Position.Y - groundHeight))];
         Vector2[] outline = [.. Directions(ShadowCorners).Select(way => cast.MaxBy(point => Vector2.Dot(point, way))).Distinct()];
         if (outline.Length >= 3)
-            Stain(outline, SheetGap / 3, colour => colour * shade);
+            Stain(outline, SheetGap / 3, color => color * shade);
     }
 
-    public void CastLight(Vector2 centre, float radius, Color light) => Stain(
-        [.. Directions(LightCorners).Select(way => centre + way * radius)],
+    public void CastLight(Vector2 center, float radius, Color light) => Stain(
+        [.. Directions(LightCorners).Select(way => center + way * radius)],
         SheetGap * 2 / 3,
-        colour => Color.Lerp(colour, light.WithAlpha(1), light.A));
+        color => Color.Lerp(color, light.WithAlpha(1), light.A));
 
     private static IEnumerable<Vector2> Directions(int count) =>
         Enumerable.Range(0, count).Select(step => Map.Compass(step / (float)count));
@@ -81,11 +84,11 @@ public sealed class Ground
             if (sideA >= 0)
                 kept.Add(a);
 
-            if (sideA >= 0 != sideB >= 0)
+            if ((sideA >= 0) != (sideB >= 0))
             {
                 float share = sideA / (sideA - sideB);
-                var colour = Color.Lerp(Color.Unpack(a.Color), Color.Unpack(b.Color), share);
-                kept.Add(a with { Position = Vector3.Lerp(a.Position, b.Position, share), Color = colour.Pack() });
+                var color = Color.Lerp(Color.Unpack(a.Color), Color.Unpack(b.Color), share);
+                kept.Add(a with { Position = Vector3.Lerp(a.Position, b.Position, share), Color = color.Pack() });
             }
         }
 
@@ -93,7 +96,7 @@ public sealed class Ground
     }
 
     // A scenery is opaque, so a stain is a recoloured copy of each face under it, cut to its outline.
-    private void Stain(Vector2[] outline, float lift, Func<Color, Color> recolour)
+    private void Stain(Vector2[] outline, float lift, Func<Color, Color> recolor)
     {
         foreach (var face in CellsUnder(outline).SelectMany(cell => cells.GetValueOrDefault(cell, [])).Distinct())
         {
@@ -105,7 +108,10 @@ public sealed class Ground
                 stains.Add(Array.ConvertAll(piece, Stained));
         }
 
-        Vertex Stained(Vertex vertex) =>
-            vertex with { Position = vertex.Position + Vector3.UnitY * lift, Color = recolour(Color.Unpack(vertex.Color)).Pack() };
+        Vertex Stained(Vertex vertex) => vertex with
+        {
+            Position = vertex.Position + Vector3.UnitY * lift,
+            Color = recolor(Color.Unpack(vertex.Color)).Pack(),
+        };
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class Landscape
         float lift = NextSheet();
         Spoke[] spokes = [.. plot.Spokes()];
         Vector3[] edge = [.. spokes.Select(spoke => spoke.At(wobble(spoke.Point)).AtHeight(lift))];
-        Fill(brush, plot.Centre, edge.Select(point => point.OnMap()), lift);
+        Fill(brush, plot.Center, edge.Select(point => point.OnMap()), lift);
 
         foreach (var (index, band) in bands.Index())
         {
@@ -109,16 +109,17 @@ public sealed partial class Landscape
                 var middle = Spline.Open(points, share).OnMap();
                 var ahead = Vector2.Normalize((Spline.Open(points, share + 0.01f) - Spline.Open(points, share - 0.01f)).OnMap());
                 float width = (widths.Length > 1 ? Spline.Open(widths, share) : widths[0]).X * (1 + wobble(middle));
-                return stripe.At((middle + new Vector2(-ahead.Y, ahead.X) * across * width / 2).AtHeight(lift), MathF.Abs(across));
+                var point = middle + new Vector2(-ahead.Y, ahead.X) * across * width / 2;
+                return stripe.At(point.AtHeight(lift), MathF.Abs(across));
             }),
         ];
     }
 
-    private void Fill(Brush brush, Vector2 centre, IEnumerable<Vector2> outline, float height)
+    private void Fill(Brush brush, Vector2 center, IEnumerable<Vector2> outline, float height)
     {
         Vertex[] rim = [.. outline.Select(point => brush.At(point.AtHeight(height), 1))];
         foreach (var (index, corner) in rim.Index())
-            ground.Add(brush.At(centre.AtHeight(height), 0), corner, rim[(index + 1) % rim.Length], brush.Wet);
+            ground.Add(brush.At(center.AtHeight(height), 0), corner, rim[(index + 1) % rim.Length], brush.Wet);
     }
 
     /// <summary>Fills the gap between two lines, of which the second runs to the left of the first.</summary>

@@ -12,9 +12,9 @@ public sealed partial class Landscape
     private const float SmallestShadow = 0.95f;
 
     private readonly List<Mesh> bodies = [];
-    private readonly List<(Vector2 Centre, float Radius)> taken = [];
+    private readonly List<(Vector2 Center, float Radius)> taken = [];
     private readonly List<(Vertex[] Body, float GroundHeight)> shadows = [];
-    private readonly List<(Vector2 Centre, float Radius, Color Light)> lights = [];
+    private readonly List<(Vector2 Center, float Radius, Color Light)> lights = [];
 
     /// <summary>Each line below a statement is one prop, in the language of the models.</summary>
     private Prop[] ReadProps(Statement statement) => statement.Children.Count > 0
@@ -36,7 +36,8 @@ public sealed partial class Landscape
         foreach (var (index, (point, facing)) in places.Index())
         {
             float heading = MathF.Atan2(facing.X, facing.Y) + float.DegreesToRadians(args.Number("turn"));
-            if (!TrySetDown(args, props[index % props.Length], point, heading, args.Number("size", 1)) && args.Text("at") is not null)
+            bool stands = TrySetDown(args, props[index % props.Length], point, heading, args.Number("size", 1));
+            if (!stands && args.Text("at") is not null)
                 throw new FormatException($"The prop at {point} hides the stage.");
         }
     }
@@ -74,7 +75,7 @@ public sealed partial class Landscape
         {
             float size = args.Number("size", 1), heading = Noise.Fraction(scatterings, done) * MathF.Tau;
             if (ground.At(point) is { Normal.Y: > 0.9f } face && face.Wet == wet
-                && taken.TrueForAll(other => Vector2.Distance(other.Centre, point) >= other.Radius + room * size)
+                && taken.TrueForAll(other => Vector2.Distance(other.Center, point) >= other.Radius + room * size)
                 && TrySetDown(args, props[done % props.Length], point, heading, size))
             {
                 done++;
@@ -106,8 +107,8 @@ public sealed partial class Landscape
         else if (casters.Length > 0)
             shadows.Add(([.. casters.SelectMany(body => body)], height));
 
-        if (light is { } colour)
-            lights.Add((point, reach * size, colour));
+        if (light is { } color)
+            lights.Add((point, reach * size, color));
 
         return true;
     }

@@ -15,28 +15,28 @@ public sealed partial class Landscape
         var (count, sides, room) = (args.Count("count", 1), args.Count("sides", 16), args.Number("room"));
         var (stretch, rough, notch) = (args.Number("stretch", 1), args.Number("rough", 0.35f), args.Number("notch", 1));
         var (lipLift, lift) = (lip is null ? 0 : NextSheet(), NextSheet());
-        List<(Vector2 Centre, float Radius)> laid = [];
-        foreach (var centre in Candidates(args).TakeWhile(_ => laid.Count < count))
+        List<(Vector2 Center, float Radius)> laid = [];
+        foreach (var center in Candidates(args).TakeWhile(_ => laid.Count < count))
         {
             float radius = args.Number("size", 1) / 2, twist = Noise.Fraction(sheets, laid.Count);
-            if (laid.Exists(other => Vector2.Distance(other.Centre, centre) < (other.Radius + radius) * room))
+            if (laid.Exists(other => Vector2.Distance(other.Center, center) < (other.Radius + radius) * room))
                 continue;
 
             Vector2[] rim = [.. Enumerable.Range(0, sides).Select(Corner)];
-            if (LevelAt(centre, brush.Wet) is not { } level || rim.Any(point => LevelAt(point, brush.Wet) != level))
+            if (LevelAt(center, brush.Wet) is not { } level || rim.Any(point => LevelAt(point, brush.Wet) != level))
                 continue;
 
-            if (lip is { } colour)
-                Fill(brush with { Paint = new Paint([colour]) }, centre, rim.Select(point => point + LipOffset), level + lipLift);
+            if (lip is { } color)
+                Fill(brush with { Paint = new Paint([color]) }, center, rim.Select(point => point + LipOffset), level + lipLift);
 
-            Fill(brush, centre, rim, level + lift);
-            laid.Add((centre, radius));
+            Fill(brush, center, rim, level + lift);
+            laid.Add((center, radius));
 
             Vector2 Corner(int side)
             {
                 var way = Map.Compass(side / (float)sides + twist);
                 float reach = radius * (side % 2 == 0 ? 1 : notch) * (1 - rough * Map.Swell(laid.Count, way * 1.2f));
-                return centre + way * new Vector2(stretch, 1) * reach;
+                return center + way * new Vector2(stretch, 1) * reach;
             }
         }
     }
@@ -47,7 +47,7 @@ public sealed partial class Landscape
         const float Joint = 0.03f, Chip = 0.16f;
         var (brush, plot, lift) = (ReadBrush(args), ReadPlot(args), NextSheet());
         var (stone, gaps) = (args.Pair("stone") ?? Vector2.One, args.Number("gaps"));
-        Vector2 least = plot.Centre - plot.Size / 2, most = plot.Centre + plot.Size / 2;
+        Vector2 least = plot.Center - plot.Size / 2, most = plot.Center + plot.Size / 2;
         int draws = 0;
         for (int row = 0; row < MathF.Round(plot.Size.Y / stone.Y); row++)
         {

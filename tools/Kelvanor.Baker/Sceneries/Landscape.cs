@@ -26,8 +26,8 @@ public sealed partial class Landscape
         foreach (var (body, height) in shadows)
             CastShadow(body, height);
 
-        foreach (var (centre, radius, light) in lights)
-            ground.CastLight(centre, radius, light);
+        foreach (var (center, radius, light) in lights)
+            ground.CastLight(center, radius, light);
     }
 
     public Air Air { get; private set; } = Air.Clear;
@@ -116,7 +116,7 @@ public sealed partial class Landscape
 
     /// <summary>What it leaves unsaid is as on the stage.</summary>
     private Plot ReadPlot(Arguments args) =>
-        new(args.Pair("at") ?? stage.Plot.Centre, args.Pair("size") ?? stage.Plot.Size, args.Number("round"));
+        new(args.Pair("at") ?? stage.Plot.Center, args.Pair("size") ?? stage.Plot.Size, args.Number("round"));
 
     /// <summary>Points by chance within a statement's area and its distances from the stage.</summary>
     private IEnumerable<Vector2> Candidates(Arguments args)
@@ -126,7 +126,7 @@ public sealed partial class Landscape
         var reach = stage.Plot.Size / 2 + new Vector2(to);
         var (least, most) = args.MapPoints("area") switch
         {
-            null => (stage.Plot.Centre - reach, stage.Plot.Centre + reach),
+            null => (stage.Plot.Center - reach, stage.Plot.Center + reach),
             [var first, var second] => (first, second),
             _ => throw new FormatException("An area is two corners: x,z;x,z."),
         };

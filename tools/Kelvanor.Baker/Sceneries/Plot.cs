@@ -7,7 +7,7 @@ public readonly record struct Spoke(Vector2 Point, Vector2 Outwards)
 }
 
 /// <summary>A rectangle on the map whose corners are rounded with a radius.</summary>
-public sealed record Plot(Vector2 Centre, Vector2 Size, float Round = 0)
+public sealed record Plot(Vector2 Center, Vector2 Size, float Round = 0)
 {
     private const int StepsPerCorner = 12;
     private const float StepLength = 0.55f;
@@ -17,7 +17,7 @@ public sealed record Plot(Vector2 Centre, Vector2 Size, float Round = 0)
     /// <summary>Negative inside.</summary>
     public float DistanceTo(Vector2 point)
     {
-        var beyond = Vector2.Abs(point - Centre) - Core;
+        var beyond = Vector2.Abs(point - Center) - Core;
         return Vector2.Max(beyond, Vector2.Zero).Length() + MathF.Min(MathF.Max(beyond.X, beyond.Y), 0) - Round;
     }
 
@@ -36,6 +36,6 @@ public sealed record Plot(Vector2 Centre, Vector2 Size, float Round = 0)
                 yield return From(Vector2.Lerp(corner, next, step / steps), Map.Compass((quarter + 1) / 4f));
         }
 
-        Spoke From(Vector2 core, Vector2 outwards) => new(Centre + core + outwards * Round, outwards);
+        Spoke From(Vector2 core, Vector2 outwards) => new(Center + core + outwards * Round, outwards);
     }
 }

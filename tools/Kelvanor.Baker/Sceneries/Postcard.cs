@@ -8,8 +8,6 @@ namespace Kelvanor.Baker.Sceneries;
 /// <summary>A picture of a land with some of its monsters posing in it.</summary>
 public sealed class Postcard(Arguments args, List<Statement> cast)
 {
-    public const string Monsters = "content/models/Model_temp/Monster";
-
     private const float NearPlane = 2, FarPlane = 300, OutlineWidth = 0.035f;
 
     /// <summary>The share of the picture's height over which the sky turns into the haze.</summary>
@@ -45,14 +43,17 @@ public sealed class Postcard(Arguments args, List<Statement> cast)
         rasterizer.Draw(new Mesh(Array.ConvertAll(land.Vertices, Hazed), land.Indices), Matrix4x4.Identity, toon, outline: 0);
         return rasterizer.Picture.Halved();
 
-        Vertex Hazed(Vertex vertex) =>
-            vertex with { Color = landscape.Air.Fade(Color.Unpack(vertex.Color), Vector3.Transform(vertex.Position, view).Z).Pack() };
+        Vertex Hazed(Vertex vertex)
+        {
+            float depth = Vector3.Transform(vertex.Position, view).Z;
+            return vertex with { Color = landscape.Air.Fade(Color.Unpack(vertex.Color), depth).Pack() };
+        }
     }
 
     /// <summary>A line names a monster's source; without a turn, the monster faces the near side.</summary>
     private Mesh Pose(Statement statement, string repository)
     {
-        string file = Path.Combine(repository, Monsters, statement.Verb + SourceReader.Extension);
+        string file = Path.Combine(repository, "content", CreatureStep.Monsters, statement.Verb + SourceReader.Extension);
         if (!File.Exists(file))
             throw new FormatException($"There is no monster \"{statement.Verb}\".");
 
@@ -69,8 +70,8 @@ public sealed class Postcard(Arguments args, List<Statement> cast)
     {
         for (int row = 0; row < picture.Height; row++)
         {
-            var colour = Color.Lerp(zenith ?? haze, haze, MathF.Min(1, row / (SkyHeight * picture.Height)));
-            picture.Pixels.AsSpan(row * picture.Width, picture.Width).Fill(colour.Pack());
+            var color = Color.Lerp(zenith ?? haze, haze, MathF.Min(1, row / (SkyHeight * picture.Height)));
+            picture.Pixels.AsSpan(row * picture.Width, picture.Width).Fill(color.Pack());
         }
     }
 }

@@ -16,7 +16,9 @@ public sealed class Prop(IReadOnlyList<Part> parts, float detail)
     private readonly Lazy<(Mesh Mesh, bool Faceted)[]> near = new(() => Cut(parts, detail, isNear: true));
     private readonly Lazy<(Mesh Mesh, bool Faceted)[]> far = new(() => Cut(parts, FarShare, isNear: false));
 
-    /// <summary>The corner of a flat face. Toon light has only two bands, so the faces within one are told apart by colour.</summary>
+    /// <summary>
+    /// The corner of a flat face. Toon light has only two bands, so the faces within one are told apart by colour.
+    /// </summary>
     public static Vertex Facet(Vertex corner, Vector3 normal)
     {
         float light = 1 + FacetContrast * (Vector3.Dot(normal, Air.TowardsSun) - 0.6f);
@@ -33,7 +35,8 @@ public sealed class Prop(IReadOnlyList<Part> parts, float detail)
 
     /// <summary>A mesh for each part, in the world.</summary>
     public Mesh[] At(Matrix4x4 placement, bool isNear) => Array.ConvertAll(
-        (isNear ? near : far).Value, piece => piece.Faceted ? Faceted(Moved(piece.Mesh, placement)) : Moved(piece.Mesh, placement));
+        (isNear ? near : far).Value,
+        piece => piece.Faceted ? Faceted(Moved(piece.Mesh, placement)) : Moved(piece.Mesh, placement));
 
     private static (Mesh, bool)[] Cut(IReadOnlyList<Part> parts, float detail, bool isNear) =>
     [
@@ -64,7 +67,7 @@ public sealed class Prop(IReadOnlyList<Part> parts, float detail)
         var corners = Array.ConvertAll(mesh.Indices, index => mesh.Vertices[index]);
         for (int at = 0; at < corners.Length; at += 3)
         {
-            var facing = Vector3.Cross(corners[at + 1].Position - corners[at].Position, corners[at + 2].Position - corners[at].Position);
+            var facing = Triangle.Facing(corners.AsSpan(at, 3));
             var normal = facing == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(facing);
             for (int corner = at; corner < at + 3; corner++)
                 corners[corner] = Facet(corners[corner], normal);

@@ -10,7 +10,7 @@ public sealed class SceneryStep : IBakeStep
 
     public IEnumerable<string> Inputs =>
     [
-        "content/sceneries", Postcard.Monsters, ModelSource.Library, "tools/Kelvanor.Baker/Models", "tools/Kelvanor.Baker/Sceneries",
+        "content/sceneries", $"content/{CreatureStep.Monsters}", .. ModelSource.CommonInputs, "tools/Kelvanor.Baker/Sceneries",
         "src/Kelvanor.Engine/World/SceneryAir.cs",
     ];
 

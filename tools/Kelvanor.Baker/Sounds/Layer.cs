@@ -1,5 +1,6 @@
 namespace Kelvanor.Baker.Sounds;
 
+/// <summary>The raw tones that an oscillator can make.</summary>
 public enum Wave { Sine, Saw, Square, Noise, Pluck }
 
 /// <summary>One oscillator of a patch, with its envelope and filter. Times are seconds, frequencies hertz.</summary>

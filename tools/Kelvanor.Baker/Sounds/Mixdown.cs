@@ -4,8 +4,14 @@ namespace Kelvanor.Baker.Sounds;
 public static class Mixdown
 {
     private const int Channels = Mixer.Channels;
+
+    /// <summary>The samples by which the right ear's echoes come later than the left's.</summary>
     private const int HallWidth = 34;
+
+    /// <summary>The 0.4 s over which loudness is measured, in interleaved samples.</summary>
     private const int Moment = Mixer.SampleRate * Channels * 4 / 10;
+
+    /// <summary>The last 10 ms of an effect, in interleaved samples.</summary>
     private const int FadeOut = Mixer.SampleRate * Channels / 100;
     private const float Inaudible = 0.001f;
 

@@ -24,7 +24,8 @@ internal sealed class Section(Section? model)
     {
         var steps = Steps(name).ToList();
         var chords = Steps(Chords).ToList();
-        foreach (var (index, (word, start)) in steps.Index().Where(step => step.Item.Word is not (Notation.Hold or Notation.Rest)))
+        var struck = steps.Index().Where(step => step.Item.Word is not (Notation.Hold or Notation.Rest));
+        foreach (var (index, (word, start)) in struck)
         {
             double end = steps.Skip(index + 1).FirstOrDefault(step => step.Word != Notation.Hold, ("", BarCount)).Start;
             float strength = word.EndsWith('\'') ? SoftStrength : 1;

@@ -3,13 +3,16 @@ namespace Kelvanor.Baker.Sounds;
 /// <summary>Synthesizes the music and the effects from their scores.</summary>
 public sealed class SoundStep : IBakeStep
 {
-    public IEnumerable<string> Inputs => ["content/sounds", "tools/Kelvanor.Baker/Sounds", "src/Kelvanor.Engine/Audio/WaveFile.cs"];
+    public IEnumerable<string> Inputs =>
+    [
+        "content/sounds", "tools/Kelvanor.Baker/Sounds",
+        "src/Kelvanor.Engine/Audio/Mixer.cs", "src/Kelvanor.Engine/Audio/WaveFile.cs",
+    ];
 
     public void Bake(BakeContext context)
     {
         string patchesPath = Path.Combine(context.Repository, "content", "sounds", "patches.json");
-        Dictionary<string, Layer[]> patches = [];
-        BakeException.Blame(patchesPath, () => patches = Patches.Parse(File.ReadAllText(patchesPath)));
+        var patches = BakeException.Blame(patchesPath, () => Patches.Parse(File.ReadAllText(patchesPath)));
 
         context.ForEach("sounds", "*.score", source =>
         {

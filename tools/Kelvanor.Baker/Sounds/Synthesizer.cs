@@ -25,7 +25,7 @@ public static class Synthesizer
     private static int Length(Layer layer, double held)
     {
         double ringing = layer.Sustain > 0 ? double.PositiveInfinity : layer.Attack + layer.Decay * FallLength;
-        double released = held + layer.Release * FallLength ?? double.PositiveInfinity;
+        double released = (held + layer.Release * FallLength) ?? double.PositiveInfinity;
         return (int)(Math.Min(ringing, released) * Mixer.SampleRate);
     }
 
@@ -44,7 +44,7 @@ public static class Synthesizer
             double time = (double)(start + ControlBlock) / Mixer.SampleRate;
             double slope = (Envelope(layer, time, held) - level) / ControlBlock;
             oscillator.Tune(hertz * Detune(layer, time), time);
-            lowPass.Tune(layer.LowPass + layer.Sweep * level ?? 0);
+            lowPass.Tune((layer.LowPass + layer.Sweep * level) ?? 0);
 
             for (int i = start; i < Math.Min(start + ControlBlock, samples.Length); i++, level += slope)
             {

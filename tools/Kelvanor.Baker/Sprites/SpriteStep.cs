@@ -62,7 +62,7 @@ public sealed class SpriteStep : IBakeStep
     {
         using var svg = new SKSvg();
         var picture = svg.Load(source) ?? throw new FormatException("There is nothing to draw.");
-        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(Texture.PixelFormat(size.Width, size.Height));
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.DrawPicture(picture);
 

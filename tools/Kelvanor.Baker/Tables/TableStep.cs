@@ -7,21 +7,17 @@ namespace Kelvanor.Baker.Tables;
 /// <summary>Compacts and encrypts the design tables and the string tables.</summary>
 public sealed class TableStep : IBakeStep
 {
+    private const int KeyLength = 32, VectorLength = 16;
+
     private static readonly JsonSerializerOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    public IEnumerable<string> Inputs => ["content/json", BuildSettings.FileName, "tools/Kelvanor.Baker/Tables"];
+    public IEnumerable<string> Inputs =>
+        ["content/json", BuildSettings.FileName, "tools/Kelvanor.Baker/Tables", "src/Kelvanor.Engine/Storage/AesCipher.cs"];
 
     public void Bake(BakeContext context)
     {
         string settingsPath = Path.Combine(context.Repository, BuildSettings.FileName);
-        string key = "", vector = "";
-        BakeException.Blame(settingsPath, () =>
-        {
-            var settings = BuildSettings.Load(settingsPath);
-            (key, vector) = (settings["Cipher:Key"], settings["Cipher:IV"]);
-            if (key.Length != 32 || vector.Length != 16 || !(key + vector).All(char.IsAscii))
-                throw new FormatException("Cipher:Key needs 32 ASCII characters and Cipher:IV needs 16.");
-        });
+        var (key, vector) = BakeException.Blame(settingsPath, () => ReadCipher(BuildSettings.Load(settingsPath)));
 
         context.ForEach("json", "*.json", source =>
         {
@@ -30,5 +26,13 @@ public sealed class TableStep : IBakeStep
             byte[] encrypted = AesCipher.Encrypt(table.ToJsonString(Compact), key, vector);
             context.Write($"json/{context.ResourcePath("json", source)}.bytes", encrypted);
         });
+    }
+
+    private static (string Key, string Vector) ReadCipher(BuildSettings settings)
+    {
+        string key = settings["Cipher:Key"], vector = settings["Cipher:IV"];
+        return key.Length == KeyLength && vector.Length == VectorLength && (key + vector).All(char.IsAscii)
+            ? (key, vector)
+            : throw new FormatException($"Cipher:Key needs {KeyLength} ASCII characters and Cipher:IV needs {VectorLength}.");
     }
 }

@@ -25,8 +25,7 @@ public sealed record Picture(int Width, int Height, uint[] Pixels)
         return half;
     }
 
-    public SKImage ToImage() =>
-        SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul), MemoryMarshal.AsBytes(Pixels.AsSpan()));
+    public SKImage ToImage() => SKImage.FromPixelCopy(Texture.PixelFormat(Width, Height), MemoryMarshal.AsBytes(Pixels.AsSpan()));
 
     public byte[] ToPng()
     {

@@ -24,10 +24,10 @@ public sealed class Rasterizer(int width, int height, Matrix4x4 camera)
             var vertex = mesh.Vertices[index];
             var position = Vector3.Transform(vertex.Position, toWorld);
             var normal = Vector3.Normalize(Vector3.TransformNormal(vertex.Normal, toWorld));
-            var colour = toon.Base(vertex);
-            body[index] = new Corner(Project(position), normal, colour);
+            var color = toon.Base(vertex);
+            body[index] = new Corner(Project(position), normal, color);
             var pushedOut = position + normal * (outline * vertex.Outline / byte.MaxValue);
-            hull[index] = new Corner(Project(pushedOut), normal, Toon.Outline(colour));
+            hull[index] = new Corner(Project(pushedOut), normal, Toon.Outline(color));
         }
 
         int[] indices = mesh.Indices;
@@ -64,7 +64,7 @@ public sealed class Rasterizer(int width, int height, Matrix4x4 camera)
         int top = (int)MathF.Max(0, least.Y), bottom = (int)MathF.Min(height - 1, most.Y);
         Vector2 perColumn = new Vector2(toC.Y, -toB.Y) / area, perRow = new Vector2(-toC.X, toB.X) / area;
         Vector3 normalByU = b.Normal - a.Normal, normalByV = c.Normal - a.Normal;
-        Vector3 colourByU = b.Colour - a.Colour, colourByV = c.Colour - a.Colour;
+        Vector3 colorByU = b.Color - a.Color, colorByV = c.Color - a.Color;
         bool lit = Toon.TakesLight(surface);
         uint[] pixels = Picture.Pixels;
         for (int y = top; y <= bottom; y++)
@@ -82,12 +82,12 @@ public sealed class Rasterizer(int width, int height, Matrix4x4 camera)
                 if (near <= nearness[pixel])
                     continue;
 
-                var colour = a.Colour + u * colourByU + v * colourByV;
+                var color = a.Color + u * colorByU + v * colorByV;
                 if (lit)
-                    colour = toon.Lit(colour, Vector3.Normalize(a.Normal + u * normalByU + v * normalByV), surface);
+                    color = toon.Lit(color, Vector3.Normalize(a.Normal + u * normalByU + v * normalByV), surface);
 
                 nearness[pixel] = near;
-                pixels[pixel] = Pack(colour);
+                pixels[pixel] = Pack(color);
             }
         }
     }
@@ -109,12 +109,12 @@ public sealed class Rasterizer(int width, int height, Matrix4x4 camera)
 
     /// <summary>The same as <see cref="Color.Pack"/>, but all channels at once: it runs for every pixel.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static uint Pack(Vector3 colour)
+    private static uint Pack(Vector3 color)
     {
-        var channels = Vector4.ClampNative(new Vector4(colour, 1), Vector4.Zero, Vector4.One) * 255.5f;
+        var channels = Vector4.ClampNative(new Vector4(color, 1), Vector4.Zero, Vector4.One) * 255.5f;
         var whole = Vector128.ConvertToInt32Native(channels.AsVector128()).AsByte();
         return Vector128.Shuffle(whole, Vector128.Create(0x0C080400).AsByte()).AsUInt32().ToScalar();
     }
 
-    private readonly record struct Corner(Vector3 Screen, Vector3 Normal, Vector3 Colour);
+    private readonly record struct Corner(Vector3 Screen, Vector3 Normal, Vector3 Color);
 }

@@ -17,16 +17,16 @@ public sealed record Toon(Vector3 ToLight, Vector3 ToViewer, bool Enemy = false)
         return Enemy ? ShadowTwin(new Vector3(r, g, b), vertex.Surface) : new Vector3(r, g, b);
     }
 
-    public static Vector3 Outline(Vector3 colour) => Ink + colour * 0.1f;
+    public static Vector3 Outline(Vector3 color) => Ink + color * 0.1f;
 
     public static bool TakesLight(Surface surface) => surface is Surface.Skin or Surface.Trim;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public Vector3 Lit(Vector3 colour, Vector3 normal, Surface surface)
+    public Vector3 Lit(Vector3 color, Vector3 normal, Surface surface)
     {
         float facing = Vector3.Dot(normal, ToLight), gleam = Vector3.Dot(normal, halfway);
         var coolShade = new Vector3(0.75f, 0.73f, 0.9f);
-        var lit = colour * Vector3.Lerp(coolShade, Vector3.One, Ramp(facing, 0.22f, 0.3f)) * (0.97f + 0.05f * facing);
+        var lit = color * Vector3.Lerp(coolShade, Vector3.One, Ramp(facing, 0.22f, 0.3f)) * (0.97f + 0.05f * facing);
         float gloss = surface == Surface.Trim ? 0.55f * Ramp(gleam, 0.955f, 0.97f) : 0.13f * Ramp(facing, 0.9f, 0.93f);
         return Vector3.Lerp(lit, Vector3.One, gloss);
     }

@@ -6,6 +6,9 @@ namespace Kelvanor.Baker.Models.Shapes;
 /// <param name="underside">The height of the lower half as a share of the upper's.</param>
 public sealed class Ball(Vector3 size, float taper, float square, float underside) : Shape
 {
+    /// <summary>From this squareness on it is a box, whose corners need vertices of their own.</summary>
+    private const float Boxy = 0.45f;
+
     public override Vector3 Point(float around, float along)
     {
         var (x, z) = MathF.SinCos(around * MathF.Tau);
@@ -26,13 +29,16 @@ public sealed class Ball(Vector3 size, float taper, float square, float undersid
     {
         int sides = Segments(MathF.Max(size.X, size.Z) / 2, detail, 4);
 
-        // The corners of a box need vertices of their own.
-        return square > 0.45f ? (sides + 7) / 8 * 8 : sides;
+        return square > Boxy ? RoundUp(sides, multiple: 8) : sides;
     }
 
     public override IEnumerable<float> Rings(float detail)
     {
         int spans = Segments((size.X + size.Y + size.Z) / 6, detail * 0.55f, 2);
-        return Evenly(square > 0.45f ? (spans + 3) / 4 * 4 : underside < 1 ? (spans + 1) / 2 * 2 : spans);
+
+        // A box needs a ring at each of its rims, and a dome one at its equator.
+        return Evenly(RoundUp(spans, multiple: square > Boxy ? 4 : underside < 1 ? 2 : 1));
     }
+
+    private static int RoundUp(int count, int multiple) => (count + multiple - 1) / multiple * multiple;
 }

@@ -32,12 +32,12 @@ public sealed partial class MeshBuilder
         for (int index = 0; index < sides * spans; index++)
             flat[1 + index] = spot.At(index % sides / (float)sides, (index / sides + 1f) / spans);
 
-        bool mirrored = frame.Mirrored != patch.Anchor.GetDeterminant() < 0;
+        bool mirrored = frame.Mirrored != (patch.Anchor.GetDeterminant() < 0);
         var triangles = Enumerable.Range(0, spans).SelectMany(span =>
             Band(span == 0 ? 1 : sides, sides, mirrored).Select(triangle =>
             {
                 int first = span == 0 ? 0 : 1 + (span - 1) * sides;
-                return (A: first + triangle.Item1, B: first + triangle.Item2, C: first + triangle.Item3);
+                return (A: first + triangle.A, B: first + triangle.B, C: first + triangle.C);
             })).ToArray();
 
         // A flat triangle sags into a round shape; the whole marking is lifted by the deepest sag.

@@ -3,7 +3,9 @@ namespace Kelvanor.Baker.Models.Shapes;
 /// <summary>Joins parts into one mesh. The higher the detail, the more triangles: a ball 2 across gets that many sides.</summary>
 public sealed partial class MeshBuilder(float detail, bool fine)
 {
-    private const float EdgeGap = 1e-4f;
+    /// <summary>A colour edge is two rings this far to either side of it, and no other ring comes within its room.</summary>
+    private const float EdgeGap = 1e-4f, EdgeRoom = 0.03f;
+
     private const float FacetContrast = 0.2f;
     private static readonly Vector3 FacetLight = Vector3.Normalize(new Vector3(0.6f, 0.75f, 0.3f));
 
@@ -32,7 +34,7 @@ public sealed partial class MeshBuilder(float detail, bool fine)
         float[] rings =
         [
             .. (part.Spans is { } spans ? Shape.Evenly(spans) : shape.Rings(partDetail))
-                .Where(along => along is 0 or 1 || edges.All(edge => MathF.Abs(edge - along) > 0.03f))
+                .Where(along => along is 0 or 1 || edges.All(edge => MathF.Abs(edge - along) > EdgeRoom))
                 .Concat(edges.SelectMany(edge => new[] { edge - EdgeGap, edge + EdgeGap }))
                 .Order(),
         ];
@@ -42,13 +44,13 @@ public sealed partial class MeshBuilder(float detail, bool fine)
         foreach (var (index, along) in rings.Index())
         {
             bool pole = shape.HasPoles && along is 0 or 1;
-            var colour = finish.Paint.At(shape.ShareOf(along));
+            var color = finish.Paint.At(shape.ShareOf(along));
             var ring = new Vertex[pole ? 1 : sides];
             for (int side = 0; side < ring.Length; side++)
             {
                 float around = side / (float)sides;
                 float stray = 1 + part.Roughness * (2 * Noise.Fraction(part.Seed, (int)(along * 97 + 0.3f) * 64 + side) - 1);
-                ring[side] = frame.Vertex(shape.Point(around, along) * stray, shape.Normal(around, along), colour, finish);
+                ring[side] = frame.Vertex(shape.Point(around, along) * stray, shape.Normal(around, along), color, finish);
             }
 
             int start = part.Faceted ? 0 : Append(ring);
@@ -73,7 +75,7 @@ public sealed partial class MeshBuilder(float detail, bool fine)
     // The facets are told apart by colour and keep smooth normals: an outline pushed along flat normals would crack open.
     private void AddFacet(Vertex[] corners)
     {
-        var facing = Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
+        var facing = Triangle.Facing(corners);
         float shade = 1 + FacetContrast * (Vector3.Dot(Vector3.Normalize(facing), FacetLight) - 0.5f);
         var tint = new Color(shade, shade, shade);
         int start = Append([.. corners.Select(corner => corner with { Color = (Color.Unpack(corner.Color) * tint).Pack() })]);
@@ -81,7 +83,7 @@ public sealed partial class MeshBuilder(float detail, bool fine)
     }
 
     /// <summary>The triangles between two rings, whose vertices are numbered on from the first ring into the second.</summary>
-    private static IEnumerable<(int, int, int)> Band(int lower, int upper, bool mirrored)
+    private static IEnumerable<(int A, int B, int C)> Band(int lower, int upper, bool mirrored)
     {
         for (int side = 0; side < Math.Max(lower, upper); side++)
         {
@@ -108,8 +110,8 @@ public sealed partial class MeshBuilder(float detail, bool fine)
 
         public bool Mirrored { get; } = matrix.GetDeterminant() < 0;
 
-        public Vertex Vertex(Vector3 point, Vector3 normal, Color colour, Finish finish) => new(
+        public Vertex Vertex(Vector3 point, Vector3 normal, Color color, Finish finish) => new(
             Vector3.Transform(point, matrix), Vector3.Normalize(Vector3.TransformNormal(normal, forNormals)),
-            colour.Pack(), (byte)finish.Bone, finish.Surface, finish.Outline);
+            color.Pack(), (byte)finish.Bone, finish.Surface, finish.Outline);
     }
 }

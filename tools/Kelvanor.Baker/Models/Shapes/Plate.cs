@@ -36,7 +36,8 @@ public sealed class Plate : Shape
 
     public override IEnumerable<float> Places(float share) => [AlongOf(share), 1 - AlongOf(share)];
 
-    public override int Sides(float detail) => outline.Length * (smooth ? Segments(radius, detail * 1.3f / outline.Length, 1) : 1);
+    public override int Sides(float detail) =>
+        outline.Length * (smooth ? Segments(radius, detail * 1.3f / outline.Length, 1) : 1);
 
     public override IEnumerable<float> Rings(float detail) => Evenly(2 * Segments(radius, detail / 8, 1));
 }

@@ -1,6 +1,8 @@
 namespace Kelvanor.Baker.Models.Shapes;
 
-/// <summary>A closed surface addressed like a globe: by how far around it and how far along it a point lies, both 0 to 1.</summary>
+/// <summary>
+/// A closed surface addressed like a globe: by how far around it and how far along it a point lies, both 0 to 1.
+/// </summary>
 public abstract class Shape
 {
     private const float Step = 0.002f;
@@ -39,10 +41,13 @@ public abstract class Shape
     }
 
     /// <summary>The place that would lie in a direction from the centre if the shape were a ball.</summary>
-    public (float Around, float Along) Toward(Vector3 direction) =>
-        (MathF.Atan2(direction.X, direction.Z) / MathF.Tau, AlongOf(MathF.Asin(Math.Clamp(direction.Y, -1, 1)) / MathF.PI + 0.5f));
+    public (float Around, float Along) Toward(Vector3 direction) => (
+        MathF.Atan2(direction.X, direction.Z) / MathF.Tau,
+        AlongOf(MathF.Asin(Math.Clamp(direction.Y, -1, 1)) / MathF.PI + 0.5f));
 
-    /// <summary>Segments for a circle. The root keeps the gap between chord and arc the same on large circles and small.</summary>
+    /// <summary>
+    /// Segments for a circle. The root keeps the gap between chord and arc the same on large circles and small.
+    /// </summary>
     public static int Segments(float radius, float detail, int least) =>
         Math.Max(least, (int)MathF.Round(detail * MathF.Sqrt(radius)));
 

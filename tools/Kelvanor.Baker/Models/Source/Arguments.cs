@@ -71,7 +71,7 @@ public sealed partial class Arguments(Statement statement, Variation variation)
     {
         string[] turns = Subject("a colour").Split(',');
         string text = turns[Variation.Copy % turns.Length];
-        return new Paint([.. text.Split('>', '/').Select(Colour)], Banded: text.Contains('/'));
+        return new Paint([.. text.Split('>', '/').Select(ColorOf)], Banded: text.Contains('/'));
     }
 
     /// <summary>A misspelt word would otherwise be ignored in silence.</summary>
@@ -104,10 +104,14 @@ public sealed partial class Arguments(Statement statement, Variation variation)
     private string Named(string name) =>
         Variation.Names.GetValueOrDefault(name) ?? throw new FormatException($"Nothing is named \"{name}\".");
 
-    private Color Colour(string word) => Color.Parse(word.StartsWith('#') ? word : Named(word));
+    private Color ColorOf(string word) => Color.Parse(word.StartsWith('#') ? word : Named(word));
 
     private float[] List(string text) => [.. text.Split(',').Select(Evaluate)];
 
+    /// <summary>
+    /// A number, or one between two others: by chance (?), from copy to copy (>), there and back over the copies (^) or
+    /// from tier to tier (~).
+    /// </summary>
     private float Evaluate(string text)
     {
         if (float.TryParse(text, CultureInfo.InvariantCulture, out float number))
