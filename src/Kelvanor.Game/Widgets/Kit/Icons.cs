@@ -11,8 +11,6 @@ public static class Icons
     public const string Add = Folder + "Add";
     public const string Arena = Folder + "Arena";
     public const string Army = Folder + "Army";
-    public const string ArrowDown = Folder + "ArrowDown";
-    public const string ArrowUp = Folder + "ArrowUp";
     public const string Attack = Folder + "Attack";
     public const string Attendance = Folder + "Attendance";
     public const string Auto = Folder + "Auto";
@@ -39,14 +37,12 @@ public static class Icons
     public const string Home = Folder + "Home";
     public const string IdleChest = Folder + "IdleChest";
     public const string IdleChestOpen = Folder + "IdleChestOpen";
-    public const string Info = Folder + "Info";
     public const string Lock = Folder + "Lock";
     public const string Logout = Folder + "Logout";
     public const string Mail = Folder + "Mail";
     public const string Medal1 = Folder + "Medal1";
     public const string Medal2 = Folder + "Medal2";
     public const string Medal3 = Folder + "Medal3";
-    public const string Melee = Folder + "Melee";
     public const string Merge = Folder + "Merge";
     public const string Missions = Folder + "Missions";
     public const string Music = Folder + "Music";
@@ -63,7 +59,6 @@ public static class Icons
     public const string RangedBadge = Folder + "RangedBadge";
     public const string Ranking = Folder + "Ranking";
     public const string Recall = Folder + "Recall";
-    public const string Refresh = Folder + "Refresh";
     public const string Scroll = Folder + "Scroll";
     public const string Sell = Folder + "Sell";
     public const string Settings = Folder + "Settings";
@@ -73,11 +68,9 @@ public static class Icons
     public const string Sound = Folder + "Sound";
     public const string Speed = Folder + "Speed";
     public const string Star = Folder + "Star";
-    public const string StarEmpty = Folder + "StarEmpty";
     public const string Support = Folder + "Support";
     public const string Swords = Folder + "Swords";
     public const string Ticket = Folder + "Ticket";
-    public const string Trash = Folder + "Trash";
     public const string Trophy = Folder + "Trophy";
     public const string Versus = Folder + "Versus";
     public const string Wave = Folder + "Wave";
