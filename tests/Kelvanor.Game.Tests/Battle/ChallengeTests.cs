@@ -29,6 +29,19 @@ public sealed class ChallengeTests : BattleTest
         Assert.InRange(StepUntil(() => Stage.IsStageStart) * Time.Delta, 24.9f, 25.1f);
     }
 
+    [Fact]
+    public void Countdown_cut_short_in_mid_bounce_comes_back_at_its_normal_size()
+    {
+        LineUp(Deck, (Fox1, 95));
+        EnterChallenge(1, EasyWave, EasyWave, EasyWave);
+        ClearWave();
+        StepUntil(() => Stage.StartCount is { LocalScale.X: > 3 });
+
+        ClearWave();
+
+        Assert.Equal(Vector3.One, Stage.StartCount?.LocalScale);
+    }
+
     [Theory]
     [InlineData(1, Gnat, 8, 3)]
     [InlineData(2, Gnat, 16, 3)]

@@ -22,9 +22,20 @@ public sealed class BounceAnim : Component
             return;
 
         BounceProgress = time <= 2 * upsizetime;
-        float scale = BounceProgress ? 1 + size * Math.Min(time, 2 * upsizetime - time) : 1;
+        Resize(BounceProgress ? 1 + size * Math.Min(time, 2 * upsizetime - time) : 1);
+        time += Time.Delta;
+    }
+
+    // What is hidden in mid-bounce would otherwise come back blown up.
+    protected override void OnDisable()
+    {
+        BounceProgress = false;
+        Resize(1);
+    }
+
+    private void Resize(float scale)
+    {
         TargetImage?.Scaled(scale);
         TargetText?.Scaled(scale);
-        time += Time.Delta;
     }
 }
