@@ -43,7 +43,7 @@ public sealed class SwipeMenu(ScrollView scrollbar) : Component
     /// <summary>Goes that many pages on, or back, and stops at the first and the last.</summary>
     public void Turn(int pages)
     {
-        currentmapindex = Math.Clamp(currentmapindex + pages, 1, GameData.stageData.GetMapCount());
+        currentmapindex = Math.Clamp(currentmapindex + pages, 1, Math.Max(1, GameData.stageData.GetMapCount()));
         callback?.Invoke(currentmapindex);
         ForceScroll(currentmapindex);
     }

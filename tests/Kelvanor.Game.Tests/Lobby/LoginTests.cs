@@ -1,4 +1,5 @@
 using Kelvanor.Game.Data;
+using Kelvanor.Game.Lobby;
 using Kelvanor.Game.Services;
 using Kelvanor.Game.Tests.Support;
 using Kelvanor.Playtest;
@@ -61,6 +62,20 @@ public sealed class LoginTests : IDisposable
         pilot.Mishaps = _ => Mishap.None;
         pilot.ClickText(TextId.Ok);
         pilot.LogIn();
+    }
+
+    [Fact]
+    public void Unreadable_stage_table_is_reported_and_its_empty_pager_can_be_swiped()
+    {
+        pilot.Restart();
+        Resources.Register("json/stages", new byte[] { 1, 2, 3 });
+        pilot.EnterLobby();
+        pilot.Dismiss(TextId.GameDataFailed);
+
+        pilot.OpenStages();
+        pilot.SwipeMaps(1);
+
+        Assert.Empty(pilot.Shown<StageUIUnit>());
     }
 
     [Fact]
