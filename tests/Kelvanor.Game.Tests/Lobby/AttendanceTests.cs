@@ -66,7 +66,7 @@ public sealed class AttendanceTests : IDisposable
     }
 
     [Fact]
-    public void Claim_answered_after_closing_is_recorded_in_silence()
+    public void Claim_answered_after_closing_is_confirmed_and_ticked_in_the_reopened_calendar()
     {
         pilot.IsLineStalled = true;
         pilot.Click(Cards[0]);
@@ -75,7 +75,7 @@ public sealed class AttendanceTests : IDisposable
         pilot.IsLineStalled = false;
         pilot.Settle();
 
-        Assert.False(pilot.Home.popup.isActive);
+        Assert.True(pilot.Sees(TextId.AttendanceClaimed));
         Assert.Equal([1], TickedDays);
     }
 

@@ -161,6 +161,20 @@ public sealed class MailTests : IDisposable
     }
 
     [Fact]
+    public void Claim_that_fails_after_closing_still_says_so()
+    {
+        var (_, row) = OpenOn(GameData.EGGBOX_BASIC);
+        pilot.IsLineStalled = true;
+        pilot.Mishaps = _ => Mishap.Refused;
+        pilot.ClickText(TextId.Claim, within: row);
+        pilot.ClickIcon(Icons.Close);
+        pilot.IsLineStalled = false;
+        pilot.Settle();
+
+        Assert.True(pilot.Sees(TextId.MailClaimFailed));
+    }
+
+    [Fact]
     public void Rows_show_what_a_pack_is_worth_unknown_items_and_messages_as_they_are()
     {
         const string Tagged = "<color=#FF0000>Hello</color>";

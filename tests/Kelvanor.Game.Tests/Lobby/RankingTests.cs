@@ -69,7 +69,7 @@ public sealed class RankingTests : IDisposable
         popup.ClosePopup();
         pilot.Settle();
         Assert.True(GameData.mailCount > mails);
-        Assert.Empty(pilot.Shown<PopupSimple>());
+        Assert.True(pilot.Sees(TextId.SeasonRewardSent));
     }
 
     [Fact]

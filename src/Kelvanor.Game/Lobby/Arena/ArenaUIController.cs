@@ -125,9 +125,7 @@ public sealed partial class ArenaUIController : View
 
     private void ReceivePvPRankRewardCallback(WebRequest request, bool isSuccess)
     {
-        string message = myRankReceiveButton.EndClaim(request, isSuccess);
-        if (Visible)
-            popup.ShowMessageBoxOKButton(message);
+        popup.ShowMessageBoxOKButton(myRankReceiveButton.EndClaim(request, isSuccess));
         UpdateRewardReceiveButtonUI();
     }
 }

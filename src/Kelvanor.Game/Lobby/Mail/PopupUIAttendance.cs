@@ -29,8 +29,7 @@ public sealed partial class PopupUIAttendance : View
             homeController?.CheckMailCount();
         }
 
-        if (this.Exists())
-            homeController?.popup.Tell(isSuceess ? TextId.AttendanceClaimed : TextId.AttendanceFailed);
+        homeController?.popup.Tell(isSuceess ? TextId.AttendanceClaimed : TextId.AttendanceFailed);
 
         // The calendar in view may be a new one, opened since the claim was sent.
         Scenes.Find<PopupUIAttendance>()?.Redraw();

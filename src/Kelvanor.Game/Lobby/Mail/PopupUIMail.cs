@@ -41,13 +41,6 @@ public sealed partial class PopupUIMail : View
 
     public void MailActionCallback(WebRequest? request, MailActionResultType result)
     {
-        if (!this.Exists())
-        {
-            homeController?.CheckMailCount();
-            homeController?.InitChestUI();
-            return;
-        }
-
         if (FailureText(result) is { } textId)
         {
             homeController?.popup.Tell(textId);
@@ -56,7 +49,15 @@ public sealed partial class PopupUIMail : View
             isNeedMailUpdate = true;
         }
 
-        LoadMailFromServer();
+        if (this.Exists())
+        {
+            LoadMailFromServer();
+        }
+        else
+        {
+            homeController?.CheckMailCount();
+            homeController?.InitChestUI();
+        }
     }
 
     public void UpdateMailList()

@@ -61,8 +61,7 @@ public sealed partial class PopupUIRank
         string message = RewardButton.EndClaim(request, isSuccess);
         if (isSuccess)
             homeuicontroller?.CheckMailCount();
-        if (this.Exists())
-            homeuicontroller?.popup.ShowMessageBoxOKButton(message);
+        homeuicontroller?.popup.ShowMessageBoxOKButton(message);
         UpdateRewardReceiveButtonUI();
     }
 }
