@@ -37,6 +37,7 @@ public sealed partial class Character
         ShowEffect(EffectKey.Death);
         SoundManager.GetInstance.PlayEffectSound(SoundName.Death);
         RemoveHpBar();
+        Rangeui?.Destroy();
         Owner.Destroy();
     }
 
