@@ -62,6 +62,22 @@ public sealed class CameraTests : BattleTest
         Assert.True(Distance > limit + 0.1f);
     }
 
+    [Fact]
+    public void Follow_mode_settles_above_and_behind_its_unit_and_lets_go_when_that_is_gone()
+    {
+        var unit = Friends[0];
+        camera.SetTarget();
+        for (int step = 0; step < 10 * Time.StepsPerSecond; step++)
+            camera.MoveToTargetCamera();
+
+        Assert.InRange(Vector3.Distance(camera.Owner.Position, unit.Position + new Vector3(0, 10, -5)), 0, 0.01f);
+        Assert.InRange(Vector3.Distance(camera.Owner.Forward, (unit.Position - camera.Owner.Position).Normalized()), 0, 0.01f);
+
+        unit.ChangeStatus(CharacterStatus.Dead);
+        camera.SeachTarget();
+        Assert.Null(camera.LookAtTarget);
+    }
+
     private void StartFight()
     {
         Stage.StartStage();
