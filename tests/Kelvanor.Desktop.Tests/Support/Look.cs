@@ -30,5 +30,6 @@ internal sealed class Look
     }
 
     public bool IsIn(SKBitmap picture) =>
-        pixels.Count(pixel => picture.GetPixel(pixel.X, pixel.Y).DistanceTo(pixel.Color) > ColorTolerance) <= pixels.Count * StrayShare;
+        pixels.Count(pixel => picture.GetPixel(pixel.X, pixel.Y).DistanceTo(pixel.Color) > ColorTolerance)
+        <= pixels.Count * StrayShare;
 }

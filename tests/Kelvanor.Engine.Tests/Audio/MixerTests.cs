@@ -110,8 +110,11 @@ public sealed class MixerTests : EngineTest
         Assert.Null(AudioClip.Decode([1, 2, 3]));
     }
 
-    private static AudioClip Steady(float level, int frames = Second) =>
-        new(MemoryMarshal.AsBytes<short>([.. Enumerable.Repeat((short)(level * short.MaxValue), frames * Mixer.Channels)]).ToArray());
+    private static AudioClip Steady(float level, int frames = Second)
+    {
+        short[] samples = [.. Enumerable.Repeat((short)(level * short.MaxValue), frames * Mixer.Channels)];
+        return new(MemoryMarshal.AsBytes<short>(samples).ToArray());
+    }
 
     private void PlayLoop(AudioClip clip)
     {

@@ -63,7 +63,7 @@ public sealed class Label(TextStyle style, string text = "") : Element
         }
     }
 
-    /// <summary>The <see cref="FittedSize"/> as the player sees it, after its own scale and that of everything it is in.</summary>
+    /// <summary>The <see cref="FittedSize"/> as the player sees it, after its own scale and that of all it is in.</summary>
     public float SizeOnScreen => FittedSize * new Vector2(LocalToScreen.M21, LocalToScreen.M22).Length();
 
     private Paragraph Paragraph => paragraph ??= new Paragraph(text, IsPlain);
