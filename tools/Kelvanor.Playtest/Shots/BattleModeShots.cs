@@ -62,5 +62,14 @@ public sealed class BattleModeShots : IShotSeries
         View.Spawn<AutoClearedResult>(Scenes.Find("Canvas")).InitAutoClearedResult(GameData.waveRewardData.GetStage(1, 10), 10);
         pilot.Settle();
         yield return "result-auto-clear";
+
+        pilot.ClickText(TextId.Ok);
+        pilot.Recruit(Journeys.EveryFamily(tier: 5));
+        pilot.JumpToChallenge(1);
+        pilot.AutoPlace();
+        while (pilot.FightWave())
+            pilot.Step();
+
+        yield return "result-challenge-won";
     }
 }

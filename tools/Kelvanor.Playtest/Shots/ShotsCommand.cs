@@ -11,6 +11,9 @@ public static class ShotsCommand
     private const int Width = 720;
     private const int Height = 1280;
 
+    /// <summary>At the sides of the screen, where the shrunken neighbours of a page peek in and are not meant to be read.</summary>
+    private const float Rim = 40;
+
     public static IEnumerable<IShotSeries> AllSeries => typeof(ShotsCommand).Assembly.GetTypes()
         .Where(type => type.IsClass && type.IsAssignableTo(typeof(IShotSeries)))
         .Select(type => (IShotSeries)Activator.CreateInstance(type)!);
@@ -40,7 +43,7 @@ public static class ShotsCommand
 
     /// <summary>What is wrong with the texts on the screen, as far as that can be told without looking.</summary>
     public static IEnumerable<string> Blemishes(Pilot pilot) => Invariants.OfTexts(pilot)
-        .Concat(pilot.Labels.Where(label => label.ScreenPosition.X is > 0 and < Screen.Width)
+        .Concat(pilot.Labels.Where(label => label.ScreenPosition.X is > Rim and < Screen.Width - Rim)
             .Where(label => label.SizeOnScreen < Theme.SmallestText - 0.5f)
             .Select(label => $"Only {label.SizeOnScreen:0} points high: {label.Text}"))
         .Distinct();

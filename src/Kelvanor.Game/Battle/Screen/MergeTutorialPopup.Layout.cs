@@ -17,15 +17,15 @@ public sealed partial class MergeTutorialPopup
     public MergeTutorialPopup() => Layout(
         Modal(Panel(Title = Heading().FontSize(68), close: null,
                 MainHelp = Body().FontSize(48),
-                Well(Column(
-                    Row(FirstTutorialLeftPatent = Twin(FirstLeftName = Caption(), FirstLeftHelp = Caption()),
+                Picture(Theme.Bar, Column(
+                    Row(FirstTutorialLeftPatent = Twin(FirstLeftName = Label(), FirstLeftHelp = Label()),
                         SecondTutorialLeftPatent = OnTile(SecondTier, 2).With(new PopIn()),
                         Icon(Icons.Plus, 110),
-                        FirstTutorialRightPatent = Twin(FirstRightName = Caption(), FirstRightHelp = Caption()),
+                        FirstTutorialRightPatent = Twin(FirstRightName = Label(), FirstRightHelp = Label()),
                         SecondTutorialRightParent = Dragged(SecondTier, 2)).Height(490),
                     Icon(Icons.Down, 100).With(new Bob(8, 1)),
                     FirstTutorialResultPatent = Merged(SecondTier, 2, FirstResultText = Heading()),
-                    SecondTutorialResultParent = Merged(ThirdTier, 3, SecondResultSucces = Heading())).Gap(4)),
+                    SecondTutorialResultParent = Merged(ThirdTier, 3, SecondResultSucces = Heading())).Gap(4)).Padding(new Insets(20, 28, 20, 36)),
                 CloseText = Caption().FontSize(48).Colored(Theme.Accent).With(new Pulse())).Width(1120))
             .Size(Screen.Width / Scale + 2, Screen.Height / Scale + 2));
 
@@ -36,7 +36,7 @@ public sealed partial class MergeTutorialPopup
         OnTile(portrait, tier).Containing(Icon(Icons.Hand, 170).At(Anchor.BottomRight, 30, -20)).With(new Bob(14, 1.4f));
 
     private static Flow Merged(string portrait, int tier, Label caption) =>
-        Column(Stack(Sunburst(700), OnTile(portrait, tier)), caption.FontSize(68).Colored(Theme.Gold)).Gap(8).With(new PopIn());
+        Column(Stack(Sunburst(620), OnTile(portrait, tier)), caption.FontSize(68).Colored(Theme.Gold)).Gap(8).With(new PopIn());
 
     private static Picture OnTile(string portrait, int tier)
     {

@@ -56,7 +56,7 @@ public sealed partial class GrowthHelpController
     private static Flow Step(Element mark, Label text) => Row(mark, text.FontSize(29).Grow()).Gap(8).Grow();
 
     private static Picture Tip(string sprite, params IEnumerable<Element> texts) =>
-        Card(Row(Picture(Theme.CardBlue, Icon(sprite, 116).Margin(bottom: 8)).Size(146), Column(texts).Gap(2).Grow())).Grow();
+        Card(Row(Window(raysSize: 320, Icon(sprite, 128).Margin(bottom: 8)).Size(190, 150), Column(texts).Gap(2).Grow())).Grow();
 
     private static Label Title(string textId) => Caption().FontSize(38).Colored(Theme.Accent).AlignLeft().Localized(textId);
 
