@@ -8,7 +8,7 @@ internal sealed class ModelPass(GL gl)
     /// <summary>In screen points.</summary>
     private const float OutlineWidth = 3.8f;
 
-    private const int TrianglesPerFlush = 20_000;
+    private const int TrianglesPerFlush = 10_000;
 
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(gl, mesh));
     private readonly Shaders skinned = new(gl, "SKINNED");
@@ -81,7 +81,7 @@ internal sealed class ModelPass(GL gl)
     }
 
     // A software renderer transforms vertices on this thread and fills triangles on others, but starts filling only
-    // at a flush. Flushing in portions lets the two overlap.
+    // at a flush. Flushing in portions lets the two overlap, and small ones keep its queue in memory that it already has.
     private void FlushAfter(int triangles)
     {
         unflushed += triangles;
