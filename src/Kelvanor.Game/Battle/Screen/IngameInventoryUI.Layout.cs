@@ -24,7 +24,7 @@ public sealed partial class IngameInventoryUI
         DecksButton = [.. DecksButtonText.Select((number, slot) =>
             Button(InvenSlotInactive, () => screen.OnClickDeckSlot(slot), number).Size(104).Padding(new Insets(0, 0, 0, 12)))];
         var hatch = Button(Theme.Secondary, screen.OpenIngameGoldBox, Icon(Icons.Gold, 44), EggPrice = Label().FontSize(38))
-            .Padding(new Insets(92, 8, 16, 22)).Containing(Icon(Icons.Egg, 116).At(Anchor.Left, -6, 18));
+            .Padding(new Insets(92, 8, 16, 22)).Containing(Icon(Icons.BasicEgg, 116).At(Anchor.Left, -6, 18));
         Button[] commands =
         [
             Command(Theme.Positive, screen.AutoPickTile, Icons.Auto, TextId.AutoPlace).Grow(1.3f),

@@ -36,7 +36,7 @@ public sealed partial class IngameUIController
                 .Size(348, 92).At(Anchor.Top, y: -168),
             stage.StartCountBack = Card(stage.StartCount = Caption().FontSize(46).With(new BounceAnim()))
                 .Size(560, 112).At(Anchor.Top, y: -296).Hidden(),
-            Row(SideButton(OpenIngameGoldBox, Icons.Egg, Icon(Icons.Gold, 56), goldBoxPrice = Label())
+            Row(SideButton(OpenIngameGoldBox, Icons.BasicEgg, Icon(Icons.Gold, 56), goldBoxPrice = Label())
                     .Containing(Bubble(Caption().Localized(TextId.HatchEgg))),
                 Button(Theme.Primary, stage.StartStage, Heading().FontSize(80).Localized(TextId.PlayStage)).Size(440, 196),
                 SideButton(OpenInventory, Icons.Bag, Label().FontSize(42).Localized(TextId.Inventory)).Containing(

@@ -64,7 +64,7 @@ public sealed partial class GrowthHelpController
 
     private Flow ShopPage() => Column(
         Tip("UITexture/Shop/Single_item_Normal", Title(TextId.GrowthShopFreeEggTitle), Sentence(TextId.GrowthShopFreeEgg)),
-        Tip("UITexture/Public/Ingame_Item_Random", Title(TextId.GrowthShopBasicEggTitle), Sentence(TextId.GrowthShopBasicEgg)),
+        Tip(Icons.BasicEgg, Title(TextId.GrowthShopBasicEggTitle), Sentence(TextId.GrowthShopBasicEgg)),
         Tip("UITexture/Shop/Single_item_Gold", Title(TextId.GrowthShopLegendEggTitle), Sentence(TextId.GrowthShopLegendEgg)),
         Tip("UITexture/Character/Cinder2", Title(TextId.GrowthShopDealsTitle), Sentence(TextId.GrowthShopDeals)),
         Tip("UITexture/Shop/Gold_Pack2", Title(TextId.GrowthShopGoldTitle), Sentence(TextId.GrowthShopGold)),

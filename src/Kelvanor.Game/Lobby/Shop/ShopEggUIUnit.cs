@@ -14,7 +14,7 @@ public sealed class ShopEggUIUnit : View
     /// <param name="window">The sprite in front of which the egg floats.</param>
     public ShopEggUIUnit(string window) => Layout(
         Card(Column(
-            Showcase(eggImage = Icon("UITexture/public/Ingame_Item_Random", 380), height: 456).Showing(window),
+            Showcase(eggImage = Icon(Icons.BasicEgg, 380), height: 456).Showing(window),
             eggName = Caption().FontSize(52).Colored(Theme.Accent),
             descriptionText = Body().FontSize(34).Grow(),
             Button(Theme.Primary, PurchaseButtonClicked,

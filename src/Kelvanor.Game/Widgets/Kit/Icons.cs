@@ -5,6 +5,7 @@ public static class Icons
 {
     public const string Gold = "UITexture/Common/Commom_Icon_Gold";
     public const string Crystal = "UITexture/Common/Commom_Icon_Crystal";
+    public const string BasicEgg = "UITexture/public/Ingame_Item_Random";
 
     public const string Ad = Folder + "Ad";
     public const string AdBalloon = Folder + "AdBalloon";

@@ -168,7 +168,7 @@ public sealed class StripTests : IDisposable
         int price = GameData.GetCoinGachaPrice();
         GameData.coin = price;
 
-        pilot.ClickIcon(Icons.Egg);
+        pilot.ClickIcon(Icons.BasicEgg);
         var reveal = pilot.Find<PopupUINewCharacter>();
         pilot.Wait(2.5f);
         Assert.False(reveal.isButtonShown);
@@ -177,7 +177,7 @@ public sealed class StripTests : IDisposable
         Assert.Equal((0, false), (GameData.coin, reveal.Visible));
         Assert.Contains(Formats.Price(price + GameData.PRICE_BASICEGG_INCREASE_GOLD), pilot.Texts);
         Assert.Single(pilot.StripCards);
-        pilot.ClickIcon(Icons.Egg);
+        pilot.ClickIcon(Icons.BasicEgg);
         Assert.True(pilot.Sees(TextId.NotEnoughGold));
     }
 
