@@ -7,6 +7,7 @@ namespace Kelvanor.Game.Battle;
 public sealed class TopFiveTable : View
 {
     private const int RowCount = 5;
+    private const float PortraitSize = 92;
 
     private static readonly string[] Medals = [Icons.Medal1, Icons.Medal2, Icons.Medal3];
 
@@ -14,7 +15,8 @@ public sealed class TopFiveTable : View
 
     public TopFiveTable() => Layout(Column(
         Subheading(Label().Localized(TextId.BattleTopFive)),
-        Columns(Header(TextId.Rank), Header(TextId.Name), Header(TextId.Kills), Header(TextId.Damage)),
+        Columns(Header(TextId.Rank), Header(TextId.Name).AlignLeft().Margin(left: PortraitSize + 8),
+            Header(TextId.Kills), Header(TextId.Damage)),
         Rank_Parent = Column().Gap(2)).Gap(4));
 
     /// <param name="statistics">By the text id of a character's name.</param>
@@ -35,7 +37,7 @@ public sealed class TopFiveTable : View
         (damage.MaxValue, damage.Value) = (mostDamage, result.DamageSum);
         return Picture(place == 0 ? Theme.CardGold : Theme.Card, Columns(
                 place < Medals.Length ? Stack(Icon(Medals[place], 72)) : Caption($"{place + 1}").FontSize(40),
-                Row(Icon(Fighter(nameId)?.Portrait, 92), Caption(LocalManager.GetStr(nameId)).FontSize(36).AlignLeft().Grow()).Gap(8),
+                Row(Icon(Fighter(nameId)?.Portrait, PortraitSize), Caption(LocalManager.GetStr(nameId)).FontSize(36).AlignLeft().Grow()).Gap(8),
                 Caption($"{result.KillCount}").FontSize(38),
                 damage))
             .Height(104).Padding(new Insets(0, 0, 0, 8));

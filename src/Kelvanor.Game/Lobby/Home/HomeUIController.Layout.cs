@@ -42,7 +42,7 @@ public sealed partial class HomeUIController
                             homeUIIdleChestName = Caption().Localized(TextId.IdleChest),
                             homeUIIdleChestFrontBar = Gauge(Theme.FillYellow, homeUIIdleChestText = Caption()).Margin(top: 40)),
                         homeUIEpicChest = new RewardChestUI())).Gap(14).At(Anchor.Bottom, y: 44)),
-            adUICanvas = Pressable(OnAdballonClick, Picture(Icons.AdBalloon)).Size(190).At(Anchor.Center, -11, 135).With(new LobbyAdMove()))
+            adUICanvas = Pressable(OnAdballonClick, Picture(Icons.AdBalloon)).Size(176).At(Anchor.Center, -11, 150).With(new LobbyAdMove()))
             .Padding(new Insets(0, MainLobbyUIController.TopBarHeight, 0, MainLobbyUIController.TabBarHeight)));
     }
 
