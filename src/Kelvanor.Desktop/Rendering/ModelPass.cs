@@ -21,8 +21,10 @@ internal sealed class ModelPass(GL gl)
 
         // The world is left-handed, so a triangle that faces the camera goes round clockwise.
         gl.FrontFace(FrontFaceDirection.CW);
-        Draw(world, still, isSkinned: false);
+
+        // The creatures come first, since they hide much of the scenery.
         Draw(world, skinned, isSkinned: true);
+        Draw(world, still, isSkinned: false);
         gl.Disable(EnableCap.CullFace);
         meshes.EndFrame();
     }
