@@ -119,12 +119,10 @@ public sealed partial class PlayStage : Component
         StartCountBack?.Active = Manager is { ModeType: StageModeType.Challenge, CurrentWaveID: > 0 };
         UpdateCharacterInfo();
         Manager.Result = StageResult.BeforeStart;
-        (UICanvas, BottomUI) = (Character.FindUICanvas(), Scenes.Find("ImageBottomUI"));
+        (UICanvas, BottomUI) = (Character.FindUICanvas(), Scenes.Find(IngameUIController.BottomBarName));
 
-        var sound = SoundManager.GetInstance;
-        sound.PlayBGM(SoundName.BattleWaitMusic);
-        sound.BGMSoundSwitch(GameData.mySettingData.GetBGM());
-        sound.EffectSoundSwitch(GameData.mySettingData.GetEffect());
+        SoundManager.GetInstance.PlayBGM(SoundName.BattleWaitMusic);
+        SoundManager.GetInstance.Follow(GameData.mySettingData);
     }
 
     protected override void Update()

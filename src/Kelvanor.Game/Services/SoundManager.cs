@@ -51,6 +51,13 @@ public sealed class SoundManager : SceneSingleton<SoundManager>
         Effect_Index = (Effect_Index + 1) % EFFECT_MAX_COUNT;
     }
 
+    /// <summary>Turns the music and the effects on or off as the player has set them.</summary>
+    public void Follow(UserSetting settings)
+    {
+        BGMSoundSwitch(settings.GetBGM());
+        EffectSoundSwitch(settings.GetEffect());
+    }
+
     public void BGMSoundSwitch(bool value) => SetMusicVolume(value ? 1 : 0);
 
     public void EffectSoundSwitch(bool value) => SetEffectVolume(value ? 1 : 0);

@@ -14,13 +14,13 @@ public sealed partial class PopupSimple
         Popup(txtTitle = Heading(), close: null,
             messageBox = Column(
                 Speech(txtMessage = Body()),
-                oneButton = Button(Theme.Primary, ButtonClilcked_One, txtButtonOne = Heading().FontSize(52)).Width(420),
+                oneButton = Button(Theme.Primary, ButtonClilcked_One, txtButtonOne = ButtonText()).Width(LoneButtonWidth),
                 twoButtons = Row(
-                    Button(Theme.Primary, ButtonClilcked_TwoLeft, txtButtonLeft = Heading().FontSize(52)).Grow(),
-                    Button(Theme.Secondary, ButtonClilcked_TwoRight, txtButtonRight = Heading().FontSize(52)).Grow()).Gap(28)).Gap(36),
+                    Button(Theme.Primary, ButtonClilcked_TwoLeft, txtButtonLeft = ButtonText()).Grow(),
+                    Button(Theme.Secondary, ButtonClilcked_TwoRight, txtButtonRight = ButtonText()).Grow()).Gap(28)).Gap(36),
             itemGet = Column(
                 Showcase(Stack(itemUI = new StageRewardUIUnit()).Scaled(2.1f)).Showing(Theme.CardPurple),
                 txtItemMessage = Body().FontSize(48),
-                Button(Theme.Primary, ButtonClilcked_One, txtItemButtonOne = Heading().FontSize(52).Localized(TextId.Ok)).Width(420)).Gap(32))
+                Button(Theme.Primary, ButtonClilcked_One, txtItemButtonOne = ButtonText().Localized(TextId.Ok)).Width(LoneButtonWidth)).Gap(32))
             .Hidden());
 }

@@ -66,8 +66,7 @@ public sealed partial class PopupSimple : View
     {
         (messageBox.Active, itemGet.Active) = (view == messageBox, view == itemGet);
         txtTitle.Text = OrDefault(title, TextId.Notice);
-        Root.BringToFront();
-        Visible = true;
+        ShowInFront();
     }
 
     // Hiding comes first, so that a callback may show the box again.

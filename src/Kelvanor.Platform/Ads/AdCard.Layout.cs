@@ -16,7 +16,7 @@ public sealed partial class AdCard
     {
         this.ended = ended;
         var portrait = Icon(Icons.Army, 700);
-        portrait.Show($"UITexture/Character/{star?.thumbnail}400");
+        portrait.Show(CharacterArt.LargePortraitOf(star?.thumbnail));
 
         Layout(Backdrop(Theme.Backdrop,
             Sunburst(1500),

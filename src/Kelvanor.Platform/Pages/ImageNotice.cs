@@ -14,7 +14,7 @@ public sealed class ImageNotice : View
         Layout(Solid(background).Blocking().Containing(
             Panel(Heading().Localized(TextId.Notice), Close,
                 Well(new Picture(image).Size(size.X, size.Y)),
-                Button(Theme.Primary, Close, Heading().FontSize(52).Localized(TextId.Close)).Width(420)).With(new PopIn())));
+                ConfirmButton(Close, TextId.Close)).With(new PopIn())));
     }
 
     private void Close() => Overlay.Close(this);

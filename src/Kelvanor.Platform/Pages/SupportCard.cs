@@ -11,7 +11,7 @@ public sealed class SupportCard : View
             Row(Icon(Icons.Support, 190).With(new Bob()), Body().Localized(TextId.SupportAdvice).AlignLeft().Grow()).Gap(28),
             Fact(Icons.Guest, TextId.SupportPlayerId, playerId),
             Fact(Icons.Bag, TextId.SupportDataFolder, dataFolder),
-            Button(Theme.Primary, Close, Heading().FontSize(52).Localized(TextId.Ok)).Width(420)));
+            ConfirmButton(Close)));
 
     private static Element Fact(string icon, string nameId, string value) =>
         Well(Row(

@@ -9,8 +9,10 @@ public sealed class Tile : Component
     public const string MaterialPath = "Model_temp/Material/TileMaterial";
     public const string Tag = "Tile";
 
+    /// <summary>Followed by a tier, the sprite of a tile on which such a unit stands.</summary>
+    public const string TierTexture = "UITexture/Ingame/Ingame_Tile_T";
+
     private const string DefaultTexture = "UITexture/Ingame/Ingame_Tile_default";
-    private const string TierTexture = "UITexture/Ingame/Ingame_Tile_T";
 
     /// <summary>Just enough to rise above the ground, before scaling.</summary>
     private const float Thickness = 0.05f;

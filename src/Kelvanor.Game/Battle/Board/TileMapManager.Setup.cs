@@ -1,5 +1,6 @@
 using Kelvanor.Game.Battle.TileObject;
 using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
 using static Kelvanor.Game.Battle.StageManager;
 
 namespace Kelvanor.Game.Battle;
@@ -10,6 +11,9 @@ public sealed partial class TileMapManager
     public const string EnemyTag = "Enemy";
 
     private const float characterScaleratio = 0.1f;
+
+    /// <summary>The story stage that opens with the lesson on merging.</summary>
+    private const int TutorialMap = 1, TutorialStage = 3;
 
     private IngameUIController? UIController;
 
@@ -80,8 +84,8 @@ public sealed partial class TileMapManager
         {
             case StageModeType.Normal when CurrentStage.CurrentStagedata is { } stage:
                 CreateScenery(stage.sceneData);
-                if (stage is { map: 1, stage: 3 })
-                    ResourceManager.GetInstance.CreateFromPath("prefab/LobbyUI/popup/MergeTutorialPopup");
+                if (stage is { map: TutorialMap, stage: TutorialStage })
+                    View.Spawn<MergeTutorialPopup>(parent: null);
 
                 LoadCreateEnemy(stage.map, stage.stage);
                 break;

@@ -19,7 +19,7 @@ public sealed class AutoClearedResult : View
             rewards = new RewardTiles(
                 RewardTile(Picture(Icons.Gold), RewardGold = Label()),
                 RewardCashUI = RewardTile(Picture(Icons.Crystal), RewardCash = Label())),
-            Button(Theme.Primary, OnClickOkBtn, Heading().FontSize(52).Localized(TextId.Ok)).Width(420)));
+            ConfirmButton(OnClickOkBtn)));
 
     public void InitAutoClearedResult(StageRewardData? RewardData, int ClaeredWave)
     {

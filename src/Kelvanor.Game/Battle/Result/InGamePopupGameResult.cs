@@ -60,11 +60,7 @@ public sealed partial class InGamePopupGameResult : View
 
     public void OKButtonClicked() => okButtonCallback?.Invoke();
 
-    public void AdButtonClicked()
-    {
-        if (!AdManager.Instance.ShowVideoAD(WatchADCompleted, WatchADFailed, AdOffer.GameResult))
-            GetSimplePopup().Tell(TextId.AdNotReady);
-    }
+    public void AdButtonClicked() => GetSimplePopup().ShowAd(AdOffer.GameResult, WatchADCompleted, WatchADFailed);
 
     public void WatchADCompleted()
     {

@@ -9,8 +9,6 @@ public sealed class TopFiveTable : View
     private const int RowCount = 5;
     private const float PortraitSize = 92;
 
-    private static readonly string[] Medals = [Icons.Medal1, Icons.Medal2, Icons.Medal3];
-
     private readonly Flow Rank_Parent;
 
     public TopFiveTable() => Layout(Column(
@@ -36,7 +34,7 @@ public sealed class TopFiveTable : View
         var damage = Gauge(Theme.FillRed, Caption($"{result.DamageSum}").FontSize(34)).Margin(top: 44);
         (damage.MaxValue, damage.Value) = (mostDamage, result.DamageSum);
         return Picture(place == 0 ? Theme.CardGold : Theme.Card, Columns(
-                place < Medals.Length ? Stack(Icon(Medals[place], 72)) : Caption($"{place + 1}").FontSize(40),
+                Icons.MedalOf(place + 1) is { } medal ? Stack(Icon(medal, 72)) : Caption($"{place + 1}").FontSize(40),
                 Row(Icon(Fighter(nameId)?.Portrait, PortraitSize), Caption(LocalManager.GetStr(nameId)).FontSize(36).AlignLeft().Grow()).Gap(8),
                 Caption($"{result.KillCount}").FontSize(38),
                 damage))

@@ -29,7 +29,7 @@ public sealed class ArenaLoading : View
     public ArenaLoading()
     {
         Layout(Stack(
-            BG = new Picture(Resources.Load<Sprite>("UITexture/Ingame/Versus_Back")) { Covers = true }.With(fadecheck),
+            BG = Cropped("UITexture/Ingame/Versus_Back").With(fadecheck),
             front = Stack(
                 (MyInfoParent = new VersusPanel(Theme.RibbonBlue, MyName, MyRankPoint)).Root.At(Anchor.Center, y: -520),
                 (TargetInfoParent = new VersusPanel(Theme.Ribbon, TargetName, TargetRankPoint)).Root.At(Anchor.Center, y: 560),

@@ -26,7 +26,7 @@ public sealed class BossHPBar : View
     protected override void Start()
     {
         // Behind the popups, and below the bar of any boss that is already fighting.
-        var canvas = Scenes.Find(IngameUIController.CanvasName);
+        var canvas = Scenes.Find(CanvasName);
         var taken = canvas?.Children.Select(child => child.Get<BossHPBar>()?.row).ToList() ?? [];
         row = Enumerable.Range(0, taken.Count + 1).First(free => !taken.Contains(free));
         Owner.SetParent(canvas);

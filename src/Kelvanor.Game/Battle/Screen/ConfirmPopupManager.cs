@@ -20,7 +20,7 @@ public sealed class ConfirmPopupManager : SceneSingleton<ConfirmPopupManager>
     {
         DestroyPopup();
         this.type = type;
-        CurrentPopup = View.Spawn<ConfirmPopup>(Scenes.Find(IngameUIController.CanvasName));
+        CurrentPopup = View.Spawn<ConfirmPopup>(Scenes.Find(View.CanvasName));
         CurrentPopup.MainText.Text = maintext;
         (CurrentPopup.Ok.Clicked, CurrentPopup.Cancle.Clicked) = (OnClickConfirmButton, OnClickCancleButton);
     }

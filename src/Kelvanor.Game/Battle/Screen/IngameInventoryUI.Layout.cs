@@ -51,7 +51,7 @@ public sealed partial class IngameInventoryUI
                     emptyNote = Row(Icon(Owl, 280).Mirrored().With(new Bob(6)), Label().FontSize(40).Localized(TextId.InventoryEmpty))).Grow(),
                 Row(commands).Gap(6)).Gap(8).Padding(new Insets(16, 18, 16, 10)),
             hatch.Size(280, 116).At(Anchor.TopLeft, 14, 118),
-            Button(Theme.Primary, play, Heading().FontSize(52).Localized(TextId.PlayStage)).Size(296, 116).At(Anchor.TopRight, -14, 118),
+            Button(Theme.Primary, play, ButtonText().Localized(TextId.PlayStage)).Size(296, 116).At(Anchor.TopRight, -14, 118),
             holdHint = Picture(Theme.Pill, Row(Icon(Icons.Hand, 72), Label().FontSize(34).Localized(TextId.HoldToDrag)).Gap(6))
                 .Size(460, 104).Padding(16, 0).At(Anchor.Top, -8, 112).With(new BounceAnim { size = 1, upsizetime = 0.2f }))
             .Height(Height).Align(Anchor.Bottom).Blocking());

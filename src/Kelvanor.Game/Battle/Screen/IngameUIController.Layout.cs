@@ -42,7 +42,7 @@ public sealed partial class IngameUIController
                 SideButton(OpenInventory, Icons.Bag, Label().FontSize(42).Localized(TextId.Inventory)).Containing(
                     Bubble(countBubble = Caption()),
                     inventoryHint = Stack(Icon(Icons.Hand, 112).With(new Bob(8, 0.9f))).At(Anchor.TopRight, 6, 20)))
-                .At(Anchor.Bottom, y: 24).Named("ImageBottomUI"),
+                .At(Anchor.Bottom, y: 24).Named(BottomBarName),
             (Inventory = new IngameInventoryUI(this, stage.StartStage, tilemap.ResetDeck)).Root,
             (holdMeter = new HoldMeter()).Root,
             (WaveCount = new WaveBanner(Theme.RibbonBlue)).Root,
@@ -50,9 +50,9 @@ public sealed partial class IngameUIController
             stage.playerStat = DebugText(Anchor.Left),
             stage.battleStat = DebugText(Anchor.Right),
             popupCanvas = Stack(),
-            MoveScene = Solid(Color.White).With(new FadeIn(), new FadeOut()),
+            MoveScene = Curtain(),
             (IngameResult = new InGamePopupGameResult()).Root);
-        new SceneObject("UI").Containing(canvas, new Canvas("UnitCanvas"));
+        new SceneObject(CanvasesName).Containing(canvas, new Canvas("UnitCanvas"));
     }
 
     private static Flow Power(string titleId, Label value) =>

@@ -10,8 +10,11 @@ public sealed partial class IngameUIController : Component
 {
     public const string ObjectName = "IngameUIController";
 
-    /// <summary>The canvas of everything but what follows units.</summary>
-    public const string CanvasName = "Canvas";
+    /// <summary>The parent of the two canvases: first the screen's own, then the one for what follows units.</summary>
+    public const string CanvasesName = "UI";
+
+    /// <summary>The row of the Play button, which is hidden during a fight.</summary>
+    public const string BottomBarName = "ImageBottomUI";
 
     private const float ScoreBoardRise = 75;
 

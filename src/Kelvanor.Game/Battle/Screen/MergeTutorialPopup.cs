@@ -30,7 +30,7 @@ public sealed partial class MergeTutorialPopup : View
         FirstResultText.Text = LocalManager.GetStr(TextId.MergeTutorialResult);
         SecondResultSucces.Text = LocalManager.GetStr(TextId.MergeTutorialSuccess);
         SetNextPageImage(PopupPage);
-        Owner.Scaled(Scale).SetParent(Scenes.Find(IngameUIController.CanvasName));
+        Owner.Scaled(Scale).SetParent(Scenes.Find(CanvasName));
     }
 
     protected override void Update()

@@ -1,4 +1,4 @@
-using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
 using static Kelvanor.Game.Battle.CharacterStatus;
 
 namespace Kelvanor.Game.Battle;
@@ -22,7 +22,7 @@ public sealed partial class Character
     public HPSlider? hpSlider { get => field.OrNull(); private set; }
 
     /// <summary>The canvas for what follows units on the screen.</summary>
-    public static Canvas? FindUICanvas() => Scenes.Find("UI")?.Children.ElementAtOrDefault(1) as Canvas;
+    public static Canvas? FindUICanvas() => Scenes.Find(IngameUIController.CanvasesName)?.Children.ElementAtOrDefault(1) as Canvas;
 
     public void SetCanvers(Canvas? canvas) => UICanvas = canvas;
 
@@ -35,21 +35,19 @@ public sealed partial class Character
     /// <summary>Gives the unit a full, hidden health bar. A survivor of the last wave keeps the one it has.</summary>
     public void CreateHpBar()
     {
-        if (hpSlider is null && ResourceManager.GetInstance.CreateFromPath("prefab/HPBar") is { } bar)
+        if (hpSlider is null)
         {
-            bar.Hidden().SetParent(UICanvas);
-            hpSlider = bar.Require<HPSlider>();
-            hpSlider.targetTransform = Owner;
-            (bar.FindChild("Fill") as Picture)?.Color = teamType == TeamType.Enemy ? EnemyBarColor : Color.White;
+            var bar = hpSlider = View.Spawn<HPSlider>(UICanvas);
+            (bar.Visible, bar.targetTransform) = (false, Owner);
+            (bar.Root.FindChild("Fill") as Picture)?.Color = teamType == TeamType.Enemy ? EnemyBarColor : Color.White;
             SetIngameUIController();
-            ingameuicontroller?.CharacterHPSliderList.Add(hpSlider);
+            ingameuicontroller?.CharacterHPSliderList.Add(bar);
         }
 
         hpSlider?.InitSlider(maxHP);
     }
 
-    public void CreateBossHPbar() =>
-        ResourceManager.GetInstance.CreateFromPath("prefab/BossHPBar")?.Require<BossHPBar>().SetHpBarTarget(this);
+    public void CreateBossHPbar() => View.Spawn<BossHPBar>(parent: null).SetHpBarTarget(this);
 
     protected override void Awake() => SetAnimationController();
 
@@ -64,8 +62,9 @@ public sealed partial class Character
 
         if (attackType == AttackType.Range && teamType == TeamType.Friend && UICanvas is not null)
         {
-            Rangeui = ResourceManager.GetInstance.CreateFromPath("prefab/RangeArrow");
-            Rangeui?.Require<WorldUI>().InitUI(UICanvas, Owner);
+            var mark = View.Spawn<WorldUI>(parent: null);
+            mark.InitUI(UICanvas, Owner);
+            Rangeui = mark.Root;
             SetArrowUISwitch(!IsBattleRunning);
         }
     }

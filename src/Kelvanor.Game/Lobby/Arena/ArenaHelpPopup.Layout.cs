@@ -14,7 +14,7 @@ public sealed partial class ArenaHelpPopup
         Popup(Title = Heading(), HidePopup,
             MainPopup = Column(
                 HelpBanner(ArenaUIController.Colosseum, TextId.ArenaHelpIntroTitle, TextId.ArenaHelpIntro,
-                    Row(Duellist("Solmane3400").Mirrored(), Icon(Icons.Versus, 170).With(new Pulse()), Duellist("Embrax3400"))),
+                    Row(Duellist("Solmane3").Mirrored(), Icon(Icons.Versus, 170).With(new Pulse()), Duellist("Embrax3"))),
                 Subheading(Label().Localized(TextId.ArenaHelpRulesTitle)),
                 HelpTiles(
                     HelpTile(Icons.Swords, TextId.ArenaAttackTitle, TextId.ArenaHelpRule1),
@@ -22,14 +22,14 @@ public sealed partial class ArenaHelpPopup
                     HelpTile(Icons.Ticket, TextId.DailyPlaysTitle, TextId.ArenaHelpRule3)),
                 HelpTopic(Icons.Trophy, TextId.ArenaHelpPointsTitle, TextId.ArenaHelpPoints),
                 HelpTopic(Icons.Attendance, TextId.ArenaHelpSeasonTitle, TextId.ArenaHelpSeason),
-                Button(Theme.Secondary, ShowDetail, Icon(Icons.Scroll, 76), Label().Localized(TextId.Details)).Width(420)).Gap(8),
+                Button(Theme.Secondary, ShowDetail, Icon(Icons.Scroll, 76), Label().Localized(TextId.Details)).Width(LoneButtonWidth)).Gap(8),
             DetailPopup = Column(
                 PointsTable(Icons.Trophy, TextId.ArenaBasePoints, [TextId.ArenaMyScore, TextId.ArenaWin, TextId.ArenaLoss],
                     Bands(score => GameData.WinPoints(score), score => GameData.LossPoints(score))),
                 PointsTable(Icons.Versus, TextId.ArenaScoreGap, [TextId.ArenaScoreGap, TextId.ArenaWinBonus, TextId.ArenaLossPenalty],
                     Bands(GameData.UpsetBonus, GameData.UpsetPenalty)))));
 
-    private static Picture Duellist(string portrait) => Icon(CharacterArt.PortraitFolder + portrait, 244).With(new Bob(4));
+    private static Picture Duellist(string portrait) => Icon(CharacterArt.LargePortraitOf(portrait), 244).With(new Bob(4));
 
     /// <summary>A number of points, followed by a bar as long as they are many.</summary>
     private static Flow Stake(string text, int points, string fill, Color ink) =>

@@ -52,7 +52,7 @@ public sealed partial class ArenaUIController
                     Body().FontSize(48).Localized(TextId.ArenaLocked),
                     Body().Colored(Theme.Accent).Localized(TextId.ArenaUnlockHint),
                     lockProgress = ProgressBar(Theme.FillGreen, lockProgressText = Label().FontSize(32)).Size(640, 56),
-                    MainButton(ShowHomeMenu, Icons.Home, TextId.HomeTab).Width(420)).Width(840))));
+                    MainButton(ShowHomeMenu, Icons.Home, TextId.HomeTab).Width(LoneButtonWidth)).Width(840))));
     }
 
     /// <summary>The title, over a plate that keeps its lines legible against the crowd.</summary>
@@ -61,5 +61,5 @@ public sealed partial class ArenaUIController
             .Hug().Width(600).Padding(new Insets(24, 50, 24, 32)).Margin(top: 62));
 
     private static Button MainButton(Action clicked, string icon, string textId) =>
-        Button(Theme.Primary, clicked, Icon(icon, 88), Heading().FontSize(52).Localized(textId)).Width(620);
+        Button(Theme.Primary, clicked, Icon(icon, 88), ButtonText().Localized(textId)).Width(620);
 }

@@ -18,7 +18,7 @@ public sealed partial class ChallengeUIUnit
     public ChallengeUIUnit() => Layout(
         Picture(Theme.Panel, Column(
             Solid(Theme.Navy).Padding(5).Grow().Containing(
-                MapImage = new Picture(Resources.Load<Sprite>(Theme.Backdrop)) { Covers = true },
+                MapImage = Cropped(Theme.Backdrop),
                 TitleText = Heading().FontSize(54).At(Anchor.BottomLeft, 22, 10),
                 Picture(Theme.Pill, Row(LevelText = Label().FontSize(36), LevelStarParent = Row().Gap(-8)).Gap(8))
                     .Height(68).Padding(24, 0).At(Anchor.TopLeft, 18, -18),

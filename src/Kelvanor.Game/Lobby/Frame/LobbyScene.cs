@@ -1,5 +1,6 @@
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Services;
+using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Game.Lobby;
 
@@ -19,6 +20,6 @@ internal static class LobbyScene
             PlayerPos = [new(1.6f, 0, -0.4f), new(0.7f, 0, 0.7f), new(2, 0, 1.7f), new(0.7f, 0, 2.9f), new(1.7f, 0, 4)],
             EnemyPos = [new(-1.7f, 0, -0.4f), new(-2.4f, 0, 0.7f), new(-1.6f, 0, 1.7f), new(-2.2f, 0, 2.9f), new(-1.4f, 0, 4)],
         });
-        new Canvas("Canvas").Containing(new MainLobbyUIController().Root);
+        new Canvas(View.CanvasName).Containing(new MainLobbyUIController().Root);
     }
 }

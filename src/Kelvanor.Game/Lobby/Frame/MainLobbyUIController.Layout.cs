@@ -60,7 +60,7 @@ public sealed partial class MainLobbyUIController
             new BusyCover(() => IsPriceOutstanding),
             popupUICanvas,
             messageLayer.Containing(popup = new PopupSimple()),
-            MoveScene = Solid(Color.White).With(new FadeIn(), new FadeOut()).Hidden()).Named(nameof(MainLobbyUIController)));
+            MoveScene = Curtain().Hidden()).Named(nameof(MainLobbyUIController)));
 
     /// <summary>The root of a tab's panel: an opaque background with its children between the two bars. It starts hidden.</summary>
     public static Element TabPanel(params IEnumerable<Element> children) =>

@@ -81,10 +81,8 @@ public sealed partial class MainLobbyUIController : View
         PrepareNextBattle();
         StartLobbyFadeOut();
 
-        var sound = SoundManager.GetInstance;
-        sound.PlayBGM(SoundName.MainMusic);
-        sound.BGMSoundSwitch(GameData.mySettingData.GetBGM());
-        sound.EffectSoundSwitch(GameData.mySettingData.GetEffect());
+        SoundManager.GetInstance.PlayBGM(SoundName.MainMusic);
+        SoundManager.GetInstance.Follow(GameData.mySettingData);
     }
 
     protected override void Update()

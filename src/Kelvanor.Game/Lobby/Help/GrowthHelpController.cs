@@ -19,7 +19,7 @@ public sealed partial class GrowthHelpController : View
 
     public void MoveToShop()
     {
-        Scenes.Find(nameof(MainLobbyUIController))?.Get<MainLobbyUIController>()?.ChangeMenuStore();
+        Scenes.Find<MainLobbyUIController>()?.ChangeMenuStore();
         PopupClose();
     }
 

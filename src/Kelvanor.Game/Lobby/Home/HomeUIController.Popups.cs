@@ -70,8 +70,7 @@ public sealed partial class HomeUIController
     public void ShowPopupCurrencySale(PopupUICurrency popupType)
     {
         popupCurrency.InitUI(popupType, popup, mainController);
-        popupCurrency.Root.BringToFront();
-        popupCurrency.Visible = true;
+        popupCurrency.ShowInFront();
     }
 
     public void ShowNewCharacterPopup(int characterIndex, bool isNewCharacter, HidePopupNextUI _nextPopup)
@@ -160,8 +159,7 @@ public sealed partial class HomeUIController
     private T Open<T>(ref T? slot) where T : View
     {
         var opened = slot ??= Spawn<T>(popupUICanvas);
-        opened.Root.BringToFront();
-        opened.Visible = true;
+        opened.ShowInFront();
         isPopupOpen = true;
         PauseSkirmish(true);
         return opened;

@@ -61,7 +61,7 @@ public sealed partial class HomeUIController : View
 
     protected override void Start()
     {
-        LobbyCharacterManager = Scenes.Find(nameof(LobbyCharacterManager))?.Get<LobbyCharacterManager>();
+        LobbyCharacterManager = Scenes.Find<LobbyCharacterManager>();
         InitUI();
         if (GameData.myAttendance is null)
             GameData.GetAttendanceInfoFromServer(AttendanceInfoCallback);
@@ -91,7 +91,7 @@ public sealed partial class HomeUIController : View
         if (!stage.IsPreStageDefeat || stage.IsNotCreateGrowthPopup)
             return;
 
-        ResourceManager.GetInstance.CreateFromPath("prefab/LobbyUI/popup/GrowthHelp")?.SetParent(popupUICanvas);
+        Spawn<GrowthHelpController>(popupUICanvas);
         stage.IsPreStageDefeat = false;
     }
 

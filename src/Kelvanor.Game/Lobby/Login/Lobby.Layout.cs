@@ -16,7 +16,7 @@ public sealed partial class Lobby
     private readonly Slider loadingBar;
 
     public Lobby() => Layout(
-        new Canvas("Canvas").Containing(
+        new Canvas(CanvasName).Containing(
             Backdrop("UITexture/Lobby/Login_Sky"),
             Stack(Sunburst(1200).Tinted(Color.White.WithAlpha(0.5f)),
                     gameTitleEN = Picture("UITexture/Lobby/Title_En"),
@@ -48,7 +48,7 @@ public sealed partial class Lobby
     private static Element Hatchling(string portrait, float size, float x, float y, float phase, bool isMirrored = false)
     {
         var shadow = Icon(Theme.Circle, size * 0.6f).Tinted(Theme.Navy.WithAlpha(0.18f)).At(Anchor.Center, y: -size * 0.4f);
-        var creature = Picture($"{CharacterArt.PortraitFolder}{portrait}400").With(new Bob(height: 6, seconds: 1.8f, phase));
+        var creature = Picture(CharacterArt.LargePortraitOf(portrait)).With(new Bob(height: 6, seconds: 1.8f, phase));
         (shadow.LocalScale, creature.LocalScale) = (new(1, 0.3f, 1), new(isMirrored ? -1 : 1, 1, 1));
         return Stack(shadow, creature).Size(size).At(Anchor.Bottom, x, y);
     }

@@ -72,7 +72,7 @@ public sealed partial class PopupUIMission : View
     public void ClosePopup() => homeController?.HideAllPopup(isInitHomeUI: false);
 
     private static string TimeLeft(int large, string largeUnit, int small, string smallUnit) =>
-        $"{LocalManager.GetStr(TextId.MissionsResetIn)} {large} {LocalManager.GetStr(largeUnit)} {small} {LocalManager.GetStr(smallUnit)}";
+        $"{LocalManager.GetStr(TextId.MissionsResetIn)} {Formats.Spaced(large, largeUnit)} {Formats.Spaced(small, smallUnit)}";
 
     private static RewardItem? FirstReward(MissionData? step) => step switch
     {

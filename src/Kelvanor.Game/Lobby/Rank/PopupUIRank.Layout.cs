@@ -44,13 +44,13 @@ public sealed partial class PopupUIRank
                         HelpTile(Icons.Trophy, TextId.RankHelpWeeklyTitle, TextId.RankHelpWeekly),
                         HelpTile(Icons.Gift, TextId.RankHelpRewardTitle, TextId.RankHelpReward)),
                     Well(Row(Icon(Icons.Attendance, 84), Body().FontSize(36).Localized(TextId.RankHelpWeeklyReset))),
-                    Button(Theme.Primary, OnShowHelpClick, Heading().FontSize(52).Localized(TextId.Ok)).Width(420)).Gap(18).Hidden())
+                    ConfirmButton(OnShowHelpClick)).Gap(18).Hidden())
             .Size(1020, 1540).Padding(new Insets(36, 104, 36, 44))
             .Containing(HelpButton(OnShowHelpClick).At(Anchor.TopLeft, -6, 24))));
 
     private static Picture PointsOf(string postcard, string modeId, int points) =>
         Picture(Theme.Bar, Column(
-            new Picture(Resources.Load<Sprite>("UITexture/Lobby/" + postcard)) { Covers = true }.Height(190),
+            Cropped("UITexture/Lobby/" + postcard).Height(190),
             Label().FontSize(34).Localized(modeId).Margin(top: 6),
             Row(Label().FontSize(32).Colored(Theme.Sky).Localized(TextId.RankHelpPoints), Heading($"+{points}").Colored(Theme.Gold)).Gap(10))
             .Gap(0)).Padding(new Insets(14, 14, 14, 24)).Grow();

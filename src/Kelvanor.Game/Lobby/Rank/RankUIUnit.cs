@@ -12,7 +12,6 @@ public sealed partial class RankUIUnit : View
     private static readonly Color OwnColor = Color.Hex(0xFFC000);
     private static readonly Color RiseColor = new(1, 0, 0);
     private static readonly Color FallColor = new(0, 0, 1);
-    private static readonly string[] Medals = [Icons.Medal1, Icons.Medal2, Icons.Medal3];
     private static readonly string[] MedalPlates = [Theme.CardGold, Theme.CardSilver, Theme.CardBronze];
 
     public void InitRankUIUnit(
@@ -57,7 +56,7 @@ public sealed partial class RankUIUnit : View
         ButtonLine.Active = !isMyRank;
         plate.Show(isMyRank ? Theme.Bar : MedalPlates.ElementAtOrDefault(rank - 1) ?? Theme.CardBlue);
 
-        string? medal = Medals.ElementAtOrDefault(rank - 1);
+        string? medal = Icons.MedalOf(rank);
         (medalImage.Active, RankNumderText.Active) = (medal is not null, medal is null);
         if (medal is not null)
             medalImage.Show(medal);

@@ -15,7 +15,7 @@ public sealed class SeasonCountdown : View
     public void Refresh()
     {
         var left = GameCalendar.UntilNextSeason;
-        WeeklyRankTime.Text = $"{LocalManager.GetStr(TextId.SeasonCountdownStart)} : {left.Days} {LocalManager.GetStr(TextId.Days)} "
-            + $"{left.Hours} {LocalManager.GetStr(TextId.Hours)} {LocalManager.GetStr(TextId.SeasonCountdownEnd)}";
+        WeeklyRankTime.Text = $"{LocalManager.GetStr(TextId.SeasonCountdownStart)} : {Formats.Spaced(left.Days, TextId.Days)} "
+            + $"{Formats.Spaced(left.Hours, TextId.Hours)} {LocalManager.GetStr(TextId.SeasonCountdownEnd)}";
     }
 }

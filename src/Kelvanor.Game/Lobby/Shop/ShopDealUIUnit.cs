@@ -27,7 +27,7 @@ public sealed partial class ShopDealUIUnit : View
 
         var left = GameData.myShopData.GetLeftTime();
         dealCharacterLeftTime.Text =
-            $"{(int)left.TotalHours} {LocalManager.GetStr(TextId.Hours)} {left.Minutes} {LocalManager.GetStr(TextId.Minutes)}";
+            $"{Formats.Spaced((int)left.TotalHours, TextId.Hours)} {Formats.Spaced(left.Minutes, TextId.Minutes)}";
         dealPurchaseCount.Text = $"({deal.currentPurchaseCount}/{deal.maxPurchaseCount})";
         dealCharacterPrice.Text = $"{deal.price}";
 

@@ -92,8 +92,7 @@ public sealed partial class ShopUIController : View
         }
 
         popupNewCharacter.InitUI(HideAllPopup, characterIndex, isNewCharacter);
-        popupNewCharacter.Root.BringToFront();
-        popupNewCharacter.Visible = true;
+        popupNewCharacter.ShowInFront();
     }
 
     public void HideAllPopup(bool isInitUI)

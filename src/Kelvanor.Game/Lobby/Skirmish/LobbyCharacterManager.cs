@@ -88,7 +88,7 @@ public sealed class LobbyCharacterManager : Component
 
     protected override void Start()
     {
-        MainlobbyUI = Scenes.Find(nameof(MainLobbyUIController))?.Get<MainLobbyUIController>();
+        MainlobbyUI = Scenes.Find<MainLobbyUIController>();
         var rarestFirst = GameData.myArmy.GetArmyDeckData(ArmyListType.All, ArmyListSortType.HighRarity, AllDecks.MainDeck);
         FriendCharacterDataList.AddRange(rarestFirst.Take(CastSize).Select(unit => unit.characterIndex));
     }

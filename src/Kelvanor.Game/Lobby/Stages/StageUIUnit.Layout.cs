@@ -16,7 +16,7 @@ public sealed partial class StageUIUnit
         Stack(
             Panel(titleText = Heading().FontSize(52), close: null,
                     Picture(Theme.Bar,
-                        landImage = new Picture(null) { Covers = true }.Margin(12, 12, 12, 20),
+                        landImage = Cropped(null).Margin(12, 12, 12, 20),
                         lockMark = Solid(Theme.Shade.WithAlpha(0.35f)).Margin(12, 12, 12, 20).Containing(Icon(Icons.Lock, 180)),
                         clearedMark = Icon(Icons.Trophy, 150).At(Anchor.BottomRight, -16, 24)).Height(440),
                     Column(

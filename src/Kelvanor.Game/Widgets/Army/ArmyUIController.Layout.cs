@@ -4,7 +4,7 @@ namespace Kelvanor.Game.Widgets;
 
 public sealed partial class ArmyUIController
 {
-    private static readonly string[] Hatchlings = ["Mossbug1400", "Fennik1400", "Gillip1400"];
+    private static readonly string[] Hatchlings = ["Mossbug1", "Fennik1", "Gillip1"];
 
     public readonly Dropdown sortOrderSelect;
 
@@ -67,7 +67,7 @@ public sealed partial class ArmyUIController
     public ScrollView lobbyArmyCanvasScroll { get; }
 
     private static Picture Hatchling(string portrait, int place) =>
-        Icon(CharacterArt.PortraitFolder + portrait, 290).With(new Bob(5, phase: (float)place / Hatchlings.Length));
+        Icon(CharacterArt.LargePortraitOf(portrait), 290).With(new Bob(5, phase: (float)place / Hatchlings.Length));
 
     private static Grid LobbyGrid() => Grid(4, ArmyUIUnit.Width, ArmyUIUnit.Height, gap: 12);
 }

@@ -88,10 +88,9 @@ public sealed partial class ArmyUIController : View
 
     public void ShowCharacterDetailPopup(CharacterData cData)
     {
-        popupCharacterDetail ??= Spawn<PopupUICharacterDetail>(popupUICanvas ?? Scenes.Find("Canvas"));
+        popupCharacterDetail ??= Spawn<PopupUICharacterDetail>(popupUICanvas ?? Scenes.Find(CanvasName));
         popupCharacterDetail.InitUI(cData);
-        popupCharacterDetail.Root.BringToFront();
-        popupCharacterDetail.Visible = true;
+        popupCharacterDetail.ShowInFront();
     }
 
     private void ShowLineup(ArmyTabUIUnit tab, int lineup)

@@ -8,6 +8,9 @@ public static class CharacterArt
     public const string Star = "UITexture/Ingame/Battle_Icon_star";
     public const string PortraitFolder = "UITexture/Character/";
 
+    /// <summary>The <see cref="CharacterData.attackType"/> of a character that shoots.</summary>
+    private const int RangedAttack = 2;
+
     private static readonly RarityLook[] Rarities =
     [
         new("G", "Img_Classic", Color.Hex(0x9BEA5A)),
@@ -25,15 +28,18 @@ public static class CharacterArt
 
         public string Portrait => PortraitFolder + character.thumbnail;
 
-        public string LargePortrait => character.Portrait + "400";
+        public string LargePortrait => LargePortraitOf(character.thumbnail);
 
         public string Silhouette => character.Portrait + "_Dark";
 
-        public bool IsRanged => character.attackType == 2;
+        public bool IsRanged => character.attackType == RangedAttack;
 
         /// <summary>Null for a rarity that has no look.</summary>
         public RarityLook? Look => Rarities.ElementAtOrDefault(character.rarity - 1);
     }
+
+    /// <param name="thumbnail">A family and a tier, such as "Fennik1".</param>
+    public static string LargePortraitOf(string? thumbnail) => $"{PortraitFolder}{thumbnail}400";
 
     /// <summary>The mark of a ranged character: a bow on a disc, so that it reads on any ground.</summary>
     public static Picture RangedMark(float size) => View.Icon(Icons.RangedBadge, size);

@@ -29,6 +29,9 @@ public static class Formats
     public static string HoursAndMinutes(TimeSpan span) =>
         $"{(int)span.TotalHours}{LocalManager.GetStr(TextId.Hours)} {span.Minutes}{LocalManager.GetStr(TextId.Minutes)}";
 
+    /// <summary>"3 h": a number, a space, and the unit that a text id names.</summary>
+    public static string Spaced(int count, string unitId) => $"{count} {LocalManager.GetStr(unitId)}";
+
     /// <summary>"Plays left (7/10)".</summary>
     public static string PlaysLeft(int used, int allowed) =>
         $"{LocalManager.GetStr(TextId.PlaysLeft)} ({Math.Max(0, allowed - used)}/{allowed})";

@@ -77,4 +77,7 @@ public static class Icons
     public const string Wave = Folder + "Wave";
 
     private const string Folder = "UITexture/Icon/";
+
+    /// <summary>Null for a rank that wins none.</summary>
+    public static string? MedalOf(int rank) => rank switch { 1 => Medal1, 2 => Medal2, 3 => Medal3, _ => null };
 }

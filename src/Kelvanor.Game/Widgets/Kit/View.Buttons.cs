@@ -1,11 +1,20 @@
+using Kelvanor.Game.Data;
+
 namespace Kelvanor.Game.Widgets;
 
 public abstract partial class View
 {
+    /// <summary>For a button that has a line of a panel to itself.</summary>
+    protected const float LoneButtonWidth = 420;
+
     /// <summary>A button with its content in a row. It fills its room unless it is given a width.</summary>
     /// <param name="face"><see cref="Theme.Primary"/> for the one main action of a screen, else another button sprite.</param>
     public static Button Button(string face, Action? clicked, params IEnumerable<Element> content) =>
         new Button(Load(face), clicked).Height(132).Padding(new Insets(24, 8, 24, 22)).Containing(Row(content).Gap(12));
+
+    /// <summary>The one button that ends a popup.</summary>
+    public static Button ConfirmButton(Action clicked, string textId = TextId.Ok) =>
+        Button(Theme.Primary, clicked, ButtonText().Localized(textId)).Width(LoneButtonWidth);
 
     /// <summary>A square button that shows only an icon.</summary>
     public static Button IconButton(string face, string icon, Action? clicked, float size = 116) =>

@@ -23,7 +23,13 @@ public abstract partial class View
 
     public static Picture Icon(string? sprite, float size) => Picture(sprite).Size(size);
 
+    /// <summary>A picture that fills its room without being distorted; what does not fit is cut off.</summary>
+    public static Picture Cropped(string? sprite) => new(Load(sprite)) { Covers = true };
+
     public static Picture Solid(Color color) => new(Sprite.Solid) { Color = color };
+
+    /// <summary>The white sheet out of which a scene fades when it begins.</summary>
+    public static Picture Curtain() => Solid(Color.White).With(new FadeIn(), new FadeOut());
 
     /// <summary>A cream tile round its children.</summary>
     public static Picture Card(params IEnumerable<Element> children) => Picture(Theme.Card, children).Padding(new Insets(24, 20, 24, 28));

@@ -2,9 +2,9 @@ namespace Kelvanor.Game.Widgets;
 
 public abstract partial class View
 {
-    protected const string Owl = CharacterArt.PortraitFolder + "Hootle2400";
-
     private const float PopupWidth = 960;
+
+    protected static string Owl => CharacterArt.LargePortraitOf("Hootle2");
 
     /// <summary>Shades the screen, blocks all that is behind, and pops its children in.</summary>
     public static Element Modal(params IEnumerable<Element> children) =>

@@ -5,6 +5,9 @@ public abstract partial class View
     /// <summary>Large, white and outlined.</summary>
     public static Label Heading(string text = "") => new(Theme.HeadingText, text);
 
+    /// <summary>What the main button of a popup says.</summary>
+    public static Label ButtonText() => Heading().FontSize(52);
+
     /// <summary>White and outlined: for buttons, amounts and whatever stands on colour.</summary>
     public static Label Label(string text = "") => new(Theme.LabelText, text);
 

@@ -8,6 +8,9 @@ namespace Kelvanor.Game.Widgets;
 /// </summary>
 public abstract partial class View : Component
 {
+    /// <summary>In every scene, the name of the canvas that holds its screen.</summary>
+    public const string CanvasName = "Canvas";
+
     public Element Root => (Element)Owner;
 
     public bool Visible
@@ -26,6 +29,13 @@ public abstract partial class View : Component
         var created = ResourceManager.GetInstance.CreateFromPath(path) ?? throw new InvalidOperationException($"No template \"{path}\".");
         created.SetParent(parent);
         return created.Require<T>();
+    }
+
+    /// <summary>Shows the view over all that shares its parent.</summary>
+    public void ShowInFront()
+    {
+        Root.BringToFront();
+        Visible = true;
     }
 
     protected void Layout(Element root) => root.Add(this);
