@@ -6,8 +6,9 @@ namespace Kelvanor.Game.Battle;
 /// <summary>Registers what the battle's world is made of: units, shots, effects, the tile and the materials.</summary>
 public static class BattleTemplates
 {
-    private const string CharacterFolder = "Model_temp/Character/";
-    private const string MonsterFolder = "Model_temp/Monster/";
+    public const string CharacterFolder = "Model_temp/Character/";
+    public const string MonsterFolder = "Model_temp/Monster/";
+
     private const string BulletFolder = "Model_temp/Bullet/";
 
     public static void Register()

@@ -3,13 +3,14 @@ namespace Kelvanor.Game.Battle;
 /// <summary>Steers the battle's camera: it holds the board in view before Play, then lets the player pan and zoom.</summary>
 public sealed partial class IngameCamera : Component
 {
+    public const float BattleFieldOfView = 56;
+
     private const float MoveSpeed = 2;
     private const float RotateSpeed = 5;
     private const float TiltSpeed = 6;
     private const float FieldOfViewSpeed = 2;
     private const float CamerafreezeMaxTime = 2;
     private const float PreparingFieldOfView = 60;
-    public const float BattleFieldOfView = 56;
 
     /// <summary>Added to the x component of the start rotation while the inventory strip is open.</summary>
     private const float InventoryTilt = 0.17802358f;

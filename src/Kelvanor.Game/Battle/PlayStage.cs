@@ -185,6 +185,7 @@ public sealed partial class PlayStage : Component
         for (int i = EnemyCharacterList.Count - 1; i >= 0; i--)
             UpdateTarget(EnemyCharacterList[i], FriendCharacterList);
 
+        // Both sides' flags have to be cleared, so this must not short-circuit.
         bool wasHit = TakeHitFlags(FriendCharacterList) | TakeHitFlags(EnemyCharacterList);
         if (wasHit && battleStat is { IsActiveInHierarchy: true })
             UpdateBattleStat();

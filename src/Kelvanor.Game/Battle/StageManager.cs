@@ -15,10 +15,13 @@ public sealed class StageManager : SceneSingleton<StageManager>
     private PlayStage? playstage;
     private TileMapManager? tilemap;
 
+    /// <summary>The kind of battle; a normal one is a stage of the story.</summary>
     public enum StageModeType { Non = -1, Normal, Challenge, Arena, End }
 
+    /// <summary>How far the battle has come, or how it ended.</summary>
     public enum StageResult { Non = -1, BeforeStart, InProgress, Victory, Defeated, End }
 
+    /// <summary>Where a challenge run stands in its round of waiting, fighting and walking back.</summary>
     public enum ChallengeModeState { Non = -1, First, BattleWait, BattleWaitEnd, InProgress, WaveClear, Victory, Defeated, End }
 
     public StageModeType ModeType { get; set; } = StageModeType.Non;

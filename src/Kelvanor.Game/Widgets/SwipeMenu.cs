@@ -21,8 +21,15 @@ public sealed class SwipeMenu(ScrollView scrollbar) : Component
     private int PageCount => Owner.Children.Count;
 
     /// <summary>Where the scroll bar stands for each page. A lone page stands at 0.</summary>
-    private float[] pos =>
-        field?.Length == PageCount ? field : field = [.. Enumerable.Range(0, PageCount).Select(i => i / Math.Max(PageCount - 1f, 1))];
+    private float[] pos
+    {
+        get
+        {
+            if (field?.Length != PageCount)
+                field = [.. Enumerable.Range(0, PageCount).Select(page => page / Math.Max(PageCount - 1f, 1))];
+            return field;
+        }
+    }
 
     /// <summary>How far the held pointer has drawn the pages, in the scroll bar's measure.</summary>
     private float Pull =>

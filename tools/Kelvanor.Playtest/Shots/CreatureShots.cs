@@ -1,3 +1,4 @@
+using Kelvanor.Game.Battle;
 using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Playtest.Shots;
@@ -5,7 +6,8 @@ namespace Kelvanor.Playtest.Shots;
 /// <summary>Contact sheets of every character and monster as the battle draws them, and the clips of every family, pose by pose.</summary>
 public sealed class CreatureShots : IShotSeries
 {
-    private const string SceneName = "ContactSheet", Characters = "Model_temp/Character/", Monsters = "Model_temp/Monster/";
+    private const string SceneName = "ContactSheet";
+    private const string Characters = BattleTemplates.CharacterFolder, Monsters = BattleTemplates.MonsterFolder;
     private const int Columns = 5, Rows = 9, CharactersPerSheet = 40;
     private const float Distance = 30;
 
@@ -20,9 +22,9 @@ public sealed class CreatureShots : IShotSeries
 
     private static readonly (string Clip, float[] Moments)[] Strips =
     [
-        ("Idle", [0, 0.2f, 0.4f, 0.6f, 0.8f]),
-        ("Move", [0, 0.2f, 0.4f, 0.6f, 0.8f]),
-        ("Attack", [0.3f, 0.55f, 0.75f, 0.84f, 0.9f]),
+        (ClipName.Idle, [0, 0.2f, 0.4f, 0.6f, 0.8f]),
+        (ClipName.Move, [0, 0.2f, 0.4f, 0.6f, 0.8f]),
+        (ClipName.Attack, [0.3f, 0.55f, 0.75f, 0.84f, 0.9f]),
     ];
 
     public IEnumerable<string> Play(Pilot pilot)
@@ -58,7 +60,7 @@ public sealed class CreatureShots : IShotSeries
 
     private static IEnumerable<string> ModelsIn(string folder) => Resources.Paths
         .Where(path => path.StartsWith(folder, StringComparison.OrdinalIgnoreCase))
-        .Where(path => !path.EndsWith("_Fine", StringComparison.OrdinalIgnoreCase))
+        .Where(path => !path.EndsWith(UnitModel.FineSuffix, StringComparison.OrdinalIgnoreCase))
         .Distinct(StringComparer.OrdinalIgnoreCase)
         .Order(StringComparer.OrdinalIgnoreCase);
 
@@ -83,7 +85,7 @@ public sealed class CreatureShots : IShotSeries
     }
 
     /// <summary>A model frozen at a share of a clip, shrunk to fit a cell around the origin.</summary>
-    private static SceneObject Exhibit(string path, Quaternion facing, string clip = "Idle", float moment = 0)
+    private static SceneObject Exhibit(string path, Quaternion facing, string clip = ClipName.Idle, float moment = 0)
     {
         var model = Resources.Load<Model>(path) ?? throw new InvalidOperationException($"There is no model \"{path}\".");
         var animator = new Animator(model) { Speed = 0 };

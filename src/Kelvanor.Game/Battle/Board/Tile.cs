@@ -21,6 +21,7 @@ public sealed class Tile : Component
     private int PreOnCharacterTier;
     private int CurrentOnCharacterTier;
 
+    /// <summary>The grid to which a tile belongs.</summary>
     public enum TileType { NonType = -1, Player, Enemy, End }
 
     /// <summary>The tile's number in its grid, counted from 1.</summary>

@@ -8,6 +8,7 @@ public sealed class ConfirmPopupManager : SceneSingleton<ConfirmPopupManager>
 {
     private ConfirmPopup? CurrentPopup;
 
+    /// <summary>What the open box asks about.</summary>
     public enum PopupType { Non = -1, ArmySell, AutoMerge, End }
 
     public PopupType type { get; private set; } = PopupType.Non;

@@ -11,6 +11,8 @@ public sealed partial class IngameInventoryUI : View
     private const int SlotCount = 3;
     private const string InvenSlotActive = "UITexture/Ingame/Ingame_Btn_Active";
     private const string InvenSlotInactive = "UITexture/Ingame/Ingame_Btn_Inactive";
+    private const string ChosenSlotColor = "#EA8B05";
+    private const string OtherSlotColor = "#F2AC03";
 
     /// <summary>Auto-placement is running.</summary>
     public bool IsButtonBlocked { get; private set; }
@@ -33,7 +35,7 @@ public sealed partial class IngameInventoryUI : View
         foreach (var (slot, button) in DecksButton.Index())
         {
             button.Show(slot == chosen ? InvenSlotActive : InvenSlotInactive);
-            DecksButtonText[slot].Text = $"<color={(slot == chosen ? "#EA8B05" : "#F2AC03")}>{slot + 1}</color>";
+            DecksButtonText[slot].Text = $"<color={(slot == chosen ? ChosenSlotColor : OtherSlotColor)}>{slot + 1}</color>";
         }
     }
 

@@ -36,7 +36,8 @@ public sealed partial class IngameUIController : Component
     private PopupSimple MessageBox => popup ??= InitSimplePopup();
 
     private bool IsFreeToLeave =>
-        !stage.IsStageStart && Manager is { ModeType: StageModeType.Normal } or { ModeType: StageModeType.Challenge, CurrentWaveID: 0 };
+        !stage.IsStageStart
+        && Manager is { ModeType: StageModeType.Normal } or { ModeType: StageModeType.Challenge, CurrentWaveID: 0 };
 
     public static IngameUIController? Find() => Scenes.Find(ObjectName)?.Get<IngameUIController>();
 

@@ -41,9 +41,10 @@ public sealed partial class Character : IContactListener
     {
         bool hasTarget = moveTarget is { HP: >= 1 };
         bool isShooter = attackType == AttackType.Range;
-        if (!hasTarget || !(isShooter ? CheckAttackRangeInTarget() : attackType == AttackType.Melee))
+        bool canAttack = hasTarget && (isShooter ? CheckAttackRangeInTarget() : attackType == AttackType.Melee);
+        if (!canAttack)
         {
-            if (hasTarget && isShooter || Manager.ModeType == StageManager.StageModeType.Normal)
+            if ((hasTarget && isShooter) || Manager.ModeType == StageManager.StageModeType.Normal)
                 ChangeStatus(Waiting);
 
             moveTarget = null;
@@ -124,7 +125,7 @@ public sealed partial class Character : IContactListener
         }
 
         // A swing outlasts a target that fell to someone else. It must not land on the next one from across the field.
-        if (moveTarget is not { } target || Manager.IsInGamePause || attackType == AttackType.Melee && IsTargetBeyondMeleeReach)
+        if (moveTarget is not { } target || Manager.IsInGamePause || (attackType == AttackType.Melee && IsTargetBeyondMeleeReach))
             yield break;
 
         if (target.Defense(this))

@@ -18,6 +18,7 @@ public sealed class Projectile : Component
     private float Speed;
     private float elapsetime;
 
+    /// <summary>The path of a shot, as a table row names it.</summary>
     public enum ProjectileType { Non = -1, Straight, Parabola, End }
 
     public ProjectileType MoveType { get; private set; } = ProjectileType.Non;

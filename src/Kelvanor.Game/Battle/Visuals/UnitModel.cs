@@ -7,6 +7,9 @@ public static class UnitModel
 {
     public const string EnemyMaterialPath = "Model_temp/Material/Enemy";
 
+    /// <summary>Follows the path of a model in that of its finer mesh.</summary>
+    public const string FineSuffix = "_Fine";
+
     /// <summary>The body of a one-tile unit. Two of them can come closer than 1, where the lobby's melee begins.</summary>
     private const float TileRadius = 0.46f;
 
@@ -46,7 +49,7 @@ public static class UnitModel
     /// <summary>Swaps the battle's mesh for the fine one, which is too costly for a crowd.</summary>
     public static void RefineForCloseUp(SceneObject model, CharacterData row)
     {
-        if (Resources.Load<Model>(row.model + "_Fine") is { } fine)
+        if (Resources.Load<Model>(row.model + FineSuffix) is { } fine)
             model.Require<MeshRenderer>().Model = fine;
     }
 

@@ -45,4 +45,6 @@ public sealed class AttendanceUserInfo
 {
     public int serialCount;
     public int isTakeReward;
+
+    public bool IsTaken => isTakeReward == 1;
 }

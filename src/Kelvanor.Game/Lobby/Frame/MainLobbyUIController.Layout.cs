@@ -18,14 +18,13 @@ public sealed partial class MainLobbyUIController
     public readonly ShopUIController CenterUIStore;
 
     public readonly Element CenterUIArmy;
-    private readonly ArmyUIController armyController;
-
     public readonly HomeUIController CenterUIHome;
 
     public readonly ChallengeUIController CenterUIChallenge;
 
     public readonly ArenaUIController CenterUIArena;
 
+    private readonly ArmyUIController armyController;
     private readonly Element TopUI, BottomUI, MoveScene;
     private readonly Label textCoin, textCash;
     private readonly BottomUIButton btnStore, btnArmy, btnHome, btnChallenge, btnArena;

@@ -114,7 +114,10 @@ public sealed partial class MainLobbyUIController : View
         stage.IsInvenInit = true;
         stage.IsPreStageDefeat = false;
 
-        foreach (var unit in GameData.myArmy.GetArmyDeckData(ArmyListType.OnlyNotTargetDeck, ArmyListSortType.DefaultRecent, AllDecks.ChallengeDeck))
+        // Those who fell in a challenge run have left its line-up, and come back to life here.
+        var outsideTheRun = GameData.myArmy.GetArmyDeckData(
+            ArmyListType.OnlyNotTargetDeck, ArmyListSortType.DefaultRecent, AllDecks.ChallengeDeck);
+        foreach (var unit in outsideTheRun)
             unit.IsDead = false;
     }
 }

@@ -33,7 +33,11 @@ public sealed partial class HomeUIController
 
     public void RewardChestOpenOnReceive(RewardChest? targetChest, bool isFreeOpen)
     {
-        if (targetChest is null || !(PayForRemainingTime(targetChest) || isFreeOpen))
+        if (targetChest is null)
+            return;
+
+        bool isPaid = PayForRemainingTime(targetChest);
+        if (!isPaid && !isFreeOpen)
             return;
 
         if (GameData.OpenChest(targetChest, out bool isNew) is { } unit)

@@ -104,7 +104,7 @@ public sealed partial class HomeUIController : View
 
     private void AttendanceInfoCallback(WebRequest request, bool isSuccess)
     {
-        if (isSuccess && GameData.myAttendance?.userInfo is [{ isTakeReward: not 1 }, ..])
+        if (isSuccess && GameData.myAttendance?.userInfo is [{ IsTaken: false }, ..])
             ShowAttendance();
     }
 

@@ -14,11 +14,13 @@ public sealed class LobbyAdMove : Component
     /// <summary>It has touched the right side, and is on its way to the left.</summary>
     private bool MoveRight;
 
+    /// <summary>It has touched the bottom, and is on its way up.</summary>
     private bool MoveUp;
 
     protected override void Update()
     {
-        var position = Owner.LocalPosition += new Vector3(MoveRight ? -1 : 1, MoveUp ? 1 : -1, 0) * Speed * Time.Delta;
+        Owner.LocalPosition += new Vector3(MoveRight ? -1 : 1, MoveUp ? 1 : -1, 0) * Speed * Time.Delta;
+        var position = Owner.LocalPosition;
         MoveRight = position.X > Max.X - Clearance || (MoveRight && position.X >= Min.X + Clearance);
         MoveUp = position.Y < Min.Y + Clearance || (MoveUp && position.Y <= Max.Y - Clearance);
     }

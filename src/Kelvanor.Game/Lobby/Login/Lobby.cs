@@ -8,6 +8,7 @@ namespace Kelvanor.Game.Lobby;
 /// <summary>The login screen: starts the platform, logs the player in, loads their record and goes on to the lobby.</summary>
 public sealed partial class Lobby : View
 {
+    private const int FrameRate = 60;
     private const string StoreCode = "GG";
     private const string StorePage = "market://details?id=com.tarnex.kelvanor";
 
@@ -30,7 +31,7 @@ public sealed partial class Lobby : View
     {
         PlatformServices.Attribution.Initialize();
         GameAnalytic.SendLobbyEnter();
-        App.SetTargetFrameRate(60);
+        App.SetTargetFrameRate(FrameRate);
         App.KeepScreenAwake();
     }
 
@@ -84,7 +85,8 @@ public sealed partial class Lobby : View
     private void InitializeGamebase()
     {
         string language = LocalManager.IsKorean ? DisplayLanguage.Korean : DisplayLanguage.English;
-        PlatformServices.Sdk.Initialize(new PlatformConfiguration(GameNetwork.gamebaseAppID, App.Version, language, StoreCode), (status, error) =>
+        var configuration = new PlatformConfiguration(GameNetwork.gamebaseAppID, App.Version, language, StoreCode);
+        PlatformServices.Sdk.Initialize(configuration, (status, error) =>
         {
             if (error is null)
                 Launched(status);

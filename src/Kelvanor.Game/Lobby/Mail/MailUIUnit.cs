@@ -10,6 +10,9 @@ public sealed partial class MailUIUnit : View
 {
     private const string LetterIcon = "UITexture/public/Common_Btn_Mail";
 
+    /// <summary>The values of <see cref="MailUnit.mail_type"/> that have a title of their own.</summary>
+    private const int DeliveryMail = 1, OrdinaryMail = 2;
+
     private HomeUIController? homeController;
     private int mailIndex;
 
@@ -18,8 +21,8 @@ public sealed partial class MailUIUnit : View
         (this.homeController, mailIndex) = (homeController, mUnit.idx);
         msgTitle.Text = LocalManager.GetStr(mUnit.mail_type switch
         {
-            1 => TextId.MailDelivery,
-            2 => TextId.RarityCommon,
+            DeliveryMail => TextId.MailDelivery,
+            OrdinaryMail => TextId.RarityCommon,
             _ => TextId.MailNotice,
         });
         itemCountCanvas.Active = receiveButton.Active = mUnit.HasAttachment;

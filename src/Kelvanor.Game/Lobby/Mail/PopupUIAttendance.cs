@@ -17,8 +17,11 @@ public sealed partial class PopupUIAttendance : View
     }
 
     /// <param name="day">Not sent: the server decides which day it pays.</param>
-    public void ReceiveAttendance(int day) =>
-        isClaiming = isClaiming || GameData.ReceiveAttendanceRewardFromServer(RecevieAttendanceCallback);
+    public void ReceiveAttendance(int day)
+    {
+        if (!isClaiming)
+            isClaiming = GameData.ReceiveAttendanceRewardFromServer(RecevieAttendanceCallback);
+    }
 
     public void RecevieAttendanceCallback(WebRequest request, bool isSuceess)
     {
@@ -44,7 +47,7 @@ public sealed partial class PopupUIAttendance : View
         if (!this.Exists() || GameData.myAttendance is not { userInfo: [var today, ..] } calendar)
             return;
 
-        bool isTaken = today.isTakeReward == 1;
+        bool isTaken = today.IsTaken;
         hintText.Text = LocalManager.GetStr(isTaken ? TextId.AttendanceTomorrow : TextId.AttendanceHint);
         for (int day = 1; day <= attendanceUIs.Length; day++)
         {

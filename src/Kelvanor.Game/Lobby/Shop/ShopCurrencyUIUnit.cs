@@ -10,6 +10,9 @@ public sealed class ShopCurrencyUIUnit : View
     public const float Width = 1020;
     public const float Height = 420;
 
+    private const string NameColor = "#F0F5C5";
+    private const string BonusColor = "#624500";
+
     public readonly Button buttonCash;
 
     private readonly Picture itemImage;
@@ -40,8 +43,8 @@ public sealed class ShopCurrencyUIUnit : View
 
         (buttonCash.Active, itemBonus.Active) = (true, item.bonus > 0);
         itemPriceCash.Text = Formats.Price((long)Math.Round(item.price));
-        itemName.Text = $"<color=#F0F5C5>{LocalManager.GetStr(item.stringIndex)}</color>";
-        itemBonus.Text = $"<color=#624500>({LocalManager.GetStr(TextId.Bonus)} {item.bonus}%)</color>";
+        itemName.Text = $"<color={NameColor}>{LocalManager.GetStr(item.stringIndex)}</color>";
+        itemBonus.Text = $"<color={BonusColor}>({LocalManager.GetStr(TextId.Bonus)} {item.bonus}%)</color>";
     }
 
     public void PurchaseClicked()

@@ -23,6 +23,9 @@ public sealed partial class LobbyCharacter(
     private const float TurnRate = 5;
     private const float SightRange = 5;
 
+    /// <summary>In seconds.</summary>
+    private const int ShortestLife = 5, LongestLife = 9;
+
     public LobbyCharacterAttackType attackType;
 
     /// <summary>Compared with the squared distance to the target.</summary>
@@ -30,7 +33,7 @@ public sealed partial class LobbyCharacter(
 
     public float AttackSpeed = 2;
 
-    private readonly float MaxLifeTime = Dice.Roll(5, 9);
+    private readonly float MaxLifeTime = Dice.Roll(ShortestLife, LongestLife);
     private LobbyCharacterStatus Curstatus = LobbyCharacterStatus.Waiting;
     private LobbyCharacter? Target;
     private float lifetime, SetTargetCount, attackspeedCheck;
@@ -38,8 +41,10 @@ public sealed partial class LobbyCharacter(
     /// <summary>The target lock: while it is set, the target cannot be replaced.</summary>
     private bool ChangeTarget;
 
+    /// <summary>The side on which a unit of the skirmish fights.</summary>
     public enum LobbyCharacterTeamType { Friend, Enemy, NPC }
 
+    /// <summary>How a unit of the skirmish strikes.</summary>
     public enum LobbyCharacterAttackType { Unknown, Melee, Range }
 
     /// <summary>The move lock: false until the attack interval that has begun is complete.</summary>
@@ -81,8 +86,11 @@ public sealed partial class LobbyCharacter(
         }
         else if (attackType is LobbyCharacterAttackType.Melee or LobbyCharacterAttackType.Range)
         {
-            var attack = attackType == LobbyCharacterAttackType.Melee ? LobbyCharacterStatus.MeleeAttacking : LobbyCharacterStatus.RangeAttacking;
-            ChangeState(Vector3.DistanceSquared(Owner.Position, Target.Owner.Position) <= AttackRange ? attack : LobbyCharacterStatus.Moving);
+            bool isInReach = Vector3.DistanceSquared(Owner.Position, Target.Owner.Position) <= AttackRange;
+            var attack = attackType == LobbyCharacterAttackType.Melee
+                ? LobbyCharacterStatus.MeleeAttacking
+                : LobbyCharacterStatus.RangeAttacking;
+            ChangeState(isInReach ? attack : LobbyCharacterStatus.Moving);
         }
     }
 

@@ -26,6 +26,7 @@ public sealed class LobbyCharacterManager : Component
 
     public List<int> FriendCharacterDataList { get; } = [];
 
+    /// <summary>The monsters that may appear: the first tier of eight families.</summary>
     public List<int> EnemyCharacterDataList { get; } = [102001, 102003, 102005, 102009, 102013, 102015, 102017, 102019];
 
     private bool IsInView => MainlobbyUI?.CurrentMenu == CenterMenuType.Home && !showPopup;
