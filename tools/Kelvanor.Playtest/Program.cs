@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Kelvanor.Playtest.Benching;
 using Kelvanor.Playtest.Campaigning;
 using Kelvanor.Playtest.Monkeying;
@@ -56,7 +57,7 @@ internal static class Program
     /// <summary>Prints a verb's findings as its last line.</summary>
     private static int Report(object findings, bool isSuccess = true)
     {
-        Console.WriteLine(System.Text.Json.JsonSerializer.Serialize(findings, System.Text.Json.JsonSerializerOptions.Web));
+        Console.WriteLine(JsonSerializer.Serialize(findings, JsonSerializerOptions.Web));
         return isSuccess ? 0 : 1;
     }
 }

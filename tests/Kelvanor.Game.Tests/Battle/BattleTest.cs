@@ -111,17 +111,8 @@ public abstract class BattleTest : HubTest
 
     protected static void AssertBoardShowsItsLineUp()
     {
-        var deck = Board.CurrentDeck;
-        Assert.Equal(deck.deckDatas.Select(entry => entry.armyIndex).Order(),
-            Friends.Select(unit => unit.CharacterArmyData.armyIndex).Order());
-        Assert.Equal(Friends.Count, Scenes.Objects.Count(item => item.Tag == TileMapManager.PlayerTag));
-        foreach (var tile in Tiles)
-        {
-            var unit = tile.OnTileCharacterObject;
-            int expected = unit is null ? Deck.DECKEMPTY
-                : unit.OnTileObject == tile ? unit.CharacterArmyData.armyIndex : Deck.DECKOCCUPIED;
-            Assert.Equal(expected, deck.GetCell((tile.Index - 1) % 10, 9 - (tile.Index - 1) / 10));
-        }
+        Assert.All(Tiles, tile => Assert.True(tile.Exists()));
+        Assert.Empty(Invariants.OfBoard(Board));
 
         foreach (var unit in Friends)
         {

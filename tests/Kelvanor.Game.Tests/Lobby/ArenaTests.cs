@@ -1,23 +1,20 @@
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Lobby;
 using Kelvanor.Game.Net;
+using Kelvanor.Game.Tests.Support;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Playtest;
 using Kelvanor.Playtest.Monkeying;
 
 namespace Kelvanor.Game.Tests.Lobby;
 
-public sealed class ArenaTests : IDisposable
+public sealed class ArenaTests : PilotTest
 {
-    private readonly Pilot pilot = new();
-
     public ArenaTests()
     {
         pilot.EnterLobby();
         pilot.UnlockArena();
     }
-
-    public void Dispose() => pilot.Dispose();
 
     [Fact]
     public void Win_adds_the_promised_points_and_uses_up_a_play()
@@ -86,12 +83,12 @@ public sealed class ArenaTests : IDisposable
     [InlineData("get-users")]
     public void Opponents_that_failed_to_load_can_be_asked_for_again(string failing)
     {
-        pilot.Mishaps = path => path.Contains(failing) ? Mishap.Refused : Mishap.None;
+        pilot.FailRequests(Mishap.Refused, containing: failing);
         pilot.OpenArena();
         pilot.ClickText(TextId.ArenaPlay);
         Assert.True(pilot.Sees(TextId.OpponentsFailed));
 
-        pilot.Mishaps = _ => Mishap.None;
+        pilot.MendLine();
         pilot.ClickText(TextId.Ok);
         pilot.ClickText(TextId.ArenaPlay);
         pilot.Click(pilot.Find<PvPUserUIUnit>().NicknameText);
@@ -102,9 +99,9 @@ public sealed class ArenaTests : IDisposable
     [Fact]
     public void Play_count_that_failed_to_load_is_there_at_the_second_try()
     {
-        pilot.Mishaps = path => path.Contains("getPVPCount") ? Mishap.Refused : Mishap.None;
+        pilot.FailRequests(Mishap.Refused, containing: "getPVPCount");
         pilot.OpenArena();
-        pilot.Mishaps = _ => Mishap.None;
+        pilot.MendLine();
         pilot.ClickText(TextId.ArenaPlay);
         Assert.True(pilot.Sees(TextId.ArenaStillLoading));
 
@@ -133,7 +130,7 @@ public sealed class ArenaTests : IDisposable
     [Fact]
     public void Leaderboard_that_never_loaded_shows_as_empty()
     {
-        pilot.Mishaps = path => path.Contains("leaderboard") ? Mishap.Unreachable : Mishap.None;
+        pilot.FailRequests(Mishap.Unreachable, containing: "leaderboard");
 
         Assert.Empty(pilot.OpenArena().board.Rows);
         Assert.True(pilot.Sees(TextId.NoRankData) && pilot.Sees(TextId.NotRanked));

@@ -1,14 +1,13 @@
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Lobby;
+using Kelvanor.Game.Tests.Support;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Playtest;
 
 namespace Kelvanor.Game.Tests.Lobby;
 
-public sealed class AttendanceTests : IDisposable
+public sealed class AttendanceTests : PilotTest
 {
-    private readonly Pilot pilot = new();
-
     public AttendanceTests() => pilot.LogIn();
 
     private List<AttendanceUIUnit> Cards => [.. pilot.Shown<AttendanceUIUnit>()];
@@ -17,8 +16,6 @@ public sealed class AttendanceTests : IDisposable
 
     private IEnumerable<int> TickedDays =>
         DaysWhere(card => card.Root.SelfAndDescendants().Any(item => item is Picture { Active: true, Sprite.Path: Icons.Check }));
-
-    public void Dispose() => pilot.Dispose();
 
     [Fact]
     public void Todays_gift_is_claimed_once_and_counted_on_the_mail_badge()
@@ -43,11 +40,11 @@ public sealed class AttendanceTests : IDisposable
     [Fact]
     public void Failed_claim_leaves_the_day_open()
     {
-        pilot.Mishaps = _ => Mishap.Unreachable;
+        pilot.FailRequests(Mishap.Unreachable);
         pilot.Click(Cards[0]);
         Assert.True(pilot.Sees(TextId.AttendanceFailed));
 
-        pilot.Mishaps = _ => Mishap.None;
+        pilot.MendLine();
         pilot.ClickText(TextId.Ok);
         pilot.Click(Cards[0]);
         Assert.Equal([1], TickedDays);

@@ -2,24 +2,21 @@ using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Lobby;
 using Kelvanor.Game.Net;
+using Kelvanor.Game.Tests.Support;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Playtest;
 using Kelvanor.Playtest.Monkeying;
 
 namespace Kelvanor.Game.Tests.Lobby;
 
-public sealed class ChallengeTests : IDisposable
+public sealed class ChallengeTests : PilotTest
 {
     private const int Free = GameData.MAX_WAVE_AUTOCOUNT;
     private const int Price = GameData.PRICE_WAVE_AUTOPLAY_CASH;
 
-    private readonly Pilot pilot = new();
-
     public ChallengeTests() => pilot.EnterLobby();
 
     private static StageRewardData BestEasyReward => GameData.waveRewardData.GetStage(1, GameData.clearedWaveEasy)!;
-
-    public void Dispose() => pilot.Dispose();
 
     [Fact]
     public void Run_sets_the_record_that_an_auto_clear_then_pays_again()
@@ -90,12 +87,12 @@ public sealed class ChallengeTests : IDisposable
     [Fact]
     public void Counts_that_failed_to_load_are_asked_for_again_by_play()
     {
-        pilot.Mishaps = path => path.Contains("getMode") ? Mishap.Refused : Mishap.None;
+        pilot.FailRequests(Mishap.Refused, containing: "getMode");
         var card = pilot.OpenChallenges()[0];
         pilot.Click(card.PlayButton);
         Assert.Equal(("Error", SceneName.MainLobby), (card.PlayCount.Text, Scenes.Current));
 
-        pilot.Mishaps = _ => Mishap.None;
+        pilot.MendLine();
         pilot.Click(card.PlayButton);
         Assert.Equal(SceneName.PlayStage, Scenes.Current);
     }
@@ -144,7 +141,7 @@ public sealed class ChallengeTests : IDisposable
         AutoClear(map: 1, times: 1);
         Assert.Equal((crystals + BestEasyReward.cash, 0), (GameData.cash, GameData.myModePlayCount?.mode3Count));
 
-        pilot.Mishaps = _ => Mishap.None;
+        pilot.MendLine();
         AutoClear(map: 1, times: 1);
         Assert.Equal((crystals + 2 * BestEasyReward.cash - Price, 1), (GameData.cash, GameData.myModePlayCount?.mode3Count));
     }
@@ -193,8 +190,7 @@ public sealed class ChallengeTests : IDisposable
     /// <summary>A click that waits for no answer.</summary>
     private void Tap(Element element)
     {
-        pilot.Press(element.ScreenPosition);
-        pilot.Release();
+        pilot.Tap(element.ScreenPosition);
         pilot.Step(2);
     }
 

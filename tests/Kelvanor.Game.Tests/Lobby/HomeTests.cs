@@ -1,23 +1,18 @@
-using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Lobby;
+using Kelvanor.Game.Tests.Support;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Playtest;
 
 namespace Kelvanor.Game.Tests.Lobby;
 
-public sealed class HomeTests : IDisposable
+public sealed class HomeTests : PilotTest
 {
-    private const float AdSeconds = 6;
     private const int Fennik = 101011;
-
-    private readonly Pilot pilot = new();
 
     public HomeTests() => pilot.EnterLobby();
 
     private LobbyCharacterManager Skirmish => pilot.Find<LobbyCharacterManager>();
-
-    public void Dispose() => pilot.Dispose();
 
     [Fact]
     public void Back_key_opens_and_closes_the_quit_dialog_and_yes_quits()
@@ -39,7 +34,7 @@ public sealed class HomeTests : IDisposable
     public void Entering_the_lobby_revives_all_but_the_challenge_lineup()
     {
         pilot.Recruit(Fennik);
-        pilot.JumpToChallenge(StageManager.EasyWaveMap);
+        pilot.JumpToChallenge(waveMap: 1);
         pilot.AutoPlace();
         pilot.Recruit(Fennik);
         foreach (var unit in GameData.myArmy.armyDatas)
@@ -52,7 +47,7 @@ public sealed class HomeTests : IDisposable
     [Fact]
     public void Failed_ranking_request_says_so_and_the_skirmish_goes_on()
     {
-        pilot.Mishaps = _ => Mishap.Unreachable;
+        pilot.FailRequests(Mishap.Unreachable);
         pilot.ClickText(TextId.Ranking);
 
         Assert.True(pilot.Sees(TextId.RankingFailed));
@@ -96,7 +91,7 @@ public sealed class HomeTests : IDisposable
         long crystals = GameData.cash;
         OpenNest(GameData.CHESTBOX_NORMAL, TextId.BasicNest);
         pilot.ClickText(TextId.NestWatchAd);
-        pilot.Wait(AdSeconds);
+        pilot.WaitOutAd();
         pilot.ClickText(TextId.Ok);
         pilot.ClickText(TextId.NestOpen);
 
@@ -135,7 +130,7 @@ public sealed class HomeTests : IDisposable
 
         pilot.ClickText(TextId.IdleChest);
         pilot.ClickText(button);
-        pilot.Wait(AdSeconds);
+        pilot.WaitOutAd();
         Assert.Contains("0 / 1000", pilot.Texts);
         Assert.Contains(Formats.Number(expected.Item1), pilot.Texts);
 
@@ -150,7 +145,7 @@ public sealed class HomeTests : IDisposable
         long crystals = GameData.cash;
         pilot.Click((Element)pilot.Find<LobbyAdMove>().Owner);
         pilot.ClickText(TextId.Yes);
-        pilot.Wait(AdSeconds);
+        pilot.WaitOutAd();
         pilot.ReloadLobby();
         pilot.Wait(30);
 

@@ -14,7 +14,7 @@ public sealed class LanguageTests
         using var pilot = new Pilot(new PilotOptions { Language = "ko" });
         pilot.EnterLobby();
         pilot.Recruit(101011, 101052);
-        pilot.ClearStory(ArenaUIController.UnlockMap, ArenaUIController.UnlockStage);
+        pilot.UnlockArena();
         GameData.EarnItem(GameData.CHESTBOX_NORMAL, 1, null);
         GameData.EarnItem(GameData.CHESTBOX_SILVER, 1, null);
         foreach (string screen in Tour(pilot))

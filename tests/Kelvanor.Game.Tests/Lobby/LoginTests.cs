@@ -7,15 +7,11 @@ using LoginScreen = Kelvanor.Game.Lobby.Lobby;
 
 namespace Kelvanor.Game.Tests.Lobby;
 
-public sealed class LoginTests : IDisposable
+public sealed class LoginTests : PilotTest
 {
-    private readonly Pilot pilot = new();
-
     private LoginScreen Screen => pilot.Find<LoginScreen>();
 
     private string Message => Screen.popup.isActive ? Screen.popup.txtMessage.Text : "";
-
-    public void Dispose() => pilot.Dispose();
 
     [Fact]
     public void Guest_is_logged_in_without_a_press_at_the_next_start()
@@ -46,7 +42,7 @@ public sealed class LoginTests : IDisposable
 
         Assert.StartsWith(LocalManager.GetStr(textId), Message);
 
-        pilot.Mishaps = _ => Mishap.None;
+        pilot.MendLine();
         pilot.ClickText(TextId.Ok);
         pilot.LogIn();
     }
@@ -59,7 +55,7 @@ public sealed class LoginTests : IDisposable
         pilot.Restart();
         pilot.Settle();
 
-        pilot.Mishaps = _ => Mishap.None;
+        pilot.MendLine();
         pilot.ClickText(TextId.Ok);
         pilot.LogIn();
     }

@@ -1,16 +1,15 @@
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Lobby;
 using Kelvanor.Game.Net;
+using Kelvanor.Game.Tests.Support;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Playtest;
 using Kelvanor.Playtest.Monkeying;
 
 namespace Kelvanor.Game.Tests.Lobby;
 
-public sealed class MailTests : IDisposable
+public sealed class MailTests : PilotTest
 {
-    private readonly Pilot pilot = new();
-
     public MailTests() => pilot.EnterLobby();
 
     private static MailUnit[] Mails => GameData.mailList?.mailList ?? [];
@@ -18,8 +17,6 @@ public sealed class MailTests : IDisposable
     private static int ArmySize => GameData.myArmy.GetArmyDeckData(ArmyListType.All, ArmyListSortType.DefaultRecent, 0).Count;
 
     private List<MailUIUnit> Rows => [.. pilot.Shown<MailUIUnit>()];
-
-    public void Dispose() => pilot.Dispose();
 
     [Fact]
     public void Welcome_mail_is_claimed_and_deleted_until_the_box_is_empty()
@@ -120,11 +117,11 @@ public sealed class MailTests : IDisposable
     {
         pilot.OpenMail();
         int before = Rows.Count;
-        pilot.Mishaps = path => path.Contains(request) ? Mishap.Refused : Mishap.None;
+        pilot.FailRequests(Mishap.Refused, containing: request);
         pilot.ClickText(button);
         Assert.True(pilot.Sees(message));
 
-        pilot.Mishaps = _ => Mishap.None;
+        pilot.MendLine();
         pilot.ClickText(TextId.Ok);
         pilot.ClickText(button);
         pilot.Step();
@@ -137,7 +134,7 @@ public sealed class MailTests : IDisposable
         pilot.OpenMail();
         int before = Rows.Count;
         pilot.ClickIcon(Icons.Close);
-        pilot.Mishaps = _ => Mishap.Unreachable;
+        pilot.FailRequests(Mishap.Unreachable);
         pilot.OpenMail();
 
         Assert.True(pilot.Sees(TextId.MailLoadFailed));
@@ -165,7 +162,7 @@ public sealed class MailTests : IDisposable
     {
         var (_, row) = OpenOn(GameData.EGGBOX_BASIC);
         pilot.IsLineStalled = true;
-        pilot.Mishaps = _ => Mishap.Refused;
+        pilot.FailRequests(Mishap.Refused);
         pilot.ClickText(TextId.Claim, within: row);
         pilot.ClickIcon(Icons.Close);
         pilot.IsLineStalled = false;

@@ -1,20 +1,17 @@
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Lobby;
+using Kelvanor.Game.Tests.Support;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Playtest;
 using Kelvanor.Playtest.Monkeying;
 
 namespace Kelvanor.Game.Tests.Lobby;
 
-public sealed class MissionsPopupTests : IDisposable
+public sealed class MissionsPopupTests : PilotTest
 {
-    private readonly Pilot pilot = new();
-
     public MissionsPopupTests() => pilot.EnterLobby();
 
     private static UserMissions Missions => GameData.myMissions;
-
-    public void Dispose() => pilot.Dispose();
 
     [Fact]
     public void Finished_missions_pay_once_and_their_points_open_a_mileage_box_once()

@@ -1,24 +1,21 @@
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Lobby;
 using Kelvanor.Game.Net;
+using Kelvanor.Game.Tests.Support;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Playtest;
 using Kelvanor.Playtest.Monkeying;
 
 namespace Kelvanor.Game.Tests.Lobby;
 
-public sealed class RankingTests : IDisposable
+public sealed class RankingTests : PilotTest
 {
     private const int WinningScore = 50_000;
-
-    private readonly Pilot pilot = new();
 
     public RankingTests() => pilot.EnterLobby();
 
     private bool CanClaim =>
         pilot.Find<SeasonRewardButton>().Root.SelfAndDescendants().Any(item => item is Button { Active: true, Interactable: true });
-
-    public void Dispose() => pilot.Dispose();
 
     [Fact]
     public void Both_season_rewards_can_be_claimed_after_monday_and_only_once()
@@ -58,11 +55,11 @@ public sealed class RankingTests : IDisposable
         int mails = GameData.mailCount;
         var popup = pilot.OpenRanking();
         pilot.ClickText(TextId.LastSeasonTab);
-        pilot.Mishaps = _ => Mishap.Unreachable;
+        pilot.FailRequests(Mishap.Unreachable);
         pilot.ClickText(TextId.Claim);
         Assert.Contains($"{LocalManager.GetStr(TextId.SeasonRewardFailed)}\nConnection refused", pilot.Texts);
 
-        pilot.Mishaps = _ => Mishap.None;
+        pilot.MendLine();
         pilot.ClickText(TextId.Ok);
         Assert.True(CanClaim);
         popup.OnRewardReceiveClick();
@@ -75,7 +72,7 @@ public sealed class RankingTests : IDisposable
     [Fact]
     public void Failed_ranking_says_so_and_lets_the_skirmish_go_on()
     {
-        pilot.Mishaps = path => path.Contains("leaderboard") ? Mishap.Refused : Mishap.None;
+        pilot.FailRequests(Mishap.Refused, containing: "leaderboard");
         pilot.ClickText(TextId.Ranking);
 
         Assert.True(pilot.Sees(TextId.RankingFailed));
@@ -88,7 +85,7 @@ public sealed class RankingTests : IDisposable
         var board = pilot.OpenRanking().board;
         string leader = board.Rows.First().TotalText.Text;
         pilot.ClickText(TextId.AllTimeRanking);
-        pilot.Mishaps = _ => Mishap.Unreachable;
+        pilot.FailRequests(Mishap.Unreachable);
         pilot.ClickText(TextId.WeeklyRankingTab);
         Assert.False(pilot.Sees(TextId.RankingFailed));
 
@@ -101,7 +98,7 @@ public sealed class RankingTests : IDisposable
     public void Late_answers_open_nothing_on_another_tab_and_touch_no_closed_popup()
     {
         var popup = pilot.OpenRanking();
-        pilot.Mishaps = path => path.Contains("getRank") ? Mishap.Refused : Mishap.None;
+        pilot.FailRequests(Mishap.Refused, containing: "getRank");
         popup.ChangeTabAll();
         popup.ChangeTabWeeklyReward();
         popup.ClosePopup();

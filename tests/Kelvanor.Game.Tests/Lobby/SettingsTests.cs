@@ -1,26 +1,23 @@
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Lobby;
 using Kelvanor.Game.Services;
+using Kelvanor.Game.Tests.Support;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Playtest;
 using Kelvanor.Playtest.Monkeying;
 
 namespace Kelvanor.Game.Tests.Lobby;
 
-public sealed class SettingsTests : IDisposable
+public sealed class SettingsTests : PilotTest
 {
     private const int Price = GameData.PRICE_NICKCHANGE_CASH;
     private const string Nickname = "달빛여우";
-
-    private readonly Pilot pilot = new();
 
     public SettingsTests()
     {
         pilot.EnterLobby();
         pilot.ClickText(TextId.Settings);
     }
-
-    public void Dispose() => pilot.Dispose();
 
     [Fact]
     public void Switches_act_at_once_and_are_remembered()
@@ -90,7 +87,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void Nickname_that_never_reaches_the_server_costs_nothing()
     {
-        pilot.Mishaps = path => path.Contains("changeNick") ? Mishap.Unreachable : Mishap.None;
+        pilot.FailRequests(Mishap.Unreachable, containing: "changeNick");
         Rename(Nickname);
 
         pilot.Dismiss(TextId.NicknameChangeFailed);

@@ -1,18 +1,16 @@
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Lobby;
+using Kelvanor.Game.Tests.Support;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Playtest;
 using Kelvanor.Playtest.Monkeying;
 
 namespace Kelvanor.Game.Tests.Lobby;
 
-public sealed class ShopTests : IDisposable
+public sealed class ShopTests : PilotTest
 {
-    private const float AdSeconds = 6;
     private const int Fennik = 101011;
     private const int Wealth = 5000;
-
-    private readonly Pilot pilot = new();
 
     public ShopTests() => pilot.EnterLobby();
 
@@ -23,8 +21,6 @@ public sealed class ShopTests : IDisposable
     private static int ArmySize => GameData.myArmy.armyDatas.Length;
 
     private ShopUIController Shop => pilot.Find<ShopUIController>();
-
-    public void Dispose() => pilot.Dispose();
 
     [Fact]
     public void Gold_pack_and_deal_are_paid_for_and_arrive_by_mail()
@@ -95,12 +91,12 @@ public sealed class ShopTests : IDisposable
         OpenShop(Wealth);
         long crystals = GameData.cash;
 
-        pilot.Mishaps = _ => Mishap.Unreachable;
+        pilot.FailRequests(Mishap.Unreachable);
         BuyDeal();
         pilot.Dismiss(TextId.PurchaseFailed);
         Assert.Equal(crystals, GameData.cash);
 
-        pilot.Mishaps = _ => Mishap.None;
+        pilot.MendLine();
         BuyDeal();
         Assert.Equal(crystals - FirstDeal.price, GameData.cash);
     }
@@ -142,7 +138,7 @@ public sealed class ShopTests : IDisposable
         var (gold, price, offset) = (GameData.coin, GameData.GetCoinGachaPrice(), Shop.scrollRect.Offset);
 
         pilot.ClickIcon(Icons.Gold, within: pilot.Find<ShopEggUIUnit>());
-        CloseReveal();
+        pilot.DismissReveal();
 
         Assert.Equal((gold - price, 1, offset), (GameData.coin, ArmySize, Shop.scrollRect.Offset));
         Assert.Contains(Formats.Price(price + GameData.PRICE_BASICEGG_INCREASE_GOLD), pilot.Texts);
@@ -154,7 +150,7 @@ public sealed class ShopTests : IDisposable
     {
         OpenShop();
         pilot.ClickText(TextId.TakeFreeEgg);
-        CloseReveal();
+        pilot.DismissReveal();
 
         pilot.Clock.Advance(TimeSpan.FromHours(23.9));
         pilot.Restart();
@@ -204,9 +200,9 @@ public sealed class ShopTests : IDisposable
 
         void WatchAd()
         {
-            pilot.Wait(AdSeconds);
+            pilot.WaitOutAd();
             pilot.ClickText(TextId.FreeGoldWatchAd);
-            pilot.Wait(AdSeconds);
+            pilot.WaitOutAd();
         }
     }
 
@@ -261,11 +257,5 @@ public sealed class ShopTests : IDisposable
     {
         pilot.Click(pilot.Find<ShopDealUIUnit>().dealPurchaseButton);
         pilot.ClickText(TextId.Yes);
-    }
-
-    private void CloseReveal()
-    {
-        pilot.WaitUntil(() => pilot.Find<PopupUINewCharacter>().isButtonShown);
-        pilot.ClickText(TextId.Ok);
     }
 }

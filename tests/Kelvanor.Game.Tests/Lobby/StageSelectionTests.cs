@@ -1,15 +1,14 @@
 using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Lobby;
+using Kelvanor.Game.Tests.Support;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Playtest;
 
 namespace Kelvanor.Game.Tests.Lobby;
 
-public sealed class StageSelectionTests : IDisposable
+public sealed class StageSelectionTests : PilotTest
 {
-    private readonly Pilot pilot = new();
-
     public StageSelectionTests() => pilot.EnterLobby();
 
     private static (int Map, int Stage) NextBattle => (StageManager.GetInstance.CurrentMapID, StageManager.GetInstance.CurrentStageID);
@@ -17,8 +16,6 @@ public sealed class StageSelectionTests : IDisposable
     private StageUIUnit PageInView => pilot.Shown<StageUIUnit>().Single(page => page.Root.ScreenRect.Contains(Screen.Bounds.Center));
 
     private Button PlayButton => PageInView.Root.SelfAndDescendants().OfType<Button>().Single();
-
-    public void Dispose() => pilot.Dispose();
 
     [Fact]
     public void Opens_on_the_map_in_progress_and_plays_its_next_stage()

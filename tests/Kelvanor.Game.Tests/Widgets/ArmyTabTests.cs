@@ -1,21 +1,18 @@
 using Kelvanor.Game.Data;
+using Kelvanor.Game.Tests.Support;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Playtest;
 using static Kelvanor.Playtest.Journeys;
 
 namespace Kelvanor.Game.Tests.Widgets;
 
-public sealed class ArmyTabTests : IDisposable
+public sealed class ArmyTabTests : PilotTest
 {
-    private readonly Pilot pilot = new();
-
     public ArmyTabTests() => pilot.EnterLobby();
 
     private ArmyUIController Tab => pilot.Find<ArmyUIController>();
 
     private IEnumerable<int?> Tiers => Tab.ArmyUIList.Select(card => card.cData?.tier);
-
-    public void Dispose() => pilot.Dispose();
 
     [Fact]
     public void Empty_army_and_empty_team_each_explain_themselves()

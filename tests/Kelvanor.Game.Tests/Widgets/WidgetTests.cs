@@ -1,17 +1,18 @@
 using Kelvanor.Game.Data;
+using Kelvanor.Game.Tests.Support;
 using Kelvanor.Game.Widgets;
-using Kelvanor.Playtest;
 
 namespace Kelvanor.Game.Tests.Widgets;
 
-public sealed class WidgetTests : IDisposable
+public sealed class WidgetTests : PilotTest
 {
-    private readonly Pilot pilot = new();
-    private readonly Canvas canvas = new Canvas("Test", layer: 50).Blocking();
+    private readonly Canvas canvas;
 
-    public WidgetTests() => GameData.InitData();
-
-    public void Dispose() => pilot.Dispose();
+    public WidgetTests()
+    {
+        canvas = new Canvas("Test", layer: 50).Blocking();
+        GameData.InitData();
+    }
 
     [Fact]
     public void Message_box_hides_before_its_callback_runs_so_the_callback_can_show_it_again()

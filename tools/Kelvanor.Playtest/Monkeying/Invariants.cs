@@ -26,11 +26,13 @@ public static class Invariants
             var covered = new HashSet<(int, int)>();
             foreach (var entry in deck.deckDatas)
             {
-                if (army.GetCharacter(entry.armyIndex) is not { } unit || unit.characterIndex != entry.characterIndex || !unit.GetIsDeck(deck.DeckIndex))
+                var unit = army.GetCharacter(entry.armyIndex);
+                if (unit is null || unit.characterIndex != entry.characterIndex || !unit.GetIsDeck(deck.DeckIndex))
                     yield return $"Line-up {deck.DeckIndex} holds unit {entry.armyIndex}, which the army knows otherwise.";
 
                 var footprint = Footprint.Of(GameData.characterData.GetCharacter(entry.characterIndex)?.size ?? 0) ?? default;
-                if (deck.GetCell(entry.posX, entry.posY) != entry.armyIndex || !footprint.CellsFrom(entry.posX, entry.posY).All(covered.Add))
+                bool standsAlone = footprint.CellsFrom(entry.posX, entry.posY).All(covered.Add);
+                if (!standsAlone || deck.GetCell(entry.posX, entry.posY) != entry.armyIndex)
                     yield return $"Unit {entry.armyIndex} shares its cells in line-up {deck.DeckIndex}.";
             }
 
@@ -39,14 +41,19 @@ public static class Invariants
         }
     }
 
-    /// <summary>While a battle is being arranged and nothing is in hand, the board shows exactly its line-up.</summary>
-    public static IEnumerable<string> OfBoard()
-    {
-        if (Scenes.Find<TileMapManager>() is not { SetTile: true, PutObject: null, CheckAutoDeckProgress: false } board || board.CurrentStage.IsStageStart)
-            yield break;
+    /// <summary>Checks the board, if a battle is being arranged and nothing is in hand.</summary>
+    public static IEnumerable<string> OfRestingBoard() =>
+        Scenes.Find<TileMapManager>() is
+        { SetTile: true, PutObject: null, CheckAutoDeckProgress: false, CurrentStage.IsStageStart: false } board
+            ? OfBoard(board)
+            : [];
 
+    /// <summary>The board shows exactly its line-up.</summary>
+    public static IEnumerable<string> OfBoard(TileMapManager board)
+    {
         var (deck, units) = (board.CurrentDeck, board.CurrentStage.FriendCharacterList);
-        if (!deck.deckDatas.Select(entry => entry.armyIndex).Order().SequenceEqual(units.Select(unit => unit.CharacterArmyData.armyIndex).Order()))
+        var placed = units.Select(unit => unit.CharacterArmyData.armyIndex).Order();
+        if (!placed.SequenceEqual(deck.deckDatas.Select(entry => entry.armyIndex).Order()))
             yield return $"The board has {units.Count} units that are not the {deck.deckDatas.Length} of its line-up.";
 
         if (Scenes.Objects.Count(item => item.Tag == TileMapManager.PlayerTag) != units.Count)
@@ -55,7 +62,9 @@ public static class Invariants
         for (int index = 1; board.GetTileObject(Tile.TileType.Player, index) is { } tile; index++)
         {
             var unit = tile.OnTileCharacterObject;
-            int shown = unit is null ? Deck.DECKEMPTY : unit.OnTileObject == tile ? unit.CharacterArmyData.armyIndex : Deck.DECKOCCUPIED;
+            int shown = unit is null ? Deck.DECKEMPTY
+                : unit.OnTileObject == tile ? unit.CharacterArmyData.armyIndex
+                : Deck.DECKOCCUPIED;
             if (shown != deck.GetCell(TileMapManager.CalcTileIndexToPosX(index), TileMapManager.CalcTileIndexToPosY(index)))
                 yield return $"Tile {index} differs from its cell of the line-up.";
         }

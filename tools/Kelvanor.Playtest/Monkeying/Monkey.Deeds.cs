@@ -13,10 +13,11 @@ public sealed partial class Monkey
 
     private void Act()
     {
+        // Each bound less the one before it is that deed's chance in a thousand.
         Action deed = random.Next(1000) switch
         {
             < 560 => ClickAButton,
-            < 610 => () => Tap(AnyPoint()),
+            < 610 => () => pilot.Tap(AnyPoint()),
             < 790 => DragSomething,
             < 810 => PressAKey,
             < 840 => TypeSomething,
@@ -38,12 +39,6 @@ public sealed partial class Monkey
 
     private Vector2 AnyPoint() => new(random.Next(-40, Screen.Width + 40), random.Next(-40, Screen.Height + 40));
 
-    private void Tap(Vector2 point)
-    {
-        pilot.Press(point);
-        pilot.Release();
-    }
-
     private void ClickAButton()
     {
         Button[] buttons = [.. pilot.Shown<Button>()];
@@ -62,7 +57,7 @@ public sealed partial class Monkey
         Note($"click {target.SelfAndDescendants().OfType<Label>().FirstOrDefault()?.Text ?? target.ToString()}");
         var point = target.ScreenPosition;
         for (int clicks = random.Next(8) == 0 ? 3 : 1; clicks > 0; clicks--)
-            Tap(point);
+            pilot.Tap(point);
 
         pilot.Step(Pick([0, 2, 16]));
     }
@@ -97,7 +92,7 @@ public sealed partial class Monkey
     private void TypeSomething()
     {
         if (pilot.Shown<InputField>().FirstOrDefault() is { } field)
-            Tap(field.ScreenPosition);
+            pilot.Tap(field.ScreenPosition);
 
         string text = Pick(Typings);
         Note($"type {text[..Math.Min(20, text.Length)]}");
@@ -126,22 +121,23 @@ public sealed partial class Monkey
         pilot.Clock.AdjustTime(pilot.Clock.GetUtcNow() + jump);
     }
 
-    /// <summary>Mostly mends the line; now and then stalls it, or lets every other request go wrong.</summary>
+    /// <summary>Mostly mends the line; now and then stalls it, or lets most requests go wrong.</summary>
     private void MeddleWithTheLine()
     {
         pilot.IsLineStalled = false;
         pilot.Step();
 
         var (choice, mishaps) = (random.Next(6), new Random(random.Next()));
-        Note($"line {choice switch { 0 => "stalled", 1 => "faulty", _ => "sound" }}");
-        pilot.Mishaps = choice == 1 ? _ => (Mishap)mishaps.Next(4) : _ => Mishap.None;
-        pilot.IsLineStalled = choice == 0;
+        var (isStalled, isFaulty, kinds) = (choice == 0, choice == 1, Enum.GetValues<Mishap>());
+        Note($"line {(isStalled ? "stalled" : isFaulty ? "faulty" : "sound")}");
+        pilot.Mishaps = _ => isFaulty ? kinds[mishaps.Next(kinds.Length)] : Mishap.None;
+        pilot.IsLineStalled = isStalled;
     }
 
     private void Restart()
     {
         Note("restart");
-        pilot.Mishaps = _ => Mishap.None;
+        pilot.MendLine();
         pilot.Restart();
     }
 }

@@ -68,7 +68,7 @@ public sealed partial class Monkey : IDisposable
         reached.UnionWith(screens);
         WatchForDeadEnd(string.Join(' ', screens));
 
-        var faults = Invariants.OfTexts(pilot).Concat(Invariants.OfArmy()).Concat(Invariants.OfBoard());
+        var faults = Invariants.OfTexts(pilot).Concat(Invariants.OfArmy()).Concat(Invariants.OfRestingBoard());
         if (number % StepsBetweenAudits == 0 && hasSoundLine && Scenes.Current == SceneName.MainLobby)
             faults = faults.Concat(Invariants.OfServer(pilot));
 

@@ -13,6 +13,8 @@ public static partial class Journeys
     /// <summary>Time for the strip to slide and the camera to follow.</summary>
     private const float SlideSeconds = 1;
 
+    private const float FadeSeconds = 1.1f;
+    private const float VersusSeconds = 4;
     private const float LongestFight = 300;
 
     private static StageManager Manager => StageManager.GetInstance;
@@ -66,8 +68,10 @@ public static partial class Journeys
         public void AwaitBattle()
         {
             pilot.WaitUntil(() => Scenes.Current == SceneName.PlayStage);
-            pilot.Wait(1.1f);
+            pilot.Wait(FadeSeconds);
         }
+
+        public void WaitOutVersusIntro() => pilot.WaitUntil(() => !pilot.Shown<ArenaLoading>().Any(), VersusSeconds);
 
         public void OpenStrip()
         {

@@ -8,6 +8,11 @@ namespace Kelvanor.Playtest;
 /// <summary>The walks and short cuts with which shots and tests get to where they are going.</summary>
 public static partial class Journeys
 {
+    private const float AdSeconds = 6;
+
+    /// <summary>A stride through the table of characters that meets every row before it meets one again.</summary>
+    private const int CharacterStride = 17;
+
     extension(Pilot pilot)
     {
         public HomeUIController Home => pilot.Find<MainLobbyUIController>().CenterUIHome;
@@ -44,6 +49,9 @@ public static partial class Journeys
             pilot.ClickText(TextId.Ok);
         }
 
+        /// <summary>Waits as long as an ad takes to play, or the next one to load.</summary>
+        public void WaitOutAd() => pilot.Wait(AdSeconds);
+
         /// <summary>Loads the lobby anew, as after a battle.</summary>
         public void ReloadLobby()
         {
@@ -77,7 +85,8 @@ public static partial class Journeys
         {
             var characters = GameData.characterData.characters;
             int room = GameData.MAX_ARMY_COUNT - GameData.myArmy.armyDatas.Length;
-            pilot.Recruit(Enumerable.Range(0, room).Select(place => characters[place * 17 % characters.Length].characterIndex));
+            pilot.Recruit(Enumerable.Range(0, room)
+                .Select(place => characters[place * CharacterStride % characters.Length].characterIndex));
         }
 
         /// <summary>A short cut: the story is cleared up to and including that stage.</summary>

@@ -31,11 +31,17 @@ public sealed partial class Pilot
         Release();
     }
 
-    /// <summary>Clicks a screen point and lets the consequences settle.</summary>
-    public void Click(Vector2 point)
+    /// <summary>A click that waits for nothing.</summary>
+    public void Tap(Vector2 point)
     {
         Press(point);
         Release();
+    }
+
+    /// <summary>Clicks a screen point and lets the consequences settle.</summary>
+    public void Click(Vector2 point)
+    {
+        Tap(point);
         Settle();
     }
 

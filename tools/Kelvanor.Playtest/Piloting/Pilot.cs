@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kelvanor.Desktop.Hosting;
 using Kelvanor.Game;
 using Microsoft.Extensions.Time.Testing;
@@ -55,6 +56,12 @@ public sealed partial class Pilot : IDisposable
         }
     }
 
+    /// <summary>From now on the mishap befalls every request whose path holds that text, and no other.</summary>
+    public void FailRequests(Mishap mishap, string containing = "") =>
+        Mishaps = path => path.Contains(containing, StringComparison.Ordinal) ? mishap : Mishap.None;
+
+    public void MendLine() => FailRequests(Mishap.None);
+
     public void Step(int count = 1)
     {
         for (int i = 0; i < count; i++)
@@ -74,7 +81,7 @@ public sealed partial class Pilot : IDisposable
     public void WaitUntil(
         Func<bool> condition,
         float seconds = 10,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+        [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (int left = (int)(seconds * Time.StepsPerSecond); !condition(); left--)
         {

@@ -16,14 +16,14 @@ public sealed class BattleModeShots : IShotSeries
         pilot.JumpToArena();
         yield return "arena-versus";
 
-        pilot.WaitUntil(() => !pilot.Shown<ArenaLoading>().Any());
+        pilot.WaitOutVersusIntro();
         pilot.PressPlay();
         pilot.AwaitResult();
         yield return "result-arena";
 
         pilot.LeaveResult();
         pilot.JumpToArena();
-        pilot.WaitUntil(() => !pilot.Shown<ArenaLoading>().Any());
+        pilot.WaitOutVersusIntro();
         pilot.OpenStrip();
         pilot.ClickText(TextId.Recall);
         pilot.DragCard(pilot.StripCards[0], pilot.OverTile(85));

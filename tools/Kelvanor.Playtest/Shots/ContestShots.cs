@@ -42,7 +42,7 @@ public sealed class ContestShots : IShotSeries
     private static IEnumerable<string> Arena(Pilot pilot)
     {
         pilot.ClearStory(2, 4);
-        pilot.Mishaps = path => path.Contains("leaderboard") ? Mishap.Unreachable : Mishap.None;
+        pilot.FailRequests(Mishap.Unreachable, containing: "leaderboard");
         pilot.OpenArena();
         yield return "arena-locked";
 
@@ -51,7 +51,7 @@ public sealed class ContestShots : IShotSeries
         pilot.OpenArena();
         yield return "arena-empty";
 
-        pilot.Mishaps = _ => Mishap.None;
+        pilot.MendLine();
         pilot.Score(waves: 900, arena: 240);
         pilot.Clock.Advance(TimeSpan.FromDays(7));
         pilot.Wait(NotificationSeconds);

@@ -14,7 +14,7 @@ public sealed class LoginShots : IShotSeries
         pilot.ClickText(TextId.GuestLogin);
         yield return "login-loading";
 
-        pilot.Mishaps = _ => Mishap.Unreachable;
+        pilot.FailRequests(Mishap.Unreachable);
         pilot.IsLineStalled = false;
         pilot.Settle();
         yield return "login-failed";

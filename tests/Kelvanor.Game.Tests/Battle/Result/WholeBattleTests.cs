@@ -1,6 +1,7 @@
 using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Net;
+using Kelvanor.Game.Tests.Support;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Playtest;
 using static Kelvanor.Playtest.Journeys;
@@ -8,9 +9,8 @@ using static Kelvanor.Playtest.Journeys;
 namespace Kelvanor.Game.Tests.Battle;
 
 /// <summary>Battles of every mode, played by pointer from the first card to what the server has kept of them.</summary>
-public sealed class WholeBattleTests : IDisposable
+public sealed class WholeBattleTests : PilotTest
 {
-    private readonly Pilot pilot = new();
     private readonly long goldBefore, crystalsBefore;
 
     public WholeBattleTests()
@@ -24,8 +24,6 @@ public sealed class WholeBattleTests : IDisposable
     private IEnumerable<string> ShownRewards =>
         pilot.BattleScreen.IngameResult.Rewards.Root.SelfAndDescendants().OfType<Label>()
             .Where(label => label.IsActiveInHierarchy).Select(label => label.Text);
-
-    public void Dispose() => pilot.Dispose();
 
     [Fact]
     public void Story_stage_is_arranged_won_and_paid_once()
@@ -117,7 +115,7 @@ public sealed class WholeBattleTests : IDisposable
         pilot.Recruit(EveryFamily(tier: 5));
         pilot.JumpToArena();
         Assert.Contains(Manager.ArenaTargetUserInfo?.nickname, pilot.Texts);
-        pilot.WaitUntil(() => !pilot.Shown<ArenaLoading>().Any(), seconds: 4);
+        pilot.WaitOutVersusIntro();
 
         pilot.AutoPlace();
         pilot.PressPlay();
@@ -135,7 +133,7 @@ public sealed class WholeBattleTests : IDisposable
     {
         pilot.Recruit(CharacterOf(family: 1, tier: 1));
         pilot.JumpToArena();
-        pilot.WaitUntil(() => !pilot.Shown<ArenaLoading>().Any(), seconds: 4);
+        pilot.WaitOutVersusIntro();
         pilot.AutoPlace();
         GameData.myRankGamebasePvP?.score = 500;
         int points = GameData.GetPvPRankPoint(Manager.ArenaTargetUserInfo, Manager.ArenaTargetUserRankInfo, PvPResult.Lose);

@@ -1,22 +1,19 @@
 using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
+using Kelvanor.Game.Tests.Support;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Playtest;
 using static Kelvanor.Playtest.Journeys;
 
 namespace Kelvanor.Game.Tests.Battle;
 
-public sealed class BattleScreenTests : IDisposable
+public sealed class BattleScreenTests : PilotTest
 {
-    private readonly Pilot pilot = new();
-
     public BattleScreenTests()
     {
         pilot.EnterLobby();
         pilot.Recruit(EveryFamily(tier: 2));
     }
-
-    public void Dispose() => pilot.Dispose();
 
     [Fact]
     public void Pause_leaves_at_once_before_play_and_afterwards_holds_the_fight_until_it_is_answered()

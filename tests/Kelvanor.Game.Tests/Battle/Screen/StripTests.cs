@@ -1,14 +1,16 @@
 using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
+using Kelvanor.Game.Tests.Support;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Playtest;
 using static Kelvanor.Playtest.Journeys;
 
 namespace Kelvanor.Game.Tests.Battle;
 
-public sealed class StripTests : IDisposable
+public sealed class StripTests : PilotTest
 {
-    private readonly Pilot pilot = new();
+    /// <summary>After the press itself, so many steps leave a card one step short of coming loose.</summary>
+    private const int AlmostHeld = 28;
 
     public StripTests() => pilot.EnterLobby();
 
@@ -22,8 +24,6 @@ public sealed class StripTests : IDisposable
 
     private Vector2 SellButton => pilot.BattleScreen.Inventory.SellButton.ScreenPosition;
 
-    public void Dispose() => pilot.Dispose();
-
     [Fact]
     public void Card_comes_loose_after_half_a_second_of_one_unbroken_press()
     {
@@ -31,7 +31,7 @@ public sealed class StripTests : IDisposable
         var card = pilot.StripCards[0].Root.ScreenPosition;
 
         pilot.Press(card);
-        pilot.Step(28);
+        pilot.Step(AlmostHeld);
         pilot.Release();
         pilot.Wait(1);
         Assert.Null(Board.PutObject);
@@ -44,7 +44,7 @@ public sealed class StripTests : IDisposable
         pilot.Release();
 
         pilot.Press(card);
-        pilot.Step(28);
+        pilot.Step(AlmostHeld);
         Assert.Null(Board.PutObject);
         pilot.Step();
         Assert.Equal(Fox, Board.PutObject?.CharacterIndex);
