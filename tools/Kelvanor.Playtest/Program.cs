@@ -40,7 +40,9 @@ internal static class Program
         }
     }
 
-    /// <summary>The value of each option, in the order of <paramref name="known"/>; null when the arguments are anything else.</summary>
+    /// <summary>
+    /// The value of each option, in the order of <paramref name="known"/>; null when the arguments are anything else.
+    /// </summary>
     private static int[]? ReadNumbers(string[] args, params (string Name, int Default)[] known)
     {
         int[] values = [.. known.Select(option => option.Default)];

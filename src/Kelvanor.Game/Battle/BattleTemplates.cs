@@ -27,7 +27,8 @@ public static class BattleTemplates
     /// <summary>Adds a template for each packaged resource of a folder, which is read when it is first needed.</summary>
     private static void RegisterFolder<T>(string folder, Func<string, T?> load, Func<T, SceneObject> build) where T : class
     {
-        foreach (string path in Resources.Paths.Where(path => path.StartsWith(folder, StringComparison.OrdinalIgnoreCase)).ToList())
+        var paths = Resources.Paths.Where(path => path.StartsWith(folder, StringComparison.OrdinalIgnoreCase)).ToList();
+        foreach (string path in paths)
         {
             T? resource = null;
             Resources.RegisterTemplate(

@@ -150,7 +150,8 @@ public sealed partial class IngameCamera : Component
 
     private void TurnTowards(Vector3 point, float speed)
     {
-        var turned = Quaternion.Slerp(Owner.Rotation, Rotations.LookAlong(point - Owner.Position), Math.Min(1, speed * Time.Delta));
+        var goal = Rotations.LookAlong(point - Owner.Position);
+        var turned = Quaternion.Slerp(Owner.Rotation, goal, Math.Min(1, speed * Time.Delta));
         Owner.Rotation = Rotations.LookAlong(Vector3.Transform(Vector3.UnitZ, turned));
     }
 }

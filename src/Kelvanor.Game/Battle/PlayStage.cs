@@ -98,7 +98,8 @@ public sealed partial class PlayStage : Component
                 Target.ChangeStatus(CharacterStatus.Waiting);
                 break;
             case CharacterStatus.Waiting:
-                var nearest = Character.Nearest(TargetList, Target.Position, MAX_MAP_DISTANCE, unit => !unit.IsDying && unit.HP > 0);
+                var nearest = Character.Nearest(
+                    TargetList, Target.Position, MAX_MAP_DISTANCE, unit => !unit.IsDying && unit.HP > 0);
                 Target.SetMoveTarget(nearest ?? Target.GetMoveTarget());
                 break;
         }

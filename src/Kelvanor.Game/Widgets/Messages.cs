@@ -9,10 +9,12 @@ public static class Messages
     extension(PopupSimple box)
     {
         /// <summary>A text of the string table, with its placeholders filled, and an OK button.</summary>
-        public void Tell(string textId, params ReadOnlySpan<object?> values) => box.ShowMessageBoxOKButton(LocalManager.Format(textId, values));
+        public void Tell(string textId, params ReadOnlySpan<object?> values) =>
+            box.ShowMessageBoxOKButton(LocalManager.Format(textId, values));
 
         /// <summary>A text of the string table, directly followed by what went wrong with the request.</summary>
-        public void TellFailure(string textId, WebRequest? request) => box.ShowMessageBoxOKButton(LocalManager.GetStr(textId) + request?.Error);
+        public void TellFailure(string textId, WebRequest? request) =>
+            box.ShowMessageBoxOKButton(LocalManager.GetStr(textId) + request?.Error);
 
         public void TellAdFailed(string errorMessage) =>
             box.ShowMessageBoxOKButton($"{LocalManager.GetStr(TextId.AdFailed)}\n(Error:{errorMessage})");

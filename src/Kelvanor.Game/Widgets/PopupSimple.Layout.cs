@@ -21,6 +21,7 @@ public sealed partial class PopupSimple
             itemGet = Column(
                 Showcase(Stack(itemUI = new StageRewardUIUnit()).Scaled(2.1f)).Showing(Theme.CardPurple),
                 txtItemMessage = Body().FontSize(48),
-                Button(Theme.Primary, ButtonClilcked_One, txtItemButtonOne = ButtonText().Localized(TextId.Ok)).Width(LoneButtonWidth)).Gap(32))
+                Button(Theme.Primary, ButtonClilcked_One, txtItemButtonOne = ButtonText().Localized(TextId.Ok))
+                    .Width(LoneButtonWidth)).Gap(32))
             .Hidden());
 }

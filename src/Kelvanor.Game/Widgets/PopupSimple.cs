@@ -21,7 +21,8 @@ public sealed partial class PopupSimple : View
         Show(messageBox, title);
     }
 
-    public void ShowMessageBox(string message, string button, Action? callback) => ShowMessageBox(null, message, button, callback);
+    public void ShowMessageBox(string message, string button, Action? callback) =>
+        ShowMessageBox(null, message, button, callback);
 
     public void ShowMessageBoxOKButton(string message, Action? callback = null) =>
         ShowMessageBox(message, LocalManager.GetStr(TextId.Ok), callback);
@@ -35,11 +36,13 @@ public sealed partial class PopupSimple : View
         Show(messageBox, title);
     }
 
-    public void ShowMessageBoxTwoButton(string message, string buttonLeft, string buttonRight, Action? callbackLeft, Action? callbackRight) =>
+    public void ShowMessageBoxTwoButton(
+        string message, string buttonLeft, string buttonRight, Action? callbackLeft, Action? callbackRight) =>
         ShowMessageBoxTwoButton(null, message, buttonLeft, buttonRight, callbackLeft, callbackRight);
 
     public void ShowMessageBoxYesNoTwoButton(string message, Action? callbackLeft, Action? callbackRight = null) =>
-        ShowMessageBoxTwoButton(message, LocalManager.GetStr(TextId.Yes), LocalManager.GetStr(TextId.No), callbackLeft, callbackRight);
+        ShowMessageBoxTwoButton(
+            message, LocalManager.GetStr(TextId.Yes), LocalManager.GetStr(TextId.No), callbackLeft, callbackRight);
 
     /// <param name="buttonOne">Not shown: the reward view's button always says OK.</param>
     public void ShowMessageBoxItem(RewardItem item, string? title, string? message, string? buttonOne, Action? callback)
@@ -60,7 +63,8 @@ public sealed partial class PopupSimple : View
 
     public void ButtonClilcked_TwoRight() => Answer(callbackTwoRight);
 
-    private static string OrDefault(string? text, string textId) => string.IsNullOrEmpty(text) ? LocalManager.GetStr(textId) : text;
+    private static string OrDefault(string? text, string textId) =>
+        string.IsNullOrEmpty(text) ? LocalManager.GetStr(textId) : text;
 
     private void Show(Element view, string? title)
     {

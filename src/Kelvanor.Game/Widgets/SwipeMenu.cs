@@ -2,7 +2,9 @@ using Kelvanor.Game.Data;
 
 namespace Kelvanor.Game.Widgets;
 
-/// <summary>Pages through the children of its object, one map to a page: a swipe turns to the next, which eases into view.</summary>
+/// <summary>
+/// Pages through the children of its object, one map to a page: a swipe turns to the next, which eases into view.
+/// </summary>
 /// <param name="scrollbar">The view that shows the pages. It follows a drag, and then eases back to a page.</param>
 public sealed class SwipeMenu(ScrollView scrollbar) : Component
 {

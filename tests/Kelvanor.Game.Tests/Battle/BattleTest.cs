@@ -3,6 +3,7 @@ using Kelvanor.Game.Battle.TileObject;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Net;
 using Kelvanor.Game.Tests.Support;
+using Kelvanor.Playtest.Monkeying;
 using static Kelvanor.Game.Battle.StageManager;
 
 namespace Kelvanor.Game.Tests.Battle;

@@ -61,7 +61,8 @@ public sealed class ChallengeTests : BattleTest
         Assert.Equal(map == 1 ? (bestWave, 0) : (0, bestWave), (GameData.clearedWaveEasy, GameData.clearedWaveNormal));
         var requests = Settle();
         Assert.Single(requests, request => request.Path.StartsWith("users/updateMode/"));
-        Assert.Matches($"\"score\":\"?{points}\\b", Assert.Single(requests, request => request.Path.Contains("leaderboard")).Body);
+        var submission = Assert.Single(requests, request => request.Path.Contains("leaderboard"));
+        Assert.Matches($"\"score\":\"?{points}\\b", submission.Body);
     }
 
     [Fact]

@@ -111,7 +111,8 @@ public sealed class ChallengeTests : PilotTest
         pilot.IsLineStalled = false;
         pilot.Settle();
 
-        Assert.Equal((gold + BestEasyReward.gold, 1, 1), (GameData.coin, GameData.waveAutoCount, GameData.myModePlayCount?.mode3Count));
+        Assert.Equal((gold + BestEasyReward.gold, 1, 1),
+            (GameData.coin, GameData.waveAutoCount, GameData.myModePlayCount?.mode3Count));
         Assert.Empty(Invariants.OfServer(pilot));
     }
 
@@ -160,7 +161,8 @@ public sealed class ChallengeTests : PilotTest
     [Theory]
     [InlineData(LanguageSetting.LanguageEnglish, "Clear at least one wave here first.", "[Crystals : 50]", "Best wave: 3")]
     [InlineData(LanguageSetting.LanguageKorean, "클리어 정보 없음", "\n[Wave : 3]\n-------------------\n[보석 : 50]", "최고 웨이브: 3")]
-    public void Cards_and_their_messages_follow_the_language(LanguageSetting language, string noRecord, string price, string record)
+    public void Cards_and_their_messages_follow_the_language(
+        LanguageSetting language, string noRecord, string price, string record)
     {
         pilot.ReachWaves(easy: 3, normal: 0);
         GameData.waveAutoCount = Free;

@@ -51,7 +51,8 @@ public sealed class HelpTests
         pilot.EnterLobby();
         pilot.JumpToStage(1, 1);
         pilot.ClickIcon(Icons.Help);
-        foreach (var (topic, name) in new[] { TextId.GrowthBoardTopic, TextId.GrowthInventoryTopic, TextId.GrowthMergeAllTopic }.Index())
+        string[] topics = [TextId.GrowthBoardTopic, TextId.GrowthInventoryTopic, TextId.GrowthMergeAllTopic];
+        foreach (var (topic, name) in topics.Index())
         {
             pilot.ClickText(name, within: pilot.Find<ArmyGrowthController>());
             foreach (var (arrow, page) in new[] { (null, 1), (Icons.Next, 2), (Icons.Next, 3), (Icons.Back, 2) })

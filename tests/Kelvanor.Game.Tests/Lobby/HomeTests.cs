@@ -96,7 +96,8 @@ public sealed class HomeTests : PilotTest
         pilot.ClickText(TextId.NestOpen);
 
         pilot.Find<PopupUINewCharacter>();
-        Assert.Equal((1, crystals, 0), (GameData.myArmy.armyDatas.Length, GameData.cash, GameData.myRewardChest.rewardChests[0].count));
+        Assert.Equal((1, crystals, 0),
+            (GameData.myArmy.armyDatas.Length, GameData.cash, GameData.myRewardChest.rewardChests[0].count));
     }
 
     [Theory]
@@ -159,7 +160,8 @@ public sealed class HomeTests : PilotTest
         pilot.Recruit(Fennik);
         pilot.ReloadLobby();
         pilot.Home.HideAllPopup(isInitHomeUI: false);
-        pilot.WaitUntil(() => Skirmish.LobbyEnemyCharacterList.Any(unit => unit.GetStatus() == LobbyCharacterStatus.MeleeAttacking));
+        pilot.WaitUntil(() =>
+            Skirmish.LobbyEnemyCharacterList.Any(unit => unit.GetStatus() == LobbyCharacterStatus.MeleeAttacking));
 
         pilot.ClickText(TextId.IdleChest);
         var cast = pilot.Shown<LobbyCharacter>().ToList();

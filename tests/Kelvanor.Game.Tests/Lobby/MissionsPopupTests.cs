@@ -32,7 +32,8 @@ public sealed class MissionsPopupTests : PilotTest
         PressEverything();
 
         rows.Add(box);
-        Assert.Equal((gold + rows.Sum(row => row.addGold), crystals + rows.Sum(row => row.addGem)), (GameData.coin, GameData.cash));
+        Assert.Equal((gold + rows.Sum(row => row.addGold), crystals + rows.Sum(row => row.addGem)),
+            (GameData.coin, GameData.cash));
         Assert.Contains(Formats.Number(GameData.coin), pilot.Texts);
         Assert.Empty(Invariants.OfServer(pilot));
 

@@ -15,7 +15,8 @@ public sealed class RankingTests : PilotTest
     public RankingTests() => pilot.EnterLobby();
 
     private bool CanClaim =>
-        pilot.Find<SeasonRewardButton>().Root.SelfAndDescendants().Any(item => item is Button { Active: true, Interactable: true });
+        pilot.Find<SeasonRewardButton>().Root.SelfAndDescendants()
+            .Any(item => item is Button { Active: true, Interactable: true });
 
     [Fact]
     public void Both_season_rewards_can_be_claimed_after_monday_and_only_once()
@@ -41,7 +42,8 @@ public sealed class RankingTests : PilotTest
         VisitBothLastSeasons(() => Assert.True(pilot.Sees(TextId.Claimed) && !CanClaim));
         pilot.OpenMail();
         pilot.ClaimAllMail();
-        Assert.Equal((gold + Total(GameData.ITEMINDEX_COIN), crystals + Total(GameData.ITEMINDEX_CASH)), (GameData.coin, GameData.cash));
+        Assert.Equal((gold + Total(GameData.ITEMINDEX_COIN), crystals + Total(GameData.ITEMINDEX_CASH)),
+            (GameData.coin, GameData.cash));
         Assert.Empty(Invariants.OfServer(pilot));
 
         int Total(int item) => rewards.Where(reward => reward.rewardItem == item).Sum(reward => reward.amount);
@@ -116,7 +118,8 @@ public sealed class RankingTests : PilotTest
     {
         const string Name = "<color=#FF0000>Sly</color>";
         var popup = pilot.OpenRanking();
-        List<RankingGamebase> entries = [.. Enumerable.Range(1, 150).Select(rank => new RankingGamebase { rank = rank, extra = Name })];
+        List<RankingGamebase> entries =
+            [.. Enumerable.Range(1, 150).Select(rank => new RankingGamebase { rank = rank, extra = Name })];
         (entries[3].preRank, entries[8].preRank, entries[5].preRank) = (9, 4, 6);
         popup.InitRankPopUIGamebase(pilot.Home, RankUITab.WeeklyRankGamebase, entries, entries[0]);
         var rows = popup.board.Rows.ToList();
@@ -124,7 +127,8 @@ public sealed class RankingTests : PilotTest
         Assert.Equal(100, rows.Count);
         Assert.Equal(
             ["- ", "9 ▲5", "6 ", "4 ▼5"],
-            new[] { rows[0], rows[3], rows[5], rows[8] }.Select(row => $"{row.LastRankGamebase.Text} {row.RankChangeGamebase.Text}"));
+            new[] { rows[0], rows[3], rows[5], rows[8] }
+                .Select(row => $"{row.LastRankGamebase.Text} {row.RankChangeGamebase.Text}"));
         Assert.True(rows[0].UserNameText is { Text: Name, IsPlain: true });
 
         pilot.MoveTo(rows[3].Root.ScreenPosition);

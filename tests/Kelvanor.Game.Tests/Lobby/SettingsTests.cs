@@ -153,7 +153,8 @@ public sealed class SettingsTests : PilotTest
     private static string Belongings() => string.Join(" | ",
         GameData.userNick, GameData.coin, GameData.cash, GameData.clearedMap, GameData.clearedStage, GameData.mailCount,
         GameData.myArmy.armyDatas.Length, GameData.myRewardChest.GetRewardChest(GameData.CHESTBOX_SILVER)?.count,
-        GameData.myMissions.listMileageDaily[0].currentProgress, GameData.myShopData.freeEggTimeLong, SoundManager.GetInstance.BGMVolum);
+        GameData.myMissions.listMileageDaily[0].currentProgress, GameData.myShopData.freeEggTimeLong,
+        SoundManager.GetInstance.BGMVolum);
 
     private void SwitchAccount(string loginButton)
     {

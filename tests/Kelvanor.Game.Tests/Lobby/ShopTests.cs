@@ -220,7 +220,8 @@ public sealed class ShopTests : PilotTest
             Assert.Equal(top, HeightOf(title), tolerance: 1);
         }
 
-        float HeightOf(string titleId) => pilot.Labels.Single(label => label.Text == LocalManager.GetStr(titleId)).ScreenPosition.Y;
+        float HeightOf(string titleId) =>
+            pilot.Labels.Single(label => label.Text == LocalManager.GetStr(titleId)).ScreenPosition.Y;
     }
 
     [Fact]

@@ -11,9 +11,11 @@ public sealed class StageSelectionTests : PilotTest
 {
     public StageSelectionTests() => pilot.EnterLobby();
 
-    private static (int Map, int Stage) NextBattle => (StageManager.GetInstance.CurrentMapID, StageManager.GetInstance.CurrentStageID);
+    private static (int Map, int Stage) NextBattle =>
+        (StageManager.GetInstance.CurrentMapID, StageManager.GetInstance.CurrentStageID);
 
-    private StageUIUnit PageInView => pilot.Shown<StageUIUnit>().Single(page => page.Root.ScreenRect.Contains(Screen.Bounds.Center));
+    private StageUIUnit PageInView =>
+        pilot.Shown<StageUIUnit>().Single(page => page.Root.ScreenRect.Contains(Screen.Bounds.Center));
 
     private Button PlayButton => PageInView.Root.SelfAndDescendants().OfType<Button>().Single();
 
@@ -106,14 +108,16 @@ public sealed class StageSelectionTests : PilotTest
         Assert.True(pilot.Sees(TextId.AllStagesCleared));
     }
 
-    private static IEnumerable<string> TextsOf(View view) => view.Root.SelfAndDescendants().OfType<Label>().Select(label => label.Text);
+    private static IEnumerable<string> TextsOf(View view) =>
+        view.Root.SelfAndDescendants().OfType<Label>().Select(label => label.Text);
 
     private static IEnumerable<string> RewardsOf(StageUIUnit page) => TextsOf(page).Where(text => text.StartsWith('X'));
 
     private static IEnumerable<string> AmountsOf(int map, int stage)
     {
         var row = GameData.stageRewardData.GetStages(map)[stage];
-        return row.items.Select(item => item.amount).Prepend(row.cash).Prepend(row.gold).Where(amount => amount > 0).Select(amount => $"X{amount:N0}");
+        return row.items.Select(item => item.amount).Prepend(row.cash).Prepend(row.gold)
+            .Where(amount => amount > 0).Select(amount => $"X{amount:N0}");
     }
 
     private IEnumerable<string> StageIcons() =>
@@ -123,5 +127,6 @@ public sealed class StageSelectionTests : PilotTest
         select parts[1];
 
     private void AssertShowsMap(int map) =>
-        Assert.Contains($"{LocalManager.GetStr(TextId.Map)} {map}. {LocalManager.GetStr(TextId.MapName(map))}", TextsOf(PageInView));
+        Assert.Contains($"{LocalManager.GetStr(TextId.Map)} {map}. {LocalManager.GetStr(TextId.MapName(map))}",
+            TextsOf(PageInView));
 }

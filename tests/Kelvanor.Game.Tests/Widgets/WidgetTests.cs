@@ -19,7 +19,8 @@ public sealed class WidgetTests : PilotTest
     {
         var box = View.Spawn<PopupSimple>(canvas);
         List<string> answers = [];
-        box.ShowMessageBoxOKButton("first", () => box.ShowMessageBoxYesNoTwoButton("second", () => answers.Add("yes"), () => answers.Add("no")));
+        box.ShowMessageBoxOKButton("first",
+            () => box.ShowMessageBoxYesNoTwoButton("second", () => answers.Add("yes"), () => answers.Add("no")));
         pilot.ClickText(TextId.Ok);
         Assert.Equal([LocalManager.GetStr(TextId.Notice), "second"], [box.txtTitle.Text, box.txtMessage.Text]);
 

@@ -92,6 +92,7 @@ public static class Invariants
         if (Json.Write(Stored<AllDecks>(record.deck).Main.deckDatas) != deck)
             yield return "The server has another first line-up.";
 
-        static T Stored<T>(string? text) where T : class, new() => Json.Read<T>(GameData.ReplaceServerJson(text ?? "")) ?? new T();
+        static T Stored<T>(string? text) where T : class, new() =>
+            Json.Read<T>(GameData.ReplaceServerJson(text ?? "")) ?? new T();
     }
 }

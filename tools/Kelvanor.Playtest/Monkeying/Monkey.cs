@@ -81,7 +81,8 @@ public sealed partial class Monkey : IDisposable
         stepsOnScreen = screens == lastScreens ? stepsOnScreen + 1 : 0;
         lastScreens = screens;
         if (stepsOnScreen > Patience)
-            throw new InvalidOperationException($"No way out of {screens}: {string.Join(" | ", pilot.Texts.Distinct().Take(40))}");
+            throw new InvalidOperationException(
+                $"No way out of {screens}: {string.Join(" | ", pilot.Texts.Distinct().Take(40))}");
     }
 
     private void Note(string deed)

@@ -90,7 +90,8 @@ public static partial class Journeys
 
         /// <summary>The screen point of a tile of the player's grid, numbered from the back left.</summary>
         public Vector2 OverTile(int tile) =>
-            pilot.Find<Camera>().WorldToScreenPoint(pilot.Find<TileMapManager>().GetTilePosition(Tile.TileType.Player, tile)).AsVector2();
+            pilot.Find<Camera>().WorldToScreenPoint(pilot.Find<TileMapManager>().GetTilePosition(Tile.TileType.Player, tile))
+                .AsVector2();
 
         /// <summary>Holds a card of the strip until it comes loose, and drops it on a screen point.</summary>
         public void DragCard(ArmyUIUnit card, Vector2 to)

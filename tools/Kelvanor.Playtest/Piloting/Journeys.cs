@@ -92,7 +92,8 @@ public static partial class Journeys
         /// <summary>A short cut: the story is cleared up to and including that stage.</summary>
         public void ClearStory(int map, int stage)
         {
-            GameData.ReceiveStageRewards(new StageRewardData { map = map, stage = stage }, isWin: true, additionalGold: 0, isStageMode: true);
+            GameData.ReceiveStageRewards(
+                new StageRewardData { map = map, stage = stage }, isWin: true, additionalGold: 0, isStageMode: true);
             pilot.Settle();
         }
     }

@@ -11,7 +11,8 @@ public sealed partial class Pilot
 
     /// <summary>Whether a press on the middle of the element would reach it: nothing covers it and it is in view.</summary>
     public static bool CanReach(Element element) =>
-        element.IsActiveInHierarchy && Canvas.ElementAt(element.ScreenPosition) is { } hit && (Holds(element, hit) || Holds(hit, element));
+        element.IsActiveInHierarchy && Canvas.ElementAt(element.ScreenPosition) is { } hit
+        && (Holds(element, hit) || Holds(hit, element));
 
     /// <summary>The active elements, or the components on active objects, of a type.</summary>
     public IEnumerable<T> Shown<T>() where T : class =>
@@ -28,7 +29,8 @@ public sealed partial class Pilot
     public bool Sees(string textId, params object[] values) =>
         Texts.Any(text => text.Contains(LocalManager.Format(textId, values), StringComparison.Ordinal));
 
-    private static bool Holds(SceneObject ancestor, SceneObject? item) => item is not null && (item == ancestor || Holds(ancestor, item.Parent));
+    private static bool Holds(SceneObject ancestor, SceneObject? item) =>
+        item is not null && (item == ancestor || Holds(ancestor, item.Parent));
 
     private InvalidOperationException Stuck(string reason) =>
         new($"{reason}. {Scenes.Current} shows: {string.Join(" | ", Texts.Distinct().Take(60))}");

@@ -61,12 +61,14 @@ public sealed partial class Pilot
     /// <summary>The button that bears a text of the string table, once it is within reach.</summary>
     public Button ButtonWithText(string textId, Element? within = null) =>
         FindButton($"the text \"{LocalManager.GetStr(textId)}\"", within, button =>
-            button.SelfAndDescendants().Any(item => item is Label { IsActiveInHierarchy: true } label && label.Text == LocalManager.GetStr(textId)));
+            button.SelfAndDescendants().Any(item =>
+                item is Label { IsActiveInHierarchy: true } label && label.Text == LocalManager.GetStr(textId)));
 
     /// <summary>The button that shows a sprite, once it is within reach.</summary>
     public Button ButtonWithIcon(string sprite, Element? within = null) =>
         FindButton($"the icon {sprite}", within, button => button.SelfAndDescendants().Any(item =>
-            item is Picture { IsActiveInHierarchy: true } picture && sprite.Equals(picture.Sprite?.Path, StringComparison.OrdinalIgnoreCase)));
+            item is Picture { IsActiveInHierarchy: true } picture
+            && sprite.Equals(picture.Sprite?.Path, StringComparison.OrdinalIgnoreCase)));
 
     public void PressKey(Key key)
     {
@@ -87,7 +89,12 @@ public sealed partial class Pilot
     }
 
     private static ScrollView? ScrollerOf(SceneObject item) =>
-        item.Parent is null ? null : item.Parent is ScrollView { CanScroll: true, Axis: Axis.Vertical } view ? view : ScrollerOf(item.Parent);
+        item.Parent switch
+        {
+            null => null,
+            ScrollView { CanScroll: true, Axis: Axis.Vertical } view => view,
+            var parent => ScrollerOf(parent),
+        };
 
     private void Do(Action<InputQueue> act)
     {

@@ -59,7 +59,8 @@ public sealed class BattleModeShots : IShotSeries
         yield return "result-challenge";
 
         pilot.LeaveResult();
-        View.Spawn<AutoClearedResult>(Scenes.Find(View.CanvasName)).InitAutoClearedResult(GameData.waveRewardData.GetStage(1, 10), 10);
+        View.Spawn<AutoClearedResult>(Scenes.Find(View.CanvasName))
+            .InitAutoClearedResult(GameData.waveRewardData.GetStage(1, 10), 10);
         pilot.Settle();
         yield return "result-auto-clear";
 

@@ -3,7 +3,9 @@ using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Playtest.Shots;
 
-/// <summary>Contact sheets of every character and monster as the battle draws them, and the clips of every family, pose by pose.</summary>
+/// <summary>
+/// Contact sheets of every character and monster as the battle draws them, and the clips of every family, pose by pose.
+/// </summary>
 public sealed class CreatureShots : IShotSeries
 {
     private const string SceneName = "ContactSheet";
@@ -96,7 +98,8 @@ public sealed class CreatureShots : IShotSeries
         float scale = MathF.Pow(Vector3.Distance(min, max), -Shrinking);
         var shading = path.StartsWith(Monsters, StringComparison.OrdinalIgnoreCase) ? Shading.Enemy : Shading.Toon;
         string name = moment == 0 ? Path.GetFileName(path) : $"{clip} {moment:P0}";
-        return new SceneObject(name) { LocalRotation = facing, LocalPosition = -Vector3.Transform((min + max) / 2 * scale, facing) }
+        var middle = Vector3.Transform((min + max) / 2 * scale, facing);
+        return new SceneObject(name) { LocalRotation = facing, LocalPosition = -middle }
             .Scaled(scale)
             .With(animator, new MeshRenderer(model) { Material = new Material(shading) });
     }

@@ -11,7 +11,9 @@ public sealed class HelpShots : IShotSeries
     {
         pilot.EnterLobby();
         pilot.ReturnDefeated();
-        foreach (var (tab, name) in new[] { (TextId.GrowthMergeTab, "merge"), (TextId.GrowthPlaceTab, "formation"), (TextId.GrowthShopTab, "shop") })
+        (string Tab, string Name)[] pages =
+            [(TextId.GrowthMergeTab, "merge"), (TextId.GrowthPlaceTab, "formation"), (TextId.GrowthShopTab, "shop")];
+        foreach (var (tab, name) in pages)
         {
             pilot.ClickText(tab, within: pilot.Find<GrowthHelpController>());
             yield return $"growth-{name}";

@@ -23,7 +23,9 @@ public sealed class HomeShots : IShotSeries
         pilot.Wait(1.5f);
         yield return "home";
 
-        foreach (var (button, name) in new[] { (TextId.BasicNest, "nest-ready"), (TextId.SilverNest, "nest-waiting"), (TextId.IdleChest, "idle-chest") })
+        (string Button, string Name)[] chests =
+            [(TextId.BasicNest, "nest-ready"), (TextId.SilverNest, "nest-waiting"), (TextId.IdleChest, "idle-chest")];
+        foreach (var (button, name) in chests)
         {
             pilot.ClickText(button);
             yield return name;

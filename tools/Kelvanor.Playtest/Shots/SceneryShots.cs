@@ -3,7 +3,9 @@ using Kelvanor.Game.Data;
 
 namespace Kelvanor.Playtest.Shots;
 
-/// <summary>Every scenery with creatures in it: the lobby's, and each place of battle while arranging and while fighting.</summary>
+/// <summary>
+/// Every scenery with creatures in it: the lobby's, and each place of battle while arranging and while fighting.
+/// </summary>
 public sealed class SceneryShots : IShotSeries
 {
     private const float FightSeconds = 0.5f;
@@ -23,7 +25,8 @@ public sealed class SceneryShots : IShotSeries
         [
             .. GameData.stageData.stages.DistinctBy(row => row.sceneData)
                 .Select(row => (row.sceneData, (Action)(() => pilot.JumpToStage(row.map, row.stage)))),
-            .. GameData.waveData.waveDatas.Select((row, index) => (row.sceneData, (Action)(() => pilot.JumpToChallenge(index + 1)))),
+            .. GameData.waveData.waveDatas
+                .Select((row, index) => (row.sceneData, (Action)(() => pilot.JumpToChallenge(index + 1)))),
         ];
         foreach (var (path, enter) in places)
         {

@@ -11,7 +11,9 @@ public static class ShotsCommand
     private const int Width = 720;
     private const int Height = 1280;
 
-    /// <summary>At the sides of the screen, where the shrunken neighbours of a page peek in and are not meant to be read.</summary>
+    /// <summary>
+    /// At the sides of the screen, where the shrunken neighbours of a page peek in and are not meant to be read.
+    /// </summary>
     private const float Rim = 40;
 
     public static IEnumerable<IShotSeries> AllSeries => typeof(ShotsCommand).Assembly.GetTypes()
@@ -23,7 +25,8 @@ public static class ShotsCommand
     {
         Directory.CreateDirectory(folder);
         using var renderer = new OffscreenRenderer(Width, Height);
-        foreach (var series in AllSeries.Where(series => series.GetType().Name.Contains(filter, StringComparison.OrdinalIgnoreCase)))
+        var chosen = AllSeries.Where(series => series.GetType().Name.Contains(filter, StringComparison.OrdinalIgnoreCase));
+        foreach (var series in chosen)
         {
             foreach (var (language, suffix) in new[] { ("en", LocalManager.English), ("ko", LocalManager.Korean) })
             {

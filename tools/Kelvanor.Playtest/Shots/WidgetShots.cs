@@ -50,7 +50,8 @@ public sealed class WidgetShots : IShotSeries
                 .Height(150).Align(Anchor.Top),
             Panel(Heading().Localized(TextId.Notice), close: () => { },
                 Column(
-                    Row(chosenTab, Tab(() => { }, Label().Localized(TextId.ShopTab)), Tab(() => { }, Label().Localized(TextId.ChallengeTab))).Gap(8),
+                    Row(chosenTab, Tab(() => { }, Label().Localized(TextId.ShopTab)),
+                        Tab(() => { }, Label().Localized(TextId.ChallengeTab))).Gap(8),
                     Well(Row(
                         RewardTile(Picture(Icons.Gold), Label("X2,500")),
                         RewardTile(Picture(Icons.Crystal), Label("X40")),

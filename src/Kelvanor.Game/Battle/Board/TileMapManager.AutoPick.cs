@@ -82,7 +82,9 @@ public sealed partial class TileMapManager
     private void PlaceOnFirstFreeTile(CharacterData row, ArmyData record)
     {
         charsize = (Character.CharacterSizeType)row.size;
-        if (PlayerTileMap.FindLast(CheckCharSizeToTile) is not { } tile || CreateAutoPickCharacter(row, tile, record) is not { } unit)
+        if (PlayerTileMap.FindLast(CheckCharSizeToTile) is not { } tile)
+            return;
+        if (CreateAutoPickCharacter(row, tile, record) is not { } unit)
             return;
 
         SetTileInObject(tile, unit, Tile.TileType.Player);

@@ -144,7 +144,8 @@ public sealed partial class TileMapManager
         return enemy;
     }
 
-    private Character? CreateFriend(ArmyData record) => CreateFriend(GameData.characterData.GetCharacter(record.characterIndex), record);
+    private Character? CreateFriend(ArmyData record) =>
+        CreateFriend(GameData.characterData.GetCharacter(record.characterIndex), record);
 
     private Character? CreateFriend(CharacterData? row, ArmyData record)
     {

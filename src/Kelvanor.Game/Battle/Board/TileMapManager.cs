@@ -34,7 +34,8 @@ public sealed partial class TileMapManager : Component
     public static int TileIndexCheck(int Index) => Math.Clamp(Index, 1, TileCount);
 
     /// <summary>The tile of a line-up's cell, whose rows count from the front.</summary>
-    public static int CalcTilePosToIndex(int PosX, int PosY) => (FrontRow - Math.Max(PosY, 0)) * PlayerTileHorizontalCount + PosX + 1;
+    public static int CalcTilePosToIndex(int PosX, int PosY) =>
+        (FrontRow - Math.Max(PosY, 0)) * PlayerTileHorizontalCount + PosX + 1;
 
     public static int CalcTileIndexToPosX(int TileIndex) => (TileIndex - 1) % PlayerTileHorizontalCount;
 

@@ -15,7 +15,9 @@ public sealed class AutoClearedResult : View
         Popup(Heading().Localized(TextId.AutoClearTitle), close: null,
             Showcase(Row(
                 Icon(Icons.Challenge, 240),
-                Column(Label().Localized(TextId.AutoClearResult), WaveCount = Heading().FontSize(72).Colored(Theme.Gold)).Gap(0)), height: 340),
+                Column(
+                    Label().Localized(TextId.AutoClearResult),
+                    WaveCount = Heading().FontSize(72).Colored(Theme.Gold)).Gap(0)), height: 340),
             rewards = new RewardTiles(
                 RewardTile(Picture(Icons.Gold), RewardGold = Label()),
                 RewardCashUI = RewardTile(Picture(Icons.Crystal), RewardCash = Label())),

@@ -25,13 +25,15 @@ public sealed partial class InGamePopupGameResult
                             cashReward = RewardTile(Picture(Icons.Crystal), cashRewardCount = Label()),
                             rankPointReward = RewardTile(Picture(Icons.Trophy), rankPointRewardCount = Label())),
                         BattleTop5 = new TopFiveTable()).Gap(18),
-                    titleImage = Picture(null, titleText = Heading().FontSize(88)).Size(860, 200).Padding(new Insets(140, 10, 140, 54))
-                        .At(Anchor.Top, y: 96))
+                    titleImage = Picture(null, titleText = Heading().FontSize(88)).Size(860, 200)
+                        .Padding(new Insets(140, 10, 140, 54)).At(Anchor.Top, y: 96))
                 .Width(980).Padding(new Insets(44, 104, 44, 52)).Margin(top: 24)).Margin(bottom: 260),
 
             // Pinned, so that they are in the same place after every battle, however long the table is.
-            Row(ADButton = Button(Theme.Special, AdButtonClicked, Icon(Icons.Ad, 84), Label().FontSize(40).Localized(TextId.ResultWatchAd))
+            Row(ADButton = Button(Theme.Special, AdButtonClicked,
+                    Icon(Icons.Ad, 84), Label().FontSize(40).Localized(TextId.ResultWatchAd))
                     .Size(500, 148),
-                Button(Theme.Primary, OKButtonClicked, Heading().Localized(TextId.ResultContinue)).Size(450, 148)).At(Anchor.Bottom, y: 130))
+                Button(Theme.Primary, OKButtonClicked, Heading().Localized(TextId.ResultContinue)).Size(450, 148))
+                .At(Anchor.Bottom, y: 130))
             .Hidden());
 }

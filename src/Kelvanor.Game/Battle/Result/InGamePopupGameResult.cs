@@ -89,7 +89,12 @@ public sealed partial class InGamePopupGameResult : View
     /// <returns>The rank points that the outcome is worth.</returns>
     private int ShowArenaOutcome(StageResult result)
     {
-        var outcome = result switch { StageResult.Victory => PvPResult.Win, StageResult.Defeated => PvPResult.Lose, _ => PvPResult.Draw };
+        var outcome = result switch
+        {
+            StageResult.Victory => PvPResult.Win,
+            StageResult.Defeated => PvPResult.Lose,
+            _ => PvPResult.Draw,
+        };
         if (outcome == PvPResult.Win)
             ShowVictoryUI();
         else if (outcome == PvPResult.Lose)

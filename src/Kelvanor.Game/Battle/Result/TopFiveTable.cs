@@ -35,7 +35,8 @@ public sealed class TopFiveTable : View
         (damage.MaxValue, damage.Value) = (mostDamage, result.DamageSum);
         return Picture(place == 0 ? Theme.CardGold : Theme.Card, Columns(
                 Icons.MedalOf(place + 1) is { } medal ? Stack(Icon(medal, 72)) : Caption($"{place + 1}").FontSize(40),
-                Row(Icon(Fighter(nameId)?.Portrait, PortraitSize), Caption(LocalManager.GetStr(nameId)).FontSize(36).AlignLeft().Grow()).Gap(8),
+                Row(Icon(Fighter(nameId)?.Portrait, PortraitSize),
+                    Caption(LocalManager.GetStr(nameId)).FontSize(36).AlignLeft().Grow()).Gap(8),
                 Caption($"{result.KillCount}").FontSize(38),
                 damage))
             .Height(104).Padding(new Insets(0, 0, 0, 8));

@@ -10,7 +10,8 @@ public sealed class HPSlider : UnitFollower
     public readonly Label HPText;
 
     public HPSlider() => Layout(
-        slider = ProgressBar(Theme.FillWhite, HPText = Label().FontSize(Theme.SmallestText).At(Anchor.Bottom, y: -30)).Size(96, 26));
+        slider = ProgressBar(Theme.FillWhite, HPText = Label().FontSize(Theme.SmallestText).At(Anchor.Bottom, y: -30))
+            .Size(96, 26));
 
     public void InitSlider(int maxHP)
     {

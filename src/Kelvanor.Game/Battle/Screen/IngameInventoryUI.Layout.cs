@@ -48,7 +48,9 @@ public sealed partial class IngameInventoryUI
                     DeckSlot = Row(DecksButton).Gap(4).Margin(right: 12),
                     IconButton(Theme.Danger, Icons.Close, screen.CloseInventory, 104)).Gap(14).Padding(10, 0),
                 Stack(Cards,
-                    emptyNote = Row(Icon(Owl, 280).Mirrored().With(new Bob(6)), Label().FontSize(40).Localized(TextId.InventoryEmpty))).Grow(),
+                    emptyNote = Row(
+                        Icon(Owl, 280).Mirrored().With(new Bob(6)),
+                        Label().FontSize(40).Localized(TextId.InventoryEmpty))).Grow(),
                 Row(commands).Gap(6)).Gap(8).Padding(new Insets(16, 18, 16, 10)),
             hatch.Size(280, 116).At(Anchor.TopLeft, 14, 118),
             Button(Theme.Primary, play, ButtonText().Localized(TextId.PlayStage)).Size(296, 116).At(Anchor.TopRight, -14, 118),

@@ -3,7 +3,9 @@ using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Game.Battle;
 
-/// <summary>The strip at the bottom of the battle: the cards of the units in reserve, and the buttons that work on them.</summary>
+/// <summary>
+/// The strip at the bottom of the battle: the cards of the units in reserve, and the buttons that work on them.
+/// </summary>
 public sealed partial class IngameInventoryUI : View
 {
     public const float Height = 0.35f * Screen.Height;

@@ -48,7 +48,9 @@ public sealed partial class IngameUIController
 
     public void ScrollDragSwitch(bool Switch) => Inventory.InventoryScroll.CanScroll = Switch;
 
-    /// <summary>Ends a press that has not become a drag. Unless it scrolls the strip, the player has probably been too quick.</summary>
+    /// <summary>
+    /// Ends a press that has not become a drag. Unless it scrolls the strip, the player has probably been too quick.
+    /// </summary>
     public void CancelHold()
     {
         if (IsButtonClick && Inventory.InventoryScroll.Offset <= 0)

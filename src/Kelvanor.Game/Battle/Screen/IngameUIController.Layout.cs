@@ -65,5 +65,6 @@ public sealed partial class IngameUIController
     private static Picture Bubble(Label text) =>
         Picture(Theme.Bubble, text).Height(72).Padding(new Insets(24, 0, 24, 8)).At(Anchor.Top, y: 104);
 
-    private static Label DebugText(Anchor side) => Label().FontSize(Theme.SmallestText).AlignLeft().Size(540, 1200).At(side).Hidden();
+    private static Label DebugText(Anchor side) =>
+        Label().FontSize(Theme.SmallestText).AlignLeft().Size(540, 1200).At(side).Hidden();
 }

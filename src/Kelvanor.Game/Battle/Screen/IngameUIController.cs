@@ -164,7 +164,8 @@ public sealed partial class IngameUIController : Component
             return entries.Select(entry => GameData.characterData.GetCharacter(entry.characterIndex));
         }
 
-        var monsters = stage.CurrentStagedata?.npcs ?? stage.CurrentWaveMapData?.GetWaveData(Manager.CurrentWaveID)?.monsters ?? [];
+        var monsters = stage.CurrentStagedata?.npcs
+            ?? stage.CurrentWaveMapData?.GetWaveData(Manager.CurrentWaveID)?.monsters ?? [];
         return monsters.Select(monster => GameData.monsterData.GetCharacter(monster.monsterIndex));
     }
 

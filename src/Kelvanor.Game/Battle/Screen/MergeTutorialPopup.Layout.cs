@@ -24,7 +24,8 @@ public sealed partial class MergeTutorialPopup
                         SecondTutorialRightParent = Dragged(tier: 2)).Height(490),
                     Icon(Icons.Down, 100).With(new Bob(8, 1)),
                     FirstTutorialResultPatent = Merged(tier: 2, FirstResultText = Heading()),
-                    SecondTutorialResultParent = Merged(tier: 3, SecondResultSucces = Heading())).Gap(4)).Padding(new Insets(20, 28, 20, 36)),
+                    SecondTutorialResultParent = Merged(tier: 3, SecondResultSucces = Heading())).Gap(4))
+                    .Padding(new Insets(20, 28, 20, 36)),
                 CloseText = Caption().FontSize(48).Colored(Theme.Accent).With(new Pulse())).Width(1120))
             .Size(Screen.Width / Scale + 2, Screen.Height / Scale + 2));
 

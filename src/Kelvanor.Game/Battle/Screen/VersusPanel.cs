@@ -15,8 +15,10 @@ public sealed class VersusPanel : View
         Stack(
             Picture(Theme.Podium).Size(960, 203).At(Anchor.Bottom, y: 130),
             champions = Stack().Margin(bottom: 190),
-            Ribbon(name.FontSize(68).Plain(), ribbon).Size(860, 150).Padding(new Insets(130, 4, 130, 34)).At(Anchor.Bottom, y: 36),
-            Picture(Theme.Pill, Row(Icon(Icons.Trophy, 72), score.FontSize(52).Colored(Theme.Gold))).Size(300, 80).At(Anchor.Bottom, y: -22))
+            Ribbon(name.FontSize(68).Plain(), ribbon).Size(860, 150).Padding(new Insets(130, 4, 130, 34))
+                .At(Anchor.Bottom, y: 36),
+            Picture(Theme.Pill, Row(Icon(Icons.Trophy, 72), score.FontSize(52).Colored(Theme.Gold)))
+                .Size(300, 80).At(Anchor.Bottom, y: -22))
             .Size(980, 640));
 
     // The strongest comes last, to stand in front.

@@ -13,7 +13,8 @@ public sealed class WaveBanner : View
         Ribbon(waveCountText = Heading().FontSize(80), ribbon).Size(1000, 190).Padding(new Insets(150, 4, 150, 42))
             .At(Anchor.Top, y: -440).Hidden().With(fade, new FadeOut()));
 
-    public static string Cleared(int waves) => $"{LocalManager.GetStr(TextId.Wave)} {waves} {LocalManager.GetStr(TextId.WaveCleared)}";
+    public static string Cleared(int waves) =>
+        $"{LocalManager.GetStr(TextId.Wave)} {waves} {LocalManager.GetStr(TextId.WaveCleared)}";
 
     public void Show(string message)
     {

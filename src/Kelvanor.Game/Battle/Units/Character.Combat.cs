@@ -16,7 +16,8 @@ public sealed partial class Character : IContactListener
     /// <summary>The unit was hit since the battle loop last looked.</summary>
     public bool needUpdateBattle { get; set; }
 
-    private bool IsTargetBeyondMeleeReach => moveTarget is { } target && Vector3.Distance(target.Position, Position) >= MeleeReach;
+    private bool IsTargetBeyondMeleeReach =>
+        moveTarget is { } target && Vector3.Distance(target.Position, Position) >= MeleeReach;
 
     public int GetDamageCount() => damageCount;
 

@@ -22,7 +22,8 @@ public sealed partial class Character
     public HPSlider? hpSlider { get => field.OrNull(); private set; }
 
     /// <summary>The canvas for what follows units on the screen.</summary>
-    public static Canvas? FindUICanvas() => Scenes.Find(IngameUIController.CanvasesName)?.Children.ElementAtOrDefault(1) as Canvas;
+    public static Canvas? FindUICanvas() =>
+        Scenes.Find(IngameUIController.CanvasesName)?.Children.ElementAtOrDefault(1) as Canvas;
 
     public void SetCanvers(Canvas? canvas) => UICanvas = canvas;
 

@@ -22,11 +22,13 @@ public sealed partial class ArenaHelpPopup
                     HelpTile(Icons.Ticket, TextId.DailyPlaysTitle, TextId.ArenaHelpRule3)),
                 HelpTopic(Icons.Trophy, TextId.ArenaHelpPointsTitle, TextId.ArenaHelpPoints),
                 HelpTopic(Icons.Attendance, TextId.ArenaHelpSeasonTitle, TextId.ArenaHelpSeason),
-                Button(Theme.Secondary, ShowDetail, Icon(Icons.Scroll, 76), Label().Localized(TextId.Details)).Width(LoneButtonWidth)).Gap(8),
+                Button(Theme.Secondary, ShowDetail, Icon(Icons.Scroll, 76), Label().Localized(TextId.Details))
+                    .Width(LoneButtonWidth)).Gap(8),
             DetailPopup = Column(
                 PointsTable(Icons.Trophy, TextId.ArenaBasePoints, [TextId.ArenaMyScore, TextId.ArenaWin, TextId.ArenaLoss],
                     Bands(score => GameData.WinPoints(score), score => GameData.LossPoints(score))),
-                PointsTable(Icons.Versus, TextId.ArenaScoreGap, [TextId.ArenaScoreGap, TextId.ArenaWinBonus, TextId.ArenaLossPenalty],
+                PointsTable(Icons.Versus, TextId.ArenaScoreGap,
+                    [TextId.ArenaScoreGap, TextId.ArenaWinBonus, TextId.ArenaLossPenalty],
                     Bands(GameData.UpsetBonus, GameData.UpsetPenalty)))));
 
     private static Picture Duellist(string portrait) => Icon(CharacterArt.LargePortraitOf(portrait), 244).With(new Bob(4));
@@ -36,7 +38,8 @@ public sealed partial class ArenaHelpPopup
         Row(Caption(text).FontSize(36).Colored(ink).AlignRight().Width(80), Picture(fill).Size(BarLengthPerPoint * points, 28))
             .Gap(12).Pack(Anchor.Left);
 
-    private static Flow PointsTable(string icon, string titleId, string[] headingIds, IEnumerable<(string Range, int Win, int Loss)> bands) =>
+    private static Flow PointsTable(
+        string icon, string titleId, string[] headingIds, IEnumerable<(string Range, int Win, int Loss)> bands) =>
         Column(
             Row(Icon(icon, 72), Caption().FontSize(42).Colored(Theme.Accent).Localized(titleId)).Gap(10),
             Table(headingIds, bands.Select(band => (Element[])

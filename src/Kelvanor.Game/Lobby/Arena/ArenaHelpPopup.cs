@@ -22,7 +22,9 @@ public sealed partial class ArenaHelpPopup : View
 
     public void HidePopup() => arenaController?.HideHelpPopup();
 
-    /// <summary>The ranges of scores over which two rules stay the same, so that the tables cannot differ from the rules.</summary>
+    /// <summary>
+    /// The ranges of scores over which two rules stay the same, so that the tables cannot differ from the rules.
+    /// </summary>
     private static IEnumerable<(string Range, int Win, int Loss)> Bands(Func<int, int> win, Func<int, int> loss) =>
         Enumerable.Range(0, HighestScore + 1).GroupBy(score => (Win: win(score), Loss: loss(score))).Select(band =>
             (band.Last() == HighestScore ? $"{band.First()}+" : $"{band.First()} ~ {band.Last()}", band.Key.Win, band.Key.Loss));

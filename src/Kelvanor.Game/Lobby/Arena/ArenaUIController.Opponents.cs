@@ -75,7 +75,8 @@ public sealed partial class ArenaUIController
     {
         GameData.UpdatePvPPlayCount(null);
         var stage = StageManager.GetInstance;
-        (stage.ModeType, stage.ArenaTargetUserInfo, stage.ArenaTargetUserRankInfo) = (StageManager.StageModeType.Arena, user, entry);
+        (stage.ModeType, stage.ArenaTargetUserInfo, stage.ArenaTargetUserRankInfo) =
+            (StageManager.StageModeType.Arena, user, entry);
         Scenes.Load(SceneName.PlayStage);
     }
 
@@ -96,7 +97,8 @@ public sealed partial class ArenaUIController
         (ArenaMain.Active, ArenaPopup.Active) = (false, true);
     }
 
-    private void ShowPvPPlayCount() => arenaPopupPlayCount.Text = Formats.PlaysLeft(GameData.PvPModePlayCount, GameData.MAX_PLAYCOUNT_PVP);
+    private void ShowPvPPlayCount() =>
+        arenaPopupPlayCount.Text = Formats.PlaysLeft(GameData.PvPModePlayCount, GameData.MAX_PLAYCOUNT_PVP);
 
     private void ArenePopupFailed()
     {

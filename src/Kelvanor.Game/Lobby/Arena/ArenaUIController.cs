@@ -11,7 +11,9 @@ public enum ArenaUITab
     WeeklyRankReward,
 }
 
-/// <summary>The arena tab: its leaderboard, the last season's reward and the choice of an opponent. The story unlocks it.</summary>
+/// <summary>
+/// The arena tab: its leaderboard, the last season's reward and the choice of an opponent. The story unlocks it.
+/// </summary>
 public sealed partial class ArenaUIController : View
 {
     public const int UnlockMap = 5;
@@ -109,7 +111,8 @@ public sealed partial class ArenaUIController : View
     private void UpdateRewardReceiveButtonUI() => myRankReceiveButton.Show(GameData.myRankGamebasePvPReward?.rank);
 
     private void GamebaseRankCallback(WebRequest request, bool isSuccess) =>
-        board.ShowEntries((IsLastSeason ? GameData.gameRankGamebasePvPReward : GameData.gameRankGamebasePvP)?.GetAllRanks() ?? []);
+        board.ShowEntries(
+            (IsLastSeason ? GameData.gameRankGamebasePvPReward : GameData.gameRankGamebasePvP)?.GetAllRanks() ?? []);
 
     private void GamebaseMyRankCallback(WebRequest request, bool isSuccess)
     {

@@ -30,8 +30,10 @@ public sealed partial class PvPUserUIUnit : View
 
         avatarImage.Show(user.Avatar);
         (NicknameText.Text, CombatPowerText.Text, RankPointText.Text) = (user.NameText, user.PowerText, rankingPvP.ScoreText);
-        WinPointText.Text = rankingPvP is null ? Formats.Nothing : $"+{GameData.GetPvPRankPoint(user, rankingPvP, PvPResult.Win)}";
-        LosePointText.Text = rankingPvP is null ? Formats.Nothing : $"{GameData.GetPvPRankPoint(user, rankingPvP, PvPResult.Lose)}";
+        WinPointText.Text =
+            rankingPvP is null ? Formats.Nothing : $"+{GameData.GetPvPRankPoint(user, rankingPvP, PvPResult.Win)}";
+        LosePointText.Text =
+            rankingPvP is null ? Formats.Nothing : $"{GameData.GetPvPRankPoint(user, rankingPvP, PvPResult.Lose)}";
     }
 
     public void SetSelected(bool isSelected) => selectedBackground.Active = selectedMark.Active = isSelected;

@@ -35,9 +35,10 @@ public sealed partial class ChallengeUIUnit
                         .Height(42).Padding(24, 0).At(Anchor.Top, y: 20))
                     .Padding(new Insets(12, 24, 12, 4))).Gap(28).Height(188).Margin(top: 12),
             Row(
-                AutoClearedStart =
-                    CountedButton(Theme.Secondary, OnClickAutoCleared, Icons.Auto, TextId.AutoClear, AutoClearedCount = Label()),
-                PlayButton = CountedButton(Theme.Primary, OnClickStartChallangeMode, Icons.Swords, TextId.StartChallenge, PlayCount = Label())))
+                AutoClearedStart = CountedButton(
+                    Theme.Secondary, OnClickAutoCleared, Icons.Auto, TextId.AutoClear, AutoClearedCount = Label()),
+                PlayButton = CountedButton(
+                    Theme.Primary, OnClickStartChallangeMode, Icons.Swords, TextId.StartChallenge, PlayCount = Label())))
                 .Gap(14))
             .Height(704).Padding(new Insets(36, 34, 36, 42)));
 

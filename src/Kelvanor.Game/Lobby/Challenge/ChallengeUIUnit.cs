@@ -18,7 +18,8 @@ public sealed partial class ChallengeUIUnit : View
     public int ChallengeMapID { get; private set; }
 
     private MainLobbyUIController mainlobbyui =>
-        field ??= Scenes.Find<MainLobbyUIController>() ?? throw new InvalidOperationException("A challenge card needs the lobby.");
+        field ??= Scenes.Find<MainLobbyUIController>()
+            ?? throw new InvalidOperationException("A challenge card needs the lobby.");
 
     private ChallengeUIController Challenges => mainlobbyui.CenterUIChallenge;
 
@@ -39,7 +40,8 @@ public sealed partial class ChallengeUIUnit : View
 
         int waves = GameData.waveRewardData.GetStageCount(MapId);
         LastClearedCount.Text = $"{LocalManager.GetStr(TextId.BestWave)} {LastClearedWave}";
-        (waveProgress.Value, waveProgressText.Text) = ((float)LastClearedWave / Math.Max(1, waves), $"{LastClearedWave} / {waves}");
+        waveProgress.Value = (float)LastClearedWave / Math.Max(1, waves);
+        waveProgressText.Text = $"{LastClearedWave} / {waves}";
         ShowReward(GameData.waveRewardData.GetStage(MapId, waves));
         ShowAutoClearCount();
     }

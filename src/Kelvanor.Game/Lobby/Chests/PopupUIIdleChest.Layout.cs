@@ -15,8 +15,11 @@ public sealed partial class PopupUIIdleChest
             Row(AmountTile(Icons.Gold, coinText = Label(), coinTimeText = Caption()),
                 AmountTile(Icons.Crystal, cashText = Label(), cashTimeText = Caption())),
             Row(Button(Theme.Secondary, AdButtonClicked, Icon(Icons.Ad, 84), Label().Localized(TextId.IdleChestAd)).Grow(),
-                IdleChestCollectButton = Button(Theme.Primary, CollectButton_Clicked, ButtonText().Localized(TextId.Claim)).Grow())));
+                IdleChestCollectButton =
+                    Button(Theme.Primary, CollectButton_Clicked, ButtonText().Localized(TextId.Claim)).Grow())));
 
     private static Element AmountTile(string icon, Label amount, Label time) =>
-        Card(Row(Icon(icon, 116), Column(amount.FontSize(52), Row(Icon(Icons.Clock, 40), time).Gap(6)).Gap(0).Grow()).Gap(8)).Grow();
+        Card(Row(
+            Icon(icon, 116),
+            Column(amount.FontSize(52), Row(Icon(Icons.Clock, 40), time).Gap(6)).Gap(0).Grow()).Gap(8)).Grow();
 }

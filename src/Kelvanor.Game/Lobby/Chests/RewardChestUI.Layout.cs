@@ -13,7 +13,9 @@ public sealed partial class RewardChestUI
     public RewardChestUI() => Layout(
         Slot(ReceiveButtonOnclick,
                 Stack(
-                    backImageActive = Stack(readyLight = Sunburst(300).At(Anchor.Center, y: 30), chestImage = Picture(Icons.NestEmpty).With(new Pulse(amount: 0.06f))),
+                    backImageActive = Stack(
+                        readyLight = Sunburst(300).At(Anchor.Center, y: 30),
+                        chestImage = Picture(Icons.NestEmpty).With(new Pulse(amount: 0.06f))),
                     backImageInactive = Picture(Icons.NestEmpty)),
                 chestName = Caption(),
                 Stack(

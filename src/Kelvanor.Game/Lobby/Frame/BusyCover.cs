@@ -2,7 +2,9 @@ using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Game.Lobby;
 
-/// <summary>Takes every press while a wait lasts, but comes into view only once it drags on: a quick answer causes no flicker.</summary>
+/// <summary>
+/// Takes every press while a wait lasts, but comes into view only once it drags on: a quick answer causes no flicker.
+/// </summary>
 public sealed class BusyCover : View
 {
     private const float UnseenSeconds = 0.3f;

@@ -45,7 +45,8 @@ public sealed partial class MainLobbyUIController
             TopUI = Picture(Theme.BarFlat,
                     Row(CurrencyPill(Icons.Crystal, textCash = Label()),
                         Pressable(OfferGold,
-                            CurrencyPill(Icons.Gold, textCoin = Label()).Width(340).Margin(left: 36, right: 44).Padding(new Insets(64, 0, 48, 0)),
+                            CurrencyPill(Icons.Gold, textCoin = Label()).Width(340).Margin(left: 36, right: 44)
+                                .Padding(new Insets(64, 0, 48, 0)),
                             Icon(Icons.Add, 84).At(Anchor.Right))).Gap(28).Pack(Anchor.Right),
                     Picture("UITexture/Lobby/AppIcon").Size(112).At(Anchor.Left, 24, -4))
                 .Height(TopBarHeight + 8).Margin(top: -8).Padding(new Insets(0, 8, 24, 4)).Align(Anchor.Top).Blocking(),
@@ -61,7 +62,9 @@ public sealed partial class MainLobbyUIController
             messageLayer.Containing(popup = new PopupSimple()),
             MoveScene = Curtain().Hidden()).Named(nameof(MainLobbyUIController)));
 
-    /// <summary>The root of a tab's panel: an opaque background with its children between the two bars. It starts hidden.</summary>
+    /// <summary>
+    /// The root of a tab's panel: an opaque background with its children between the two bars. It starts hidden.
+    /// </summary>
     public static Element TabPanel(params IEnumerable<Element> children) =>
         Backdrop(Theme.Backdrop, children).Padding(new Insets(0, TopBarHeight, 0, TabBarHeight)).Hidden();
 }

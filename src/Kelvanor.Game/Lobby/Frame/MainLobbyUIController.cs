@@ -25,7 +25,8 @@ public sealed partial class MainLobbyUIController : View
     /// Something has been bought whose price is taken only with an answer, which a battle's start would drop. The shop stays
     /// usable meanwhile, as it starts no battle and sells nothing more.
     /// </summary>
-    private bool IsPriceOutstanding => CenterUIChallenge.IsAutoClearing || (Checkout.IsBusy && CurrentMenu != CenterMenuType.Shop);
+    private bool IsPriceOutstanding =>
+        CenterUIChallenge.IsAutoClearing || (Checkout.IsBusy && CurrentMenu != CenterMenuType.Shop);
 
     public void ShowTopUI() => TopUI.Active = true;
 

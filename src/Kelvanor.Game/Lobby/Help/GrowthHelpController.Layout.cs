@@ -15,8 +15,10 @@ public sealed partial class GrowthHelpController
     public GrowthHelpController() => Layout(
         Popup(Heading().Localized(TextId.GrowthHelpTitle), PopupClose,
             Column(
-                Row(ArmyGrowthBtn = Tab(OnClickArmyGrowthBtn, Icon(Icons.Merge, 64), ArmyGrowthBtnText = TabName(TextId.GrowthMergeTab)),
-                    CombatPickBtn = Tab(OnClickCombatPickBtn, Icon(Icons.Shield, 64), CombatPickBtnText = TabName(TextId.GrowthPlaceTab))
+                Row(ArmyGrowthBtn = Tab(OnClickArmyGrowthBtn,
+                        Icon(Icons.Merge, 64), ArmyGrowthBtnText = TabName(TextId.GrowthMergeTab)),
+                    CombatPickBtn = Tab(OnClickCombatPickBtn,
+                        Icon(Icons.Shield, 64), CombatPickBtnText = TabName(TextId.GrowthPlaceTab))
                         .Grow(1.2f),
                     UseShopBtn = Tab(OnClickUseShopBtn, Icon(Icons.Shop, 64), UseShopBtnText = TabName(TextId.GrowthShopTab)))
                         .Gap(4).Padding(24, 0),
@@ -68,5 +70,6 @@ public sealed partial class GrowthHelpController
         Tip("UITexture/Shop/Single_item_Gold", Title(TextId.GrowthShopLegendEggTitle), Sentence(TextId.GrowthShopLegendEgg)),
         Tip("UITexture/Character/Cinder2", Title(TextId.GrowthShopDealsTitle), Sentence(TextId.GrowthShopDeals)),
         Tip("UITexture/Shop/Gold_Pack2", Title(TextId.GrowthShopGoldTitle), Sentence(TextId.GrowthShopGold)),
-        Button(Theme.Positive, MoveToShop, Icon(Icons.Shop, 84), Label().Localized(TextId.GrowthGoToShop)).Size(520, 120)).Gap(CardGap);
+        Button(Theme.Positive, MoveToShop, Icon(Icons.Shop, 84), Label().Localized(TextId.GrowthGoToShop))
+            .Size(520, 120)).Gap(CardGap);
 }

@@ -18,7 +18,8 @@ public sealed partial class HomeUIController
 
     private AdBallonShow adBallonStatus;
 
-    public void OnAdballonClick() => popup.ShowMessageBoxYesNoTwoButton(LocalManager.Format(TextId.AdBalloonOffer, BalloonReward), ShowAdballonAD);
+    public void OnAdballonClick() =>
+        popup.ShowMessageBoxYesNoTwoButton(LocalManager.Format(TextId.AdBalloonOffer, BalloonReward), ShowAdballonAD);
 
     private IEnumerator<Wait> AwaitAd()
     {

@@ -43,7 +43,8 @@ public sealed partial class HomeUIController
         if (GameData.OpenChest(targetChest, out bool isNew) is { } unit)
         {
             ShowPopup(HomeUIPopup.NewCharacter, unit.characterIndex, isNew);
-            GameData.myMissions.UpdateMissionProgress(MissionType.MissionGacha, 1, $"{targetChest.pkgCode}", null, isSaveFile: true);
+            GameData.myMissions.UpdateMissionProgress(
+                MissionType.MissionGacha, 1, $"{targetChest.pkgCode}", null, isSaveFile: true);
         }
         else
         {

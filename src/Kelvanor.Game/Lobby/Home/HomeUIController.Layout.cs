@@ -25,24 +25,28 @@ public sealed partial class HomeUIController
                 Column(
                     SideButton(Icons.Missions, ShowMission, homeUIMissionButtonName = Label().Localized(TextId.Missions)),
                     SideButton(Icons.Attendance, ShowAttendance, homeUIEventButtonName = Label().Localized(TextId.Attendance)),
-                    SideButton(Icons.Ranking, ShowRank, homeUIRankButtonName = Label().Localized(TextId.Ranking))).At(Anchor.TopLeft, 24, -36),
+                    SideButton(Icons.Ranking, ShowRank, homeUIRankButtonName = Label().Localized(TextId.Ranking)))
+                    .At(Anchor.TopLeft, 24, -36),
                 Column(
                     SideButton(Icons.Mail, ShowMailPopup_Clicked, Label().Localized(TextId.Mailbox))
                         .Containing(
                             homeMailNumber = Badge(homeMailNumberText = Label()).With(new Pulse(amount: 0.14f, seconds: 0.9f)),
                             mailHint = MailHint()),
-                    SideButton(Icons.Settings, ShowSettingPopup_Clicked, Label().Localized(TextId.Settings))).At(Anchor.TopRight, -24, -36),
+                    SideButton(Icons.Settings, ShowSettingPopup_Clicked, Label().Localized(TextId.Settings)))
+                    .At(Anchor.TopRight, -24, -36),
                 Column(
                     nextStagePlate = Picture(Theme.Pill, Row(Icon(Icons.Flag, 56), nextStageText = Label().FontSize(36)).Gap(10))
                         .Height(68).Padding(30, 0).Hug(),
-                    Button(Theme.Primary, ShowStagePopup_Clicked, Icon(Icons.Swords, 124), Heading().FontSize(84).Localized(TextId.PlayStage))
+                    Button(Theme.Primary, ShowStagePopup_Clicked,
+                        Icon(Icons.Swords, 124), Heading().FontSize(84).Localized(TextId.PlayStage))
                         .Size(580, 190).Margin(bottom: 58),
                     Row(homeUIBasicChest = new RewardChestUI(),
                         RewardChestUI.Slot(ShowIdleChestPopup_Clicked, Picture(Icons.IdleChest),
                             homeUIIdleChestName = Caption().Localized(TextId.IdleChest),
                             homeUIIdleChestFrontBar = Gauge(Theme.FillYellow, homeUIIdleChestText = Caption()).Margin(top: 40)),
                         homeUIEpicChest = new RewardChestUI())).Gap(14).At(Anchor.Bottom, y: 44)),
-            adUICanvas = Pressable(OnAdballonClick, Picture(Icons.AdBalloon)).Size(176).At(Anchor.Center, -11, 150).With(new LobbyAdMove()))
+            adUICanvas = Pressable(OnAdballonClick, Picture(Icons.AdBalloon)).Size(176)
+                .At(Anchor.Center, -11, 150).With(new LobbyAdMove()))
             .Padding(new Insets(0, MainLobbyUIController.TopBarHeight, 0, MainLobbyUIController.TabBarHeight)));
     }
 

@@ -29,7 +29,8 @@ public sealed partial class HomeUIController
     }
 
     private void RankCallback(WebRequest? www, bool isSuccess) =>
-        OpenRank(isSuccess)?.InitRankPopUI(this, GameData.gameRank?.GetAllRanksForceReloadLocal() ?? [], GameData.gameRank?.GetMyRank());
+        OpenRank(isSuccess)?.InitRankPopUI(
+            this, GameData.gameRank?.GetAllRanksForceReloadLocal() ?? [], GameData.gameRank?.GetMyRank());
 
     private void RankCallbackGamebase(WebRequest? www, bool isSuccess) => OpenRank(isSuccess)?.InitRankPopUIGamebase(
         this, RankUITab.WeeklyRankGamebase, GameData.gameRankGamebaseWave?.GetAllRanksForceReloadLocal() ?? [], null);

@@ -5,7 +5,9 @@ using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Game.Lobby;
 
-/// <summary>The home tab: the way to the story, the chests, the mail badge and the ad balloon. It also hosts the home popups.</summary>
+/// <summary>
+/// The home tab: the way to the story, the chests, the mail badge and the ad balloon. It also hosts the home popups.
+/// </summary>
 public sealed partial class HomeUIController : View
 {
     private static readonly ImageNoticeConfiguration NoticeLook = new(0, 0, 0, Alpha: 128, TimeoutMilliseconds: 5000);
@@ -99,7 +101,8 @@ public sealed partial class HomeUIController : View
     {
         int map = GameData.GetNextMap();
         nextStagePlate.Active = map != GameData.ALLSTAGECLEARED;
-        nextStageText.Text = nextStagePlate.Active ? $"{map}-{GameData.GetNextStage()}  {LocalManager.GetStr(TextId.MapName(map))}" : "";
+        nextStageText.Text =
+            nextStagePlate.Active ? $"{map}-{GameData.GetNextStage()}  {LocalManager.GetStr(TextId.MapName(map))}" : "";
     }
 
     private void AttendanceInfoCallback(WebRequest request, bool isSuccess)

@@ -28,10 +28,10 @@ public sealed partial class Lobby
             Hatchling("Pipnut2", 280, x: 350, y: 500, phase: 0.8f),
             Hatchling("Fennik3", 450, x: -10, y: 490, phase: 0),
             Column(
-                    guestButton = Button(Theme.Primary, GamebaseGuestLogin, Icon(Icons.Play, 84), Heading().Localized(TextId.GuestLogin))
-                        .Height(164),
-                    googleButton = Button(AccountButtonEnglish, GamebaseGoogleLogin, Caption().FontSize(46).Localized(TextId.AccountLogin))
-                        .Padding(new Insets(130, 8, 40, 22)))
+                    guestButton = Button(Theme.Primary, GamebaseGuestLogin,
+                        Icon(Icons.Play, 84), Heading().Localized(TextId.GuestLogin)).Height(164),
+                    googleButton = Button(AccountButtonEnglish, GamebaseGoogleLogin,
+                        Caption().FontSize(46).Localized(TextId.AccountLogin)).Padding(new Insets(130, 8, 40, 22)))
                 .Width(720).At(Anchor.Bottom, y: 150),
             loadingBarUI = Stack(loadingBar = ProgressBar(Theme.FillYellow, loadingText = Label().FontSize(32)).Size(904, 60))
                 .At(Anchor.Bottom, y: 70),

@@ -41,7 +41,7 @@ public sealed partial class AttendanceUIUnit
         var itemName = (isReceived ? Caption() : Label()).FontSize(32).Height(44);
         itemName.Text = item is null ? "" : LocalManager.GetStr(item.stringIndex);
         receivedMarkImage.Active = isReceived;
-        return Column(Stack(Icon(Theme.Glow, 220).At(Anchor.Center), rewardImage, receivedMarkImage).Height(144), rewardAmount, itemName)
-            .Gap(0).Grow();
+        var picture = Stack(Icon(Theme.Glow, 220).At(Anchor.Center), rewardImage, receivedMarkImage).Height(144);
+        return Column(picture, rewardAmount, itemName).Gap(0).Grow();
     }
 }

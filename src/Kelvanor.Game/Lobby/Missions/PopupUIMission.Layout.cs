@@ -27,9 +27,11 @@ public sealed partial class PopupUIMission
                 Picture(Theme.Bar,
                     Label().FontSize(32).Colored(Theme.Sky).Localized(TextId.MissionPoints).At(Anchor.Top, y: -18),
                     Stack(mileageBar = ProgressBar(Theme.FillYellow))
-                        .Containing(missionMileageUIList.Select(box => box.Root)).Size(MileageBarWidth, 48).At(Anchor.Center, 16, -14),
+                        .Containing(missionMileageUIList.Select(box => box.Root))
+                        .Size(MileageBarWidth, 48).At(Anchor.Center, 16, -14),
                     MissionUIUnit.Points(mileagePoints = Label()).At(Anchor.Left, 22, -10)).Height(270)).Gap(-6),
             background = Column().Gap(8),
             Row(Icon(Icons.Clock, 64), leftTimeText = Caption().FontSize(36).AlignLeft().Grow(),
-                CrystalButton(Theme.Secondary, RefreshButtonClick, TextId.Refresh, RefreshPrice).Width(260)).Gap(10)).Width(1010)));
+                CrystalButton(Theme.Secondary, RefreshButtonClick, TextId.Refresh, RefreshPrice).Width(260))
+                .Gap(10)).Width(1010)));
 }

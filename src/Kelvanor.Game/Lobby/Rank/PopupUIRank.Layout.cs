@@ -52,6 +52,7 @@ public sealed partial class PopupUIRank
         Picture(Theme.Bar, Column(
             Cropped("UITexture/Lobby/" + postcard).Height(190),
             Label().FontSize(34).Localized(modeId).Margin(top: 6),
-            Row(Label().FontSize(32).Colored(Theme.Sky).Localized(TextId.RankHelpPoints), Heading($"+{points}").Colored(Theme.Gold)).Gap(10))
+            Row(Label().FontSize(32).Colored(Theme.Sky).Localized(TextId.RankHelpPoints),
+                Heading($"+{points}").Colored(Theme.Gold)).Gap(10))
             .Gap(0)).Padding(new Insets(14, 14, 14, 24)).Grow();
 }

@@ -80,7 +80,8 @@ public sealed partial class PopupUIRank : View
         if (AllrankingListGamebaseReward is null)
             GameData.GetTop100RankInfoFromServerGamebase(RankCallbackGamebaseRewardTab, GamebaseRankType.WavePast);
         else
-            InitRankPopUIGamebase(homeuicontroller, RankUITab.WeeklyRankReward, AllrankingListGamebaseReward, myRankingGamebaseReward);
+            InitRankPopUIGamebase(
+                homeuicontroller, RankUITab.WeeklyRankReward, AllrankingListGamebaseReward, myRankingGamebaseReward);
     }
 
     public void MoveRankList_Left()

@@ -14,7 +14,8 @@ public sealed partial class RankBoard
     private readonly ScrollView ScrollView;
 
     /// <param name="banner">Stands between the tabs and the headings.</param>
-    public RankBoard(IEnumerable<CategoryTab> tabs, HeadingIds titles, Action claimReward, params IEnumerable<Element> banner) => Layout(
+    public RankBoard(
+        IEnumerable<CategoryTab> tabs, HeadingIds titles, Action claimReward, params IEnumerable<Element> banner) => Layout(
         Column(
             Row(tabs.Select(tab => tab.Root)).Gap(6).Padding(30, 0),
             Picture(Theme.Bar, Column(banner).Containing(
@@ -35,10 +36,14 @@ public sealed partial class RankBoard
             .Gap(-6).Width(ListWidth + 28));
 
     private static Flow Headings(HeadingIds titles, params IEnumerable<Element> details) =>
-        RankUIUnit.Columns(Title(titles.Rank), Label().FontSize(30).Colored(Theme.Sky).Localized(titles.Name), Title(TextId.TotalPoints),
+        RankUIUnit.Columns(
+            Title(titles.Rank),
+            Label().FontSize(30).Colored(Theme.Sky).Localized(titles.Name),
+            Title(TextId.TotalPoints),
             Row(details).Gap(0));
 
-    private static Label Title(string textId) => Label().FontSize(30).Colored(Theme.Sky).Localized(textId).Width(RankUIUnit.NumberWidth);
+    private static Label Title(string textId) =>
+        Label().FontSize(30).Colored(Theme.Sky).Localized(textId).Width(RankUIUnit.NumberWidth);
 
     /// <summary>The texts of the headings that each screen words for itself.</summary>
     public sealed record HeadingIds(string Rank, string Name, string LastRank, string Reward);

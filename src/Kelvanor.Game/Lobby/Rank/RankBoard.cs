@@ -4,7 +4,9 @@ using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Game.Lobby;
 
-/// <summary>A ranking as the rank popup and the arena show it: headings, a list that scrolls, and the player's own row apart.</summary>
+/// <summary>
+/// A ranking as the rank popup and the arena show it: headings, a list that scrolls, and the player's own row apart.
+/// </summary>
 public sealed partial class RankBoard : View
 {
     private SeasonType? rewardSeason;
@@ -56,7 +58,8 @@ public sealed partial class RankBoard : View
     }
 
     private void Fill(RankUIUnit row, Ranking ranking, string name) =>
-        row.InitRankUIUnit(ranking.user_ranking, name, ranking.easyPoint, ranking.normalPoint, ranking.totalRankPoint, row == MyRankUnit);
+        row.InitRankUIUnit(
+            ranking.user_ranking, name, ranking.easyPoint, ranking.normalPoint, ranking.totalRankPoint, row == MyRankUnit);
 
     private void Fill(RankUIUnit row, RankingGamebase entry)
     {

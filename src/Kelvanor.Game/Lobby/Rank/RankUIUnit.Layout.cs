@@ -25,16 +25,21 @@ public sealed partial class RankUIUnit
                 Stack(RankNumderText = Label(), medalImage = Icon(null, 84)),
                 UserNameText = Label().FontSize(36).Plain(),
                 TotalText = Label().FontSize(40),
-                allRank = Row(ChalengeEasyPointText = MinorNumber(), ChalengeNormalPointText = MinorNumber()).Gap(0).Width(2 * NumberWidth),
+                allRank = Row(ChalengeEasyPointText = MinorNumber(), ChalengeNormalPointText = MinorNumber())
+                    .Gap(0).Width(2 * NumberWidth),
                 gamebaseRank = Row(
                         LastRankGamebase = MinorNumber(),
                         changeChip = Picture(Theme.Round, RankChangeGamebase = Caption()).Size(ChangeWidth, 50))
                     .Gap(0).Width(NumberWidth + ChangeWidth),
-                gamebaseRankReward = Stack(RewardCanvas = Grid(RewardSlots, RewardWidth, 80, gap: 0).Height(80)).Width(RewardsWidth))
+                gamebaseRankReward = Stack(RewardCanvas = Grid(RewardSlots, RewardWidth, 80, gap: 0).Height(80))
+                    .Width(RewardsWidth))
                 .Margin(bottom: 10),
-            ButtonLine = Solid(Theme.Navy.WithAlpha(0.3f)).Height(3).Margin(left: 28, right: 28).Align(Anchor.Bottom)).Height(Height));
+            ButtonLine = Solid(Theme.Navy.WithAlpha(0.3f)).Height(3).Margin(left: 28, right: 28)
+                .Align(Anchor.Bottom)).Height(Height));
 
-    /// <summary>The columns that rows and their headings share; each of <paramref name="details"/> brings its own width.</summary>
+    /// <summary>
+    /// The columns that rows and their headings share; each of <paramref name="details"/> brings its own width.
+    /// </summary>
     public static Flow Columns(Element rank, Label name, Element points, params IEnumerable<Element> details) =>
         Row(rank.Width(RankWidth), name.AlignLeft().Grow(), points.Width(NumberWidth)).Containing(details)
             .Gap(8).Padding(new Insets(8, 0, 22, 0));

@@ -48,7 +48,8 @@ public sealed partial class RankUIUnit : View
         foreach (var each in (Element[])[allRank, gamebaseRank, gamebaseRankReward])
             each.Active = each == group;
 
-        Label[] texts = [RankNumderText, UserNameText, TotalText, ChalengeEasyPointText, ChalengeNormalPointText, LastRankGamebase];
+        Label[] texts =
+            [RankNumderText, UserNameText, TotalText, ChalengeEasyPointText, ChalengeNormalPointText, LastRankGamebase];
         foreach (var label in texts)
             label.Color = isMyRank ? OwnColor : Color.White;
 

@@ -41,7 +41,8 @@ public sealed partial class PopupUISetting
                 Titled(TextId.NewNickname, nicknameNewNickname = Field()),
                 Column(Body().FontSize(36).Localized(TextId.NicknameRules),
                     nicknameDescription2 = Body().FontSize(36).Colored(Theme.Accent)).Gap(6),
-                CrystalButton(Theme.Primary, ChangeNicknameButtonClicked, TextId.ChangeNickname, NicknamePrice).Width(LoneButtonWidth)),
+                CrystalButton(Theme.Primary, ChangeNicknameButtonClicked, TextId.ChangeNickname, NicknamePrice)
+                    .Width(LoneButtonWidth)),
             couponPopup = Page(TextId.Coupon,
                 Showcase(Icon(Icons.Ticket, 260), height: 320),
                 Body().Localized(TextId.CouponPrompt),
@@ -51,7 +52,8 @@ public sealed partial class PopupUISetting
                 Showcase(creditLogo = Picture(null).Size(720, 322), height: 400),
                 Credit(TextId.CreditsMadeBy, Body().FontSize(48).Localized(TextId.CreditsTeam)),
                 Credit(TextId.CreditsBuiltWith, Body(Libraries).FontSize(36)),
-                Row(Icon(Icons.Health, 72).With(new Pulse(amount: 0.1f)), Caption().FontSize(44).Localized(TextId.CreditsThanks)))));
+                Row(Icon(Icons.Health, 72).With(new Pulse(amount: 0.1f)),
+                    Caption().FontSize(44).Localized(TextId.CreditsThanks)))));
 
     private static Button MenuButton(string icon, string textId, Action clicked, string face = Theme.Secondary) =>
         Button(face, clicked, Icon(icon, 84), Label().Localized(textId).Grow());
@@ -64,5 +66,6 @@ public sealed partial class PopupUISetting
 
     private Picture Page(string titleId, params IEnumerable<Element> content) =>
         Panel(Heading().Localized(titleId), close: null, content)
-            .Containing(IconButton(Theme.Secondary, Icons.Back, HideAllSettingPopupAndShowMain).At(Anchor.TopLeft, -20, 34)).Hidden();
+            .Containing(IconButton(Theme.Secondary, Icons.Back, HideAllSettingPopupAndShowMain).At(Anchor.TopLeft, -20, 34))
+            .Hidden();
 }

@@ -22,7 +22,8 @@ public sealed class PopupUICurrencySales : View
     public PopupUICurrencySales() => Layout(
         Modal(Panel(Heading().Localized(TextId.GoldSalesTitle), CloseButtonClicked,
             itemBack = Grid(1, ShopCurrencyUIUnit.Width * RowScale, ShopCurrencyUIUnit.Height * RowScale, gap: 12),
-            Button(Theme.Secondary, CloseButtonClicked, Label().Localized(TextId.Close)).Width(LoneButtonWidth)).Width(1014)).Hidden());
+            Button(Theme.Secondary, CloseButtonClicked, Label().Localized(TextId.Close)).Width(LoneButtonWidth))
+            .Width(1014)).Hidden());
 
     public void InitUI(PopupUICurrency popupType, PopupSimple simplePopup, MainLobbyUIController _mainController)
     {

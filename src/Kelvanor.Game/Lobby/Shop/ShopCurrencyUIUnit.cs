@@ -28,7 +28,8 @@ public sealed class ShopCurrencyUIUnit : View
                     Picture(Theme.Bar, itemName = Heading().FontSize(50).Wrapping()).Width(500)
                         .Padding(new Insets(20, 8, 20, 20)).Grow(),
                     itemBonus = Caption().FontSize(44).Hidden()).Gap(0).Grow(),
-                buttonCash = Button(Theme.Positive, PurchaseClicked, Icon(Icons.Crystal, 72), itemPriceCash = Label().FontSize(56))
+                buttonCash = Button(Theme.Positive, PurchaseClicked,
+                    Icon(Icons.Crystal, 72), itemPriceCash = Label().FontSize(56))
                     .Width(500).Hidden()).Gap(4).Grow())).Padding(new Insets(26, 24, 26, 32)).Size(Width, Height));
 
     public void InitUI(ShopItem? item, Action<ShopItem>? callback)

@@ -10,7 +10,8 @@ public sealed partial class ShopDealUIUnit
     public readonly Button dealPurchaseButton;
 
     private readonly Picture frame, dealCharacterImage;
-    private readonly Label dealCharacterName, dealCharacterLeftTime, dealPurchaseCount, dealCharacterPrice, dealCharacterCompleted;
+    private readonly Label dealCharacterName, dealCharacterLeftTime, dealPurchaseCount;
+    private readonly Label dealCharacterPrice, dealCharacterCompleted;
     private readonly Element dealCharacterPriceGroup;
     private readonly Flow stars;
     private readonly RarityBadge rarityBadge;
@@ -22,7 +23,8 @@ public sealed partial class ShopDealUIUnit
                 (rarityBadge = new RarityBadge()).Root.Width(330).Scaled(0.7f).At(Anchor.TopLeft, -64, 26),
                 stars = Column().Gap(-8).At(Anchor.TopRight, -22, -22),
                 Picture(Theme.Pill, dealCharacterName = Label().FontSize(42)).Size(320, 56).At(Anchor.Bottom, y: 22)).Grow(),
-            Row(Icon(Icons.Clock, 44), dealCharacterLeftTime = Caption(), Spacer(), dealPurchaseCount = Caption()).Gap(6).Padding(12, 0),
+            Row(Icon(Icons.Clock, 44), dealCharacterLeftTime = Caption(), Spacer(), dealPurchaseCount = Caption())
+                .Gap(6).Padding(12, 0),
             dealPurchaseButton = Button(Theme.Primary, PurchaseButtonClicked,
                 dealCharacterPriceGroup = Row(Icon(Icons.Crystal, 68), dealCharacterPrice = Label().FontSize(52)).Gap(10),
                 dealCharacterCompleted = Label().Localized(TextId.SoldOut)).Height(120)).Gap(6)));

@@ -21,7 +21,8 @@ public sealed class ShopEggUIUnit : View
                 currencyImage = Icon(Icons.Gold, 72), currencyText = Label().FontSize(52))).Gap(8)));
 
     /// <summary>What the egg costs now, in the currency of its row.</summary>
-    public static int PriceOf(ShopItem egg) => egg.itemCode == GameData.EGGBOX_BASIC ? GameData.GetCoinGachaPrice() : (int)egg.price;
+    public static int PriceOf(ShopItem egg) =>
+        egg.itemCode == GameData.EGGBOX_BASIC ? GameData.GetCoinGachaPrice() : (int)egg.price;
 
     public void InitUI(Action<ShopItem>? callback, ShopItem _item)
     {

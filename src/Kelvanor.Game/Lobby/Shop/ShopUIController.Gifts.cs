@@ -22,8 +22,10 @@ public sealed partial class ShopUIController
         ShopFreeEggCountText.Text = isEggReady ? "" : Formats.HoursAndMinutes(left);
 
         var claims = GameData.myShopData.GetFreeGold();
-        ShopFreeGoldTitleText.Text = LocalManager.Format(TextId.FreeGoldTitle, GameData.itemData.GetItem(GameData.AD_FREEGOLD)?.addGold);
-        ShopFreeGoldCountText.Text = $"{LocalManager.GetStr(TextId.FreeGoldToday)} {claims.currentPurchaseCount}/{claims.maxPurchaseCount}";
+        ShopFreeGoldTitleText.Text =
+            LocalManager.Format(TextId.FreeGoldTitle, GameData.itemData.GetItem(GameData.AD_FREEGOLD)?.addGold);
+        ShopFreeGoldCountText.Text =
+            $"{LocalManager.GetStr(TextId.FreeGoldToday)} {claims.currentPurchaseCount}/{claims.maxPurchaseCount}";
         ShopFreeGoldButton.Interactable = HasFreeGoldLeft;
     }
 
@@ -50,7 +52,8 @@ public sealed partial class ShopUIController
             popup.ShowAd(AdOffer.FreeGold, WatchADCompleted, WatchADFailed);
     }
 
-    private void WatchADCompleted() => Checkout.Order(GameData.shopData.GetShopItemByItemIndex(GameData.AD_FREEGOLD), PurchaseCallback);
+    private void WatchADCompleted() =>
+        Checkout.Order(GameData.shopData.GetShopItemByItemIndex(GameData.AD_FREEGOLD), PurchaseCallback);
 
     private void WatchADFailed(string errorMessage) => popup.TellAdFailed(errorMessage);
 }

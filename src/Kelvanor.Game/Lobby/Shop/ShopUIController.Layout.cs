@@ -15,7 +15,8 @@ public sealed partial class ShopUIController
     /// <summary>The goods slide out of sight this far down, behind the awning's fringe.</summary>
     private const float ShelfTop = 84;
 
-    private const float ShelfHeight = Screen.Height - MainLobbyUIController.TopBarHeight - MainLobbyUIController.TabBarHeight - ShelfTop;
+    private const float ShelfHeight =
+        Screen.Height - MainLobbyUIController.TopBarHeight - MainLobbyUIController.TabBarHeight - ShelfTop;
 
     public readonly ScrollView scrollRect;
 
@@ -34,11 +35,13 @@ public sealed partial class ShopUIController
                     Pressable(ReceiveFreeEgg,
                         Gift("UITexture/Shop/Single_item_Normal", Caption().Localized(TextId.FreeEgg),
                             ShopFreeEggTimeGroup = Row(Icon(Icons.Clock, 44), ShopFreeEggCountText = Caption()).Gap(6),
-                            ShopFreeEggButton = Button(Theme.Positive, ReceiveFreeEgg, Label().Localized(TextId.TakeFreeEgg)))).Grow(),
+                            ShopFreeEggButton =
+                                Button(Theme.Positive, ReceiveFreeEgg, Label().Localized(TextId.TakeFreeEgg)))).Grow(),
                     Gift(Icons.Sell, ShopFreeGoldTitleText = Caption(), ShopFreeGoldCountText = Caption(),
                         ShopFreeGoldButton = Button(Theme.Positive, WatchADforFreeGold,
                             Icon(Icons.Ad, 76), Label().Localized(TextId.FreeGoldWatchAd))).Grow()).Grow()).Height(DealsOffset),
-                Section(TextId.DailyDeals, Row(dealUIUnit.Select(card => card.Root.Grow())).Grow()).Height(EggsOffset - DealsOffset)
+                Section(TextId.DailyDeals, Row(dealUIUnit.Select(card => card.Root.Grow())).Grow())
+                    .Height(EggsOffset - DealsOffset)
                     .Containing(CrystalButton(Theme.Secondary, RefreshDailyDeal, TextId.Refresh, RefreshPrice).Size(220, 132)
                         .At(Anchor.TopRight, -30, -34)),
                 Section(TextId.Eggs, Row(eggUIUnit.Select(card => card.Root.Grow())).Grow()).Height(GoldOffset - EggsOffset),

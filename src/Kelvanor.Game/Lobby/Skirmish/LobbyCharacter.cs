@@ -13,7 +13,9 @@ public enum LobbyCharacterStatus
     Dead = 6,
 }
 
-/// <summary>A unit of the lobby's skirmish. It walks and strikes for show, hurts nobody, and vanishes after a few seconds.</summary>
+/// <summary>
+/// A unit of the lobby's skirmish. It walks and strikes for show, hurts nobody, and vanishes after a few seconds.
+/// </summary>
 public sealed partial class LobbyCharacter(
     LobbyCharacterManager lobbuCharactermamager, int chIndex, LobbyCharacter.LobbyCharacterTeamType teamType)
     : Component, IContactListener
@@ -117,7 +119,9 @@ public sealed partial class LobbyCharacter(
 
     void IContactListener.OnContactEnter(SceneObject other)
     {
-        if (Curstatus != LobbyCharacterStatus.RangeAttacking && other.Get<LobbyCharacter>() is { } unit && unit.GetTeamType() != teamType)
+        if (Curstatus == LobbyCharacterStatus.RangeAttacking)
+            return;
+        if (other.Get<LobbyCharacter>() is { } unit && unit.GetTeamType() != teamType)
             SetMoveTarget(unit);
     }
 

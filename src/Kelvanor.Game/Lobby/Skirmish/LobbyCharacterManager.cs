@@ -31,7 +31,9 @@ public sealed class LobbyCharacterManager : Component
 
     private bool IsInView => MainlobbyUI?.CurrentMenu == CenterMenuType.Home && !showPopup;
 
-    /// <summary>The nearest living unit of a side that is closer than <paramref name="within"/>; of equals, the later one.</summary>
+    /// <summary>
+    /// The nearest living unit of a side that is closer than <paramref name="within"/>; of equals, the later one.
+    /// </summary>
     public static LobbyCharacter? Nearest(LobbyCharacter to, List<LobbyCharacter> side, float within)
     {
         side.RemoveAll(static unit => !unit.Exists() || unit.GetStatus() == LobbyCharacterStatus.Dead);

@@ -22,13 +22,15 @@ public sealed partial class StageUIUnit
                     Column(
                         stageText = SectionName().Localized(TextId.Stages),
                         Picture(Theme.CardBlue, Road(y: StepHeight / 2), Road(y: -StepHeight / 2),
-                            stageListCanvas = Grid(columns: 5, cellWidth: 150, StepHeight, gap: 0)).Padding(new Insets(12, 8, 12, 30)),
+                            stageListCanvas = Grid(columns: 5, cellWidth: 150, StepHeight, gap: 0))
+                            .Padding(new Insets(12, 8, 12, 30)),
                         rewardText = SectionName().Margin(top: 12),
                         rewardListCanvas = Row().Gap(12).Height(200)).Gap(8),
                     playButton = Button(Theme.Primary, LoadPlayStageScene,
                         Icon(Icons.Swords, 104), playButtonText = Heading().FontSize(68).Localized(TextId.PlayStage))
                             .Size(520, 160).With(new Pulse()))
-                .Width(PopupUIStage.PageWidth).Padding(new Insets(44, 96, 44, 50)).At(Anchor.Center, y: 24)).Width(PopupUIStage.PageWidth));
+                .Width(PopupUIStage.PageWidth).Padding(new Insets(44, 96, 44, 50))
+                .At(Anchor.Center, y: 24)).Width(PopupUIStage.PageWidth));
 
     /// <summary>Joins a row of stages, at that height above the middle of the list.</summary>
     private static Picture Road(float y) => Picture(Theme.FillYellow).Size(600, 22).At(Anchor.Center, y: y);

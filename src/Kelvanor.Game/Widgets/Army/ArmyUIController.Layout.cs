@@ -35,7 +35,8 @@ public sealed partial class ArmyUIController
         Layout(Column(
             header = Column(
                 Row(collectionTab = Tab(ShowCollection, Icon(Icons.Book, 76), Label().Localized(TextId.Collection)),
-                    inventoryTab = Tab(ShowInventory, Icon(Icons.Army, 80), Label().Localized(TextId.MyUnits))).Gap(8).Padding(36, 0),
+                    inventoryTab = Tab(ShowInventory, Icon(Icons.Army, 80), Label().Localized(TextId.MyUnits)))
+                    .Gap(8).Padding(36, 0),
                 Picture(Theme.Bar,
                     collectionProgress = Row(
                         Label().FontSize(38).Localized(TextId.Discovered),

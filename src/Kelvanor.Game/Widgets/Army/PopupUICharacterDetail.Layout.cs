@@ -6,7 +6,8 @@ public sealed partial class PopupUICharacterDetail
 {
     private const float StarSize = 88;
 
-    private readonly Label chracterName, statHPValue, statAttackValue, statAttackRangeValue, statMoveSpeedValue, statPowerRatingValue;
+    private readonly Label chracterName, statPowerRatingValue;
+    private readonly Label statHPValue, statAttackValue, statAttackRangeValue, statMoveSpeedValue;
     private readonly Picture frame, characterImage, arrowImage;
     private readonly Button tierLeftButton, tierRightButton;
     private readonly RarityBadge rarityBadge;
@@ -36,6 +37,7 @@ public sealed partial class PopupUICharacterDetail
     private static Element Stat(string icon, string nameId, Label value) =>
         Well(Row(
             Icon(icon, 92),
-            Column(Caption().Colored(Theme.FadedInk).AlignLeft().Localized(nameId), value.FontSize(48).AlignLeft()).Gap(0).Grow()))
+            Column(Caption().Colored(Theme.FadedInk).AlignLeft().Localized(nameId), value.FontSize(48).AlignLeft())
+                .Gap(0).Grow()))
             .Padding(24, 8);
 }

@@ -21,11 +21,13 @@ public sealed partial class PopupUINewCharacter
             egg = Icon(Icons.Egg, EggSize).At(Anchor.Center, y: StageHeight),
             hatchling = Stack(
                 rays = Sunburst(1500).At(Anchor.Center, y: StageHeight),
-                Twinkle(-380, 360, 90, 1.1f), Twinkle(400, -40, 110, 1.5f), Twinkle(-340, -120, 64, 0.8f), Twinkle(190, 480, 56, 1.3f),
+                Twinkle(-380, 360, 90, 1.1f), Twinkle(400, -40, 110, 1.5f),
+                Twinkle(-340, -120, 64, 0.8f), Twinkle(190, 480, 56, 1.3f),
                 characterImage = Icon(null, 680).At(Anchor.Center, y: StageHeight).With(new Bob()),
                 newImage = Icon(Icons.New, 220).At(Anchor.Center, 320, 370).With(new Pulse(0.1f, 0.8f)),
                 Ribbon(Heading().FontSize(72).Localized(TextId.NewUnitTitle)).Size(900, 170).At(Anchor.Center, y: 640),
-                Column(characterText = Heading().FontSize(104), rarityBadge = new RarityBadge()).Width(960).At(Anchor.Center, y: -370))
+                Column(characterText = Heading().FontSize(104), rarityBadge = new RarityBadge())
+                    .Width(960).At(Anchor.Center, y: -370))
                 .With(new PopIn()).Hidden(),
             burst = Stack(
                 flash = Icon(Theme.Glow, 900),
@@ -33,7 +35,8 @@ public sealed partial class PopupUINewCharacter
                 shellTop = Icon("UITexture/Icon/ShellTop", EggSize * 1.2f),
                 sparks = Stack(Enumerable.Range(0, SparkCount).Select(_ => Icon(Theme.Sparkle, 110).Tinted(Theme.Gold))))
                 .At(Anchor.Center, y: StageHeight).Hidden(),
-            OKButton = Button(Theme.Primary, OKButtonClicked, Heading().Localized(TextId.Ok)).Size(480, 148).At(Anchor.Bottom, y: 220)
+            OKButton = Button(Theme.Primary, OKButtonClicked, Heading().Localized(TextId.Ok))
+                .Size(480, 148).At(Anchor.Bottom, y: 220)
                 .With(new PopIn()).Hidden()));
 
     private static Picture Twinkle(float x, float y, float size, float seconds) =>

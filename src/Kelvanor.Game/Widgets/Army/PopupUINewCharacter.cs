@@ -42,7 +42,8 @@ public sealed partial class PopupUINewCharacter : View
     private void Pose()
     {
         bool hasHatched = timeSpend >= HatchTime;
-        (egg.Active, hatchling.Active, burst.Active) = (!hasHatched, hasHatched, hasHatched && timeSpend < HatchTime + BurstSeconds);
+        (egg.Active, hatchling.Active) = (!hasHatched, hasHatched);
+        burst.Active = hasHatched && timeSpend < HatchTime + BurstSeconds;
         OKButton.Active = timeSpend > ButtonTime;
         if (!hasHatched)
             RockEgg(timeSpend / HatchTime);
@@ -53,7 +54,8 @@ public sealed partial class PopupUINewCharacter : View
     private void RockEgg(float progress)
     {
         egg.Show(timeSpend < CrackTime ? Icons.Egg : Icons.EggCracked);
-        egg.Scaled(1 + 0.2f * progress).LocalRotation = Rotations.Euler(0, 0, 16 * progress * MathF.Sin(40 * progress * progress));
+        float degrees = 16 * progress * MathF.Sin(40 * progress * progress);
+        egg.Scaled(1 + 0.2f * progress).LocalRotation = Rotations.Euler(0, 0, degrees);
     }
 
     private void Scatter(float progress)

@@ -17,7 +17,8 @@ public sealed partial class ArmyGrowthController
         Layout(Popup(Heading().Localized(TextId.GuideTitle), Close,
             Row(CombatBtn = Button(BtnOffImage, onClickCombatBtn, CombatBtnText = TopicName(TextId.GrowthBoardTopic)).Grow(),
                 InvenBtn = Button(BtnOffImage, onClickInvenBtn, InvenBtnText = TopicName(TextId.GrowthInventoryTopic)).Grow(),
-                AutoMergeBtn = Button(BtnOffImage, onClickAutoMergeBtn, AutoMergeBtnText = TopicName(TextId.GrowthMergeAllTopic)).Grow())
+                AutoMergeBtn = Button(BtnOffImage, onClickAutoMergeBtn,
+                    AutoMergeBtnText = TopicName(TextId.GrowthMergeAllTopic)).Grow())
                     .Gap(10),
             Stack(
                 CombatMain = Topic(CombatMainImage = Picture(null), CombatMainImageText = Label()),

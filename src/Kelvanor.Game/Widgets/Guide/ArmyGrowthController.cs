@@ -24,7 +24,9 @@ public sealed partial class ArmyGrowthController : View
 
     public int SubPage { get; private set; }
 
-    /// <summary>The picture of a page, counted from 0: the English one where that is wanted and exists, else the Korean.</summary>
+    /// <summary>
+    /// The picture of a page, counted from 0: the English one where that is wanted and exists, else the Korean.
+    /// </summary>
     public static string PictureOf(int topic, int page)
     {
         string korean = $"UITexture/Lobby/Help_Img_Merge{topic + 1}_{page + 1}", english = korean + "En";

@@ -26,14 +26,17 @@ public abstract partial class View
     /// <summary>A button that names what it does above what that costs in crystals.</summary>
     public static Button CrystalButton(string face, Action clicked, string textId, int price) =>
         Button(face, clicked,
-            Column(Label().FontSize(36).Localized(textId), Row(Icon(Icons.Crystal, 46), Label(Formats.Price(price)).FontSize(38)).Gap(6)).Gap(0));
+            Column(
+                Label().FontSize(36).Localized(textId),
+                Row(Icon(Icons.Crystal, 46), Label(Formats.Price(price)).FontSize(38)).Gap(6)).Gap(0));
 
     public static Button CloseButton(Action clicked) => IconButton(Theme.Danger, Icons.Close, clicked);
 
     public static Button HelpButton(Action clicked) => IconButton(Theme.Secondary, Icons.Help, clicked, 96);
 
     /// <summary>Makes anything clickable, without giving it a face.</summary>
-    public static Button Pressable(Action? clicked, params IEnumerable<Element> content) => new Button(null, clicked).Containing(content);
+    public static Button Pressable(Action? clicked, params IEnumerable<Element> content) =>
+        new Button(null, clicked).Containing(content);
 
     /// <summary>One of a row of tabs that stand on a panel; <c>SelectTab</c> marks the chosen one.</summary>
     public static Button Tab(Action clicked, params IEnumerable<Element> content) =>

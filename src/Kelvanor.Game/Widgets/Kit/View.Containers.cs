@@ -19,7 +19,8 @@ public abstract partial class View
     public static ScrollView Scroll(Element content) => new(Axis.Vertical, content);
 
     /// <summary>Any sprite, with children laid over it.</summary>
-    public static Picture Picture(string? sprite, params IEnumerable<Element> children) => new Picture(Load(sprite)).Containing(children);
+    public static Picture Picture(string? sprite, params IEnumerable<Element> children) =>
+        new Picture(Load(sprite)).Containing(children);
 
     public static Picture Icon(string? sprite, float size) => Picture(sprite).Size(size);
 
@@ -32,7 +33,8 @@ public abstract partial class View
     public static Picture Curtain() => Solid(Color.White).With(new FadeIn(), new FadeOut());
 
     /// <summary>A cream tile round its children.</summary>
-    public static Picture Card(params IEnumerable<Element> children) => Picture(Theme.Card, children).Padding(new Insets(24, 20, 24, 28));
+    public static Picture Card(params IEnumerable<Element> children) =>
+        Picture(Theme.Card, children).Padding(new Insets(24, 20, 24, 28));
 
     /// <summary>A darker hollow in a panel, for a list or for what the panel is about.</summary>
     public static Picture Well(params IEnumerable<Element> children) => Picture(Theme.Well, children).Padding(Theme.Gap);

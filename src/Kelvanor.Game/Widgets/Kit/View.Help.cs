@@ -28,12 +28,14 @@ public abstract partial class View
     public static Flow HelpTiles(params IEnumerable<Element> tiles) => Row(tiles).Gap(10);
 
     /// <summary>A small banner that heads a part of a panel.</summary>
-    public static Picture Subheading(Label title) => Ribbon(title.FontSize(38), Theme.RibbonBlue).Size(560, 96).Padding(new Insets(84, 2, 84, 22));
+    public static Picture Subheading(Label title) =>
+        Ribbon(title.FontSize(38), Theme.RibbonBlue).Size(560, 96).Padding(new Insets(84, 2, 84, 22));
 
     /// <summary>Equal columns under a line of headings, which are text ids.</summary>
     public static Picture Table(IEnumerable<string> headingIds, params IEnumerable<IEnumerable<Element>> lines) =>
         Well(Column(TableLine(headingIds.Select(id => Label().FontSize(32).Localized(id)), Theme.Ink))
-            .Containing(lines.Select((cells, index) => TableLine(cells, Color.White.WithAlpha(index % 2 * 0.45f)))).Gap(0)).Padding(12);
+            .Containing(lines.Select((cells, index) => TableLine(cells, Color.White.WithAlpha(index % 2 * 0.45f))))
+            .Gap(0)).Padding(12);
 
     private static Picture TableLine(IEnumerable<Element> cells, Color color) =>
         Picture(Theme.Round, Row(cells.Select(cell => cell.Grow())).Gap(8)).Tinted(color).Height(TableLineHeight).Padding(16, 0);

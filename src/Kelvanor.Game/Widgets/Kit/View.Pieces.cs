@@ -11,9 +11,12 @@ public abstract partial class View
         Solid(Theme.Shade).Blocking().Containing(Stack(children).With(new PopIn()));
 
     /// <summary>A modal <see cref="Panel"/> in the middle of the screen.</summary>
-    public static Element Popup(Label heading, Action? close, params IEnumerable<Element> content) => Modal(Panel(heading, close, content));
+    public static Element Popup(Label heading, Action? close, params IEnumerable<Element> content) =>
+        Modal(Panel(heading, close, content));
 
-    /// <summary>A cream panel as tall as its column of content, with a title plate and, given an action, a close button.</summary>
+    /// <summary>
+    /// A cream panel as tall as its column of content, with a title plate and, given an action, a close button.
+    /// </summary>
     public static Picture Panel(Label heading, Action? close, params IEnumerable<Element> content) =>
         Picture(Theme.Panel,
                 Column(content).Gap(28),
@@ -30,11 +33,13 @@ public abstract partial class View
         new Slider(Load(Theme.Track), Load(fill), inset: 6).Height(48).Containing(over);
 
     /// <summary>A slim bar with its reading above it, where the fill cannot get in its way.</summary>
-    public static Slider Gauge(string fill, Label reading) => ProgressBar(fill, reading.Height(42).At(Anchor.Top, y: 44)).Height(32);
+    public static Slider Gauge(string fill, Label reading) =>
+        ProgressBar(fill, reading.Height(42).At(Anchor.Top, y: 44)).Height(32);
 
     /// <summary>A red counter for the top right corner of what it is put in.</summary>
     public static Picture Badge(Label count) =>
-        Picture(Theme.Badge, Stack(new Element().Width(28), count.FontSize(34))).Height(64).Padding(18, 0).At(Anchor.TopRight, 16, 16);
+        Picture(Theme.Badge, Stack(new Element().Width(28), count.FontSize(34))).Height(64).Padding(18, 0)
+            .At(Anchor.TopRight, 16, 16);
 
     /// <summary>An amount in a dark capsule behind its icon.</summary>
     public static Element CurrencyPill(string icon, Label amount) =>
@@ -56,11 +61,13 @@ public abstract partial class View
     /// <summary>A blue window with turning rays behind its children.</summary>
     public static Picture Window(float raysSize, params IEnumerable<Element> children) =>
         Picture(Theme.CardBlue,
-                new Element { Clips = true }.Margin(12, 10, 12, 20).Containing(Sunburst(raysSize).Tinted(Color.White.WithAlpha(0.55f))))
+                new Element { Clips = true }.Margin(12, 10, 12, 20)
+                    .Containing(Sunburst(raysSize).Tinted(Color.White.WithAlpha(0.55f))))
             .Containing(children);
 
     /// <summary>A <see cref="Window"/> in which something precious floats.</summary>
-    public static Picture Showcase(Element subject, float height = 480) => Window(2 * height, subject.With(new Bob())).Height(height);
+    public static Picture Showcase(Element subject, float height = 480) =>
+        Window(2 * height, subject.With(new Bob())).Height(height);
 
     /// <summary>The game's owl, saying something in a bubble that grows with it.</summary>
     public static Picture Speech(Label words)
@@ -69,7 +76,8 @@ public abstract partial class View
         tail.LocalRotation = Rotations.Euler(0, 0, -90);
         return Window(raysSize: 1100, Row(
                 Icon(Owl, 280).Mirrored().Margin(left: -24, right: -24).With(new Bob(6)),
-                Picture(Theme.Bubble, new Element().Height(170), words.FontSize(40).Padding(new Insets(28, 26, 28, 34)), tail).Grow())
+                Picture(Theme.Bubble, new Element().Height(170), words.FontSize(40).Padding(new Insets(28, 26, 28, 34)), tail)
+                    .Grow())
             .Gap(16).Padding(new Insets(20, 24, 24, 30)));
     }
 

@@ -18,6 +18,9 @@ public abstract partial class View
     public static Label Caption(string text = "") => new(Theme.CaptionText, text);
 
     public static InputField Field() =>
-        new InputField(Load(Theme.Field), Theme.CaptionText with { Size = 46 }, Theme.CaptionText with { Size = 40, Color = Theme.FadedInk })
+        new InputField(
+            Load(Theme.Field),
+            Theme.CaptionText with { Size = 46 },
+            Theme.CaptionText with { Size = 40, Color = Theme.FadedInk })
             .Height(112).Padding(34, 14);
 }

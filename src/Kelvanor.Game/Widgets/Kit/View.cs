@@ -26,7 +26,8 @@ public abstract partial class View : Component
     public static T Spawn<T>(SceneObject? parent) where T : View
     {
         string path = ViewTemplateAttribute.PathOf(typeof(T));
-        var created = ResourceManager.GetInstance.CreateFromPath(path) ?? throw new InvalidOperationException($"No template \"{path}\".");
+        var created = ResourceManager.GetInstance.CreateFromPath(path)
+            ?? throw new InvalidOperationException($"No template \"{path}\".");
         created.SetParent(parent);
         return created.Require<T>();
     }

@@ -74,7 +74,8 @@ public sealed class BattleScreenTests : PilotTest
         Assert.Empty(pilot.Shown<HPSlider>());
 
         pilot.PressKey(Key.I);
-        Assert.Equal(pilot.Stage.FriendCharacterList.Count + pilot.Stage.EnemyCharacterList.Count - 1, pilot.Shown<HPSlider>().Count());
+        int units = pilot.Stage.FriendCharacterList.Count + pilot.Stage.EnemyCharacterList.Count;
+        Assert.Equal(units - 1, pilot.Shown<HPSlider>().Count());
         pilot.PressKey(Key.I);
         Assert.Empty(pilot.Shown<HPSlider>());
 
