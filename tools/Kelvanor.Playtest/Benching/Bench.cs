@@ -8,7 +8,9 @@ public sealed record BenchFigures(
     double FrameMs40, double FrameMs200, double FrameMsArmy,
     double SceneChangeMs, double StartMs, long PeakMb, double HeapGrowthMb, int ServerWritesPerSecond);
 
-/// <summary>Times the real game by the wall clock, so it wants a Release build, a display and an otherwise idle machine.</summary>
+/// <summary>
+/// Times the real game by the wall clock, so it wants a Release build, a display and an otherwise idle machine.
+/// </summary>
 public static class Bench
 {
     private const int Width = 540;

@@ -84,7 +84,8 @@ internal static class FrameBench
     private static void RequireStanding(Pilot pilot, int unitsPerSide)
     {
         var stage = pilot.Stage;
-        if (!stage.IsStageStart || stage.FriendCharacterList.Count != unitsPerSide || stage.EnemyCharacterList.Count != unitsPerSide)
+        if (!stage.IsStageStart || stage.FriendCharacterList.Count != unitsPerSide
+            || stage.EnemyCharacterList.Count != unitsPerSide)
             throw new InvalidOperationException($"The fight was not {unitsPerSide} against {unitsPerSide} to its end.");
     }
 }

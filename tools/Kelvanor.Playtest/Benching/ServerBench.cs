@@ -22,7 +22,8 @@ internal static class ServerBench
         var folder = Directory.CreateTempSubdirectory("kelvanor-");
         try
         {
-            using var server = GameServer.Start(new ServerOptions(folder.FullName, AppId: "bench", SecretKey: $"{Guid.NewGuid()}"));
+            using var server = GameServer.Start(
+                new ServerOptions(folder.FullName, AppId: "bench", SecretKey: $"{Guid.NewGuid()}"));
             var clock = Stopwatch.StartNew();
             int[] writes = await Task.WhenAll(Enumerable.Range(0, Players).Select(player => Play(server, player, clock)));
             return (int)(writes.Sum() / clock.Elapsed.TotalSeconds);
@@ -35,7 +36,8 @@ internal static class ServerBench
 
     private static async Task<int> Play(GameServer server, int player, Stopwatch clock)
     {
-        using var client = new HttpClient(PinnedTrust.CreateHandler(() => server.Certificate)) { BaseAddress = new(server.BaseUrl) };
+        using var client =
+            new HttpClient(PinnedTrust.CreateHandler(() => server.Certificate)) { BaseAddress = new(server.BaseUrl) };
         var account = await (await Send(HttpMethod.Post, "platform/login", $"provider=guest&deviceKey=player{player}"))
             .ReadFromJsonAsync<Account>();
         string number = await (await Send(HttpMethod.Post, "login", $"userid={account.UserId}&authToken={account.AccessToken}"))

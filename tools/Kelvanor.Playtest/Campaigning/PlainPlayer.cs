@@ -25,7 +25,8 @@ public sealed partial class PlainPlayer(Pilot pilot)
     private static bool HasPair => GameData.myArmy
         .GetArmyDeckData(ArmyListType.OnlyNotAllDeck, ArmyListSortType.DefaultRecent, AllDecks.MainDeck)
         .CountBy(unit => unit.characterIndex)
-        .Any(alike => alike.Value > 1 && GameData.characterData.GetNextTierCharacterIndex(alike.Key) != CharacterDatas.NoCharacter);
+        .Any(alike => alike.Value > 1
+            && GameData.characterData.GetNextTierCharacterIndex(alike.Key) != CharacterDatas.NoCharacter);
 
     /// <summary>Plays one sitting, from the login screen.</summary>
     public void Visit()
