@@ -16,8 +16,6 @@ public sealed class AnimationController(Animator curAnimator) : Component
     /// <summary>The model that is animated.</summary>
     public SceneObject CurrentCh => Owner;
 
-    public Animator CurAnimator => curAnimator;
-
     /// <summary>The clips that the animator can play.</summary>
     public IReadOnlyList<AnimationClip> RunTimeAnimator => curAnimator.Clips;
 
