@@ -22,8 +22,10 @@ public sealed partial class IngameCamera : Component
     public const float NearestPinch = 3;
     public const float FarthestPinch = 20;
 
-    public static readonly Vector3 TargetOriginPos = new(5, 0, 10);
     public static readonly Vector3 BattlePosition = new(12.3f, 8.7f, 2);
+
+    /// <summary>Where the look target is at home.</summary>
+    public Vector3 TargetOriginPos = new(5, 0, 10);
 
     private IngameUIController? UIcontroller;
     private Quaternion OriginCameraAngle;
@@ -37,7 +39,7 @@ public sealed partial class IngameCamera : Component
     private float PrevDist;
 
     /// <summary>The point at which the camera looks during the fight.</summary>
-    public Vector3 CameraLookTarget { get; private set; } = TargetOriginPos;
+    public Vector3 CameraLookTarget { get; private set; }
 
     /// <summary>The player has steered lately, so the view does not glide home.</summary>
     public bool Camerafreeze { get; private set; }
@@ -53,6 +55,7 @@ public sealed partial class IngameCamera : Component
         (OriginCameraAngle, OriginCameraPos) = (Owner.Rotation, Owner.Position);
         OpenInvenCameraAngle = Quaternion.Normalize(OriginCameraAngle with { X = OriginCameraAngle.X + InventoryTilt });
         UIcontroller = IngameUIController.Find();
+        CameraLookTarget = TargetOriginPos;
     }
 
     protected override void Update()

@@ -8,6 +8,12 @@ public static class PlayStageScene
     /// <summary>The object that carries the battle loop and the board.</summary>
     public const string BoardName = "Background";
 
+    /// <summary>
+    /// What the camera looks at in a fight: a little right of and beyond the middle of the field, where the armies meet
+    /// and auto-placement begins.
+    /// </summary>
+    public static readonly Vector3 FightCenter = new(5.7f, 0, 10.6f);
+
     private const float CameraPitch = 47;
 
     /// <summary>Far beyond what the camera sees, so that a dragged unit always has ground under it.</summary>
@@ -18,7 +24,7 @@ public static class PlayStageScene
     public static void Build()
     {
         new SceneObject("Main Camera") { Position = CameraPosition, Rotation = Rotations.Euler(CameraPitch, 0, 0) }
-            .With(new Camera(), new CameraResolution(), new IngameCamera());
+            .With(new Camera(), new CameraResolution(), new IngameCamera { TargetOriginPos = FightCenter });
 
         new SceneObject("Ground").With(new BoxCollider
         {

@@ -5,7 +5,7 @@ namespace Kelvanor.Game.Tests.Battle;
 
 public sealed class CameraTests : BattleTest
 {
-    private static readonly Vector3 Home = new(5, 0, 10);
+    private static readonly Vector3 Home = PlayStageScene.FightCenter;
     private static readonly Vector3 BattleView = new(12.3f, 8.7f, 2);
 
     private readonly IngameCamera camera;

@@ -49,7 +49,7 @@ public sealed class SceneryTests : ContentCheck
         var rig = new SceneObject().With(camera);
         foreach (var pan in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
         {
-            var target = IngameCamera.TargetOriginPos + pan * IngameCamera.PanRadius;
+            var target = PlayStageScene.FightCenter + pan * IngameCamera.PanRadius;
             var back = Vector3.Normalize(IngameCamera.BattlePosition - target);
             float[] zooms = [IngameCamera.NearestPinch, IngameCamera.FarthestPinch, FarWheel];
             foreach (var position in zooms.Select(zoom => target + back * zoom).Append(LowestPosition))

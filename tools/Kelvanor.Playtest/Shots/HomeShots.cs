@@ -12,7 +12,7 @@ public sealed class HomeShots : IShotSeries
         pilot.EnterLobby();
         yield return "home-new";
 
-        pilot.Recruit(101013, 101052, 101093, 101033, 101132, 101152, 101022, 101101);
+        pilot.Recruit(101013, 101022, 101033, 101072, 101111, 101151, 101061, 101012);
         pilot.ClearStory(map: 2, stage: 3);
         GameData.EarnItem(GameData.CHESTBOX_NORMAL, 2, null);
         GameData.EarnItem(GameData.CHESTBOX_SILVER, 1, null);

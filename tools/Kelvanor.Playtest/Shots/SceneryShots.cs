@@ -48,6 +48,6 @@ public sealed class SceneryShots : IShotSeries
     {
         camera.FieldOfView = IngameCamera.BattleFieldOfView;
         camera.Owner.Position = IngameCamera.BattlePosition;
-        camera.Owner.Rotation = Rotations.LookAlong(IngameCamera.TargetOriginPos - IngameCamera.BattlePosition);
+        camera.Owner.Rotation = Rotations.LookAlong(PlayStageScene.FightCenter - IngameCamera.BattlePosition);
     }
 }
