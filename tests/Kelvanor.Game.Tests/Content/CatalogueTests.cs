@@ -115,6 +115,7 @@ public sealed class CatalogueTests : ContentCheck
             "The game counts it");
         Assert.Equal([1, 2, 3], steps.Select(row => row.orderID));
         Assert.True(0 < steps[0].goal && steps[0].goal < steps[1].goal && steps[1].goal < steps[2].goal);
+        Assert.True(steps[2].goal <= missions.Select(row => row.mPoint).Order().Take(4).Sum(), "Any four open the last box");
     }
 
     [Theory]
