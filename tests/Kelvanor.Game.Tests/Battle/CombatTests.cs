@@ -136,7 +136,7 @@ public sealed class CombatTests : BattleTest
         Assert.Equal(KillGold, Manager.StageNPCKillReward);
         Stage.CharacterObjectAllDestroy();
 
-        Assert.Equal(1, KillsCounted);
+        Assert.Equal((1, KillGold), (KillsCounted, Manager.StageNPCKillReward));
         Assert.Single(GameData.myDecks.Main.deckDatas);
     }
 
