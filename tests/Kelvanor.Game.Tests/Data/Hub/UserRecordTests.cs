@@ -60,17 +60,19 @@ public sealed class UserRecordTests : HubTest
         Assert.Equal((name, name), (GameData.GetNickName(nickname, usn), GameData.GetNickName(nickname, int.Parse(usn))));
 
     [Theory]
-    [InlineData("{DQarmyDatasDQ:[", "", "2025-01-01")]
-    [InlineData("{}", "", "2025-01-01")]
-    [InlineData("{DQarmyDatasDQ:[{DQarmyIndexDQ:1},{DQarmyIndexDQ:1}]}", "", "2025-01-01")]
-    [InlineData("{DQarmyDatasDQ:[{DQarmyIndexDQ:-2}]}", "", "2025-01-01")]
-    [InlineData("", "nonsense", "2025-01-01")]
-    [InlineData("", "{DQallDecksDQ:[{DQdeckDatasDQ:[null]}]}", "2025-01-01")]
-    [InlineData("", "{DQallDecksDQ:[]}", "yesterday")]
-    public void Record_that_cannot_be_read_refuses_the_login_and_uploads_nothing(string own, string deck, string time)
+    [InlineData("{DQarmyDatasDQ:[", "", "2025-01-01", "2025-01-01")]
+    [InlineData("{}", "", "2025-01-01", "2025-01-01")]
+    [InlineData("{DQarmyDatasDQ:[{DQarmyIndexDQ:1},{DQarmyIndexDQ:1}]}", "", "2025-01-01", "2025-01-01")]
+    [InlineData("{DQarmyDatasDQ:[{DQarmyIndexDQ:-2}]}", "", "2025-01-01", "2025-01-01")]
+    [InlineData("", "nonsense", "2025-01-01", "2025-01-01")]
+    [InlineData("", "{DQallDecksDQ:[{DQdeckDatasDQ:[null]}]}", "2025-01-01", "2025-01-01")]
+    [InlineData("", "{DQallDecksDQ:[]}", "yesterday", "2025-01-01")]
+    [InlineData("", "", "2025-01-01", "")]
+    public void Record_that_cannot_be_read_refuses_the_login_and_uploads_nothing(
+        string own, string deck, string collectTime, string freeTime)
     {
         var record = NewRecord();
-        (record.own, record.deck, record.chest_collect_time) = (own, deck, time);
+        (record.own, record.deck, record.chest_collect_time, record.chest_free_time) = (own, deck, collectTime, freeTime);
 
         Assert.False(TryLogIn(Json.Write(new[] { record })));
         Assert.Equal(["users/getuser/77"], SentPaths());
