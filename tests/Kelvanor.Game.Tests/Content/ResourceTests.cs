@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Services;
 
@@ -45,6 +46,22 @@ public sealed class ResourceTests : ContentCheck
             Fighters.Select(row => row.model),
             path => Resources.Load<Model>(path) is { } model && !clips.Except(model.Clips.Select(clip => clip.Name)).Any(),
             "The model idles, moves and attacks");
+    }
+
+    [Fact]
+    public void Every_clip_moves_many_parts_and_only_the_attack_ends()
+    {
+        var models = Fighters.Select(row => row.model).Distinct().Select(path => (path, Model: Resources.Load<Model>(path)!));
+        var clips = models.SelectMany(model => model.Model.Clips.Select(clip => (model.path, clip)));
+
+        Require(
+            clips.Where(entry => entry.clip.Name is ClipName.Idle or ClipName.Move or ClipName.Attack),
+            entry => entry.clip.Loops == (entry.clip.Name != ClipName.Attack),
+            "Idle and Move loop, and Attack holds its last pose");
+        Require(
+            clips.Select(entry => (entry.path, entry.clip.Name, Moving: MovingBones(entry.clip))),
+            entry => entry.Moving >= LeastMovingParts,
+            $"A clip moves at least {LeastMovingParts} parts, say the body, the head and a limb or tail");
     }
 
     [Fact]
@@ -101,6 +118,18 @@ public sealed class ResourceTests : ContentCheck
 
     private static string SoundFolder(string name) =>
         name.StartsWith("BGM_", StringComparison.Ordinal) ? SoundManager.BGMPath : SoundManager.EffectPath;
+
+    private const int LeastMovingParts = 3;
+
+    /// <summary>The bones that turn by 4 degrees or more, shift by 0.03 or grow by 4 % at some moment of the clip.</summary>
+    private static int MovingBones(AnimationClip clip) => clip.Tracks.Count(track =>
+    {
+        var start = track[0];
+        return track.Any(pose =>
+            2 * MathF.Acos(Math.Min(1, Math.Abs(Quaternion.Dot(pose.Rotation, start.Rotation)))) >= float.DegreesToRadians(4)
+            || Vector3.Distance(pose.Offset, start.Offset) >= 0.03f
+            || Vector3.Distance(pose.Scale, start.Scale) >= 0.04f);
+    });
 
     private static bool Exists<T>(string path) where T : class => Resources.Load<T>(path) is not null;
 
