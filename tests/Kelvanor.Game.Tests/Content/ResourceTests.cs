@@ -72,6 +72,13 @@ public sealed class ResourceTests : ContentCheck
             "The portrait exists");
 
     [Fact]
+    public void No_portrait_is_cut_off_at_its_edge() =>
+        Require(
+            Characters.SelectMany(row => new[] { "", "400", "_Dark" }.Select(look => Portraits + row.thumbnail + look)).Distinct(),
+            path => Resources.Load<Sprite>(path) is { Texture: var picture } && HasClearEdge(picture),
+            "Every pixel on the portrait's edge is clear");
+
+    [Fact]
     public void Every_ranged_fighter_has_a_shot() =>
         Require(Fighters.Where(row => row.attackType == Ranged).Select(row => row.bullet), Exists<Template>, "The shot exists");
 
@@ -120,6 +127,15 @@ public sealed class ResourceTests : ContentCheck
         name.StartsWith("BGM_", StringComparison.Ordinal) ? SoundManager.BGMPath : SoundManager.EffectPath;
 
     private const int LeastMovingParts = 3;
+
+    private static bool HasClearEdge(Texture picture)
+    {
+        byte[] pixels = picture.ReadPixels();
+        var (width, height) = (picture.Width, picture.Height);
+        bool IsClear(int x, int y) => pixels[4 * (y * width + x) + 3] == 0;
+        return Enumerable.Range(0, width).All(x => IsClear(x, 0) && IsClear(x, height - 1))
+            && Enumerable.Range(0, height).All(y => IsClear(0, y) && IsClear(width - 1, y));
+    }
 
     /// <summary>The bones that turn by 4 degrees or more, shift by 0.03 or grow by 4 % at some moment of the clip.</summary>
     private static int MovingBones(AnimationClip clip) => clip.Tracks.Count(track =>
