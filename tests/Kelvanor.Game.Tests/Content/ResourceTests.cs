@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Kelvanor.Game.Battle;
+using Kelvanor.Game.Battle.TileObject;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Services;
 
@@ -77,6 +78,13 @@ public sealed class ResourceTests : ContentCheck
             Characters.SelectMany(row => new[] { "", "400", "_Dark" }.Select(look => Portraits + row.thumbnail + look)).Distinct(),
             path => Resources.Load<Sprite>(path) is { Texture: var picture } && HasClearEdge(picture),
             "Every pixel on the portrait's edge is clear");
+
+    [Fact]
+    public void Every_tier_has_its_tile() =>
+        Require(
+            Characters.Select(row => Tile.TierTexture + row.tier).Distinct().Append(Tile.DefaultTexture),
+            Exists<Sprite>,
+            "The tile's sprite exists");
 
     [Fact]
     public void Every_ranged_fighter_has_a_shot() =>
