@@ -12,6 +12,11 @@ public sealed class HomeShots : IShotSeries
         pilot.EnterLobby();
         yield return "home-new";
 
+        pilot.ClickText(TextId.SilverNest);
+        yield return "nest-empty";
+
+        pilot.ClickText(TextId.Ok);
+
         pilot.Recruit(101013, 101022, 101033, 101072, 101111, 101151, 101061, 101012);
         pilot.ClearStory(map: 2, stage: 3);
         GameData.EarnItem(GameData.CHESTBOX_NORMAL, 2, null);

@@ -3,7 +3,7 @@ using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Playtest.Shots;
 
-/// <summary>The calendar on its first and last day, and the mailbox new, empty and full.</summary>
+/// <summary>The calendar on its first and last day, and the mailbox new, empty and full, and its badge when full.</summary>
 public sealed class MailShots : IShotSeries
 {
     /// <summary>Long enough for the notifications of the skipped weeks to come and go.</summary>
@@ -33,5 +33,9 @@ public sealed class MailShots : IShotSeries
         pilot.ClickText(TextId.Close);
         pilot.OpenMail();
         yield return "mail-full";
+
+        pilot.ClickIcon(Icons.Close);
+        pilot.Step();
+        yield return "home-mail-full";
     }
 }
