@@ -55,7 +55,11 @@ public sealed class LoginTests : PilotTest
         pilot.Mishaps = path => path is "/platform/launching" or "/platform/login" ? Mishap.None : Mishap.Unreachable;
         pilot.Restart();
         pilot.Settle();
+        Assert.StartsWith(LocalManager.GetStr(TextId.PlayerLoadFailed), Message);
 
+        // The logout that followed failed too, and says so once the cause has been read.
+        pilot.ClickText(TextId.Ok);
+        Assert.Equal(LocalManager.GetStr(TextId.LogoutFailed), Message);
         pilot.MendLine();
         pilot.ClickText(TextId.Ok);
         pilot.LogIn();

@@ -12,6 +12,11 @@ public sealed class LoginShots : IShotSeries
 
         pilot.IsLineStalled = true;
         pilot.ClickText(TextId.GuestLogin);
+
+        // The platform's answer gets through, and the game server's that follows is held up, with the bar part way.
+        pilot.IsLineStalled = false;
+        pilot.IsLineStalled = true;
+        pilot.Step(2);
         yield return "login-loading";
 
         pilot.FailRequests(Mishap.Unreachable);
