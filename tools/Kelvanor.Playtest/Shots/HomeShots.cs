@@ -1,10 +1,11 @@
+using Kelvanor.Game;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Platform.Notifications;
 
 namespace Kelvanor.Playtest.Shots;
 
-/// <summary>The home tab, new and lived in, with its chests and the quit dialog.</summary>
+/// <summary>The home tab, new and lived in, with its chests, the quit dialog and the fade on entering.</summary>
 public sealed class HomeShots : IShotSeries
 {
     public IEnumerable<string> Play(Pilot pilot)
@@ -40,5 +41,11 @@ public sealed class HomeShots : IShotSeries
         pilot.PressKey(Key.Back);
         pilot.Settle();
         yield return "quit";
+
+        pilot.PressKey(Key.Back);
+        Scenes.Load(SceneName.MainLobby);
+        pilot.Step();
+        pilot.Wait(0.35f);
+        yield return "lobby-fade";
     }
 }
