@@ -2,7 +2,7 @@ using Kelvanor.Game.Data;
 
 namespace Kelvanor.Playtest.Shots;
 
-/// <summary>The first thing a player sees, a login under way and one that failed.</summary>
+/// <summary>The first thing a player sees, a login under way and one that failed, and a start without the server.</summary>
 public sealed class LoginShots : IShotSeries
 {
     public IEnumerable<string> Play(Pilot pilot)
@@ -23,5 +23,10 @@ public sealed class LoginShots : IShotSeries
         pilot.IsLineStalled = false;
         pilot.Settle();
         yield return "login-failed";
+
+        pilot.FailRequests(Mishap.Unreachable, "/platform/launching");
+        pilot.Restart();
+        pilot.Settle();
+        yield return "login-offline";
     }
 }
