@@ -174,6 +174,27 @@ public sealed class HomeTests : PilotTest
         pilot.WaitUntil(() => Skirmish is { LobbyFriendCharacterList.Count: 4, LobbyEnemyCharacterList.Count: 4 }, seconds: 1);
     }
 
+    [Fact]
+    public void Silver_nest_counts_down_in_its_slot_and_turns_ready_in_its_popup()
+    {
+        GameData.EarnItem(GameData.CHESTBOX_SILVER, 1, null);
+        var nest = GameData.myRewardChest.GetRewardChest(GameData.CHESTBOX_SILVER)!;
+        pilot.Clock.Advance(nest.GetLeftCoolTime() - new TimeSpan(0, 1, 5, 9, 500));
+        pilot.Home.InitChestUI();
+        Assert.Contains("01:05 09", pilot.Texts);
+
+        pilot.ClickText(TextId.SilverNest);
+        Assert.True(pilot.Sees(TextId.NestOpenNow));
+        pilot.Clock.Advance(nest.GetLeftCoolTime());
+        pilot.Step();
+        Assert.Contains($"{LocalManager.GetStr(TextId.NestTimeLeft)} 00:00:00", pilot.Texts);
+        Assert.False(pilot.Sees(TextId.NestOpenNow));
+
+        pilot.ClickText(TextId.NestOpen);
+        pilot.Find<PopupUINewCharacter>();
+        Assert.Equal(0, nest.count);
+    }
+
     private void OpenNest(int code, string name)
     {
         GameData.EarnItem(code, 1, null);

@@ -1,5 +1,6 @@
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Lobby;
+using Kelvanor.Game.Net;
 using Kelvanor.Game.Services;
 using Kelvanor.Game.Tests.Support;
 using Kelvanor.Playtest;
@@ -54,7 +55,11 @@ public sealed class LoginTests : PilotTest
         pilot.Mishaps = path => path is "/platform/launching" or "/platform/login" ? Mishap.None : Mishap.Unreachable;
         pilot.Restart();
         pilot.Settle();
+        Assert.StartsWith(LocalManager.GetStr(TextId.PlayerLoadFailed), Message);
 
+        // The logout that followed failed too, and says so once the cause has been read.
+        pilot.ClickText(TextId.Ok);
+        Assert.Equal(LocalManager.GetStr(TextId.LogoutFailed), Message);
         pilot.MendLine();
         pilot.ClickText(TextId.Ok);
         pilot.LogIn();
@@ -123,6 +128,18 @@ public sealed class LoginTests : PilotTest
 
         Assert.Equal(LocalManager.GetStr(textId) + detail, Message);
         Assert.Empty(pilot.Shown<Slider>());
+    }
+
+    [Fact]
+    public void Start_chooses_the_live_server_over_tls_and_offers_no_other()
+    {
+        pilot.Settle();
+        GameNetwork.SetServerType(ServerType.Dev);
+        Reload(new FakePlatform());
+
+        Assert.Equal(ServerType.LiveSSL, GameNetwork.GetServerType());
+        Assert.DoesNotContain(GameNetwork.GetServerURL(), pilot.Texts);
+        Assert.DoesNotContain(nameof(ServerType.DevSSL), pilot.Texts);
     }
 
     private void Reload(FakePlatform platform)

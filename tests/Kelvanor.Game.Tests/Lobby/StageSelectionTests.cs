@@ -108,6 +108,14 @@ public sealed class StageSelectionTests : PilotTest
         Assert.True(pilot.Sees(TextId.AllStagesCleared));
     }
 
+    [Fact]
+    public void Only_the_next_stage_can_be_chosen()
+    {
+        pilot.OpenStages();
+
+        Assert.Empty(pilot.Shown<Dropdown>());
+    }
+
     private static IEnumerable<string> TextsOf(View view) =>
         view.Root.SelfAndDescendants().OfType<Label>().Select(label => label.Text);
 

@@ -42,6 +42,9 @@ public static partial class Journeys
                 while (pilot.Shown<PopupUINewCharacter>().Any())
                     pilot.DismissReveal();
             }
+
+            // The badge follows the emptied list a step later.
+            pilot.Step();
         }
 
         /// <summary>Watches a unit hatch and presses OK.</summary>

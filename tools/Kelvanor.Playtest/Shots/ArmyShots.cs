@@ -14,6 +14,11 @@ public sealed class ArmyShots : IShotSeries
         pilot.ClickText(TextId.MyUnits);
         yield return "army-empty";
 
+        pilot.ClickText(TextId.Lineup2);
+        yield return "army-team-empty";
+
+        pilot.ClickText(TextId.AllUnits);
+
         pilot.Recruit(Journeys.EveryFamily(tier: 1).Where((_, place) => place % 3 == 0));
         pilot.ClickText(TextId.Collection);
         yield return "army-collection";

@@ -1,16 +1,22 @@
+using Kelvanor.Game;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Platform.Notifications;
 
 namespace Kelvanor.Playtest.Shots;
 
-/// <summary>The home tab, new and lived in, with its chests and the quit dialog.</summary>
+/// <summary>The home tab, new and lived in, with its chests, the quit dialog and the fade on entering.</summary>
 public sealed class HomeShots : IShotSeries
 {
     public IEnumerable<string> Play(Pilot pilot)
     {
         pilot.EnterLobby();
         yield return "home-new";
+
+        pilot.ClickText(TextId.SilverNest);
+        yield return "nest-empty";
+
+        pilot.ClickText(TextId.Ok);
 
         pilot.Recruit(101013, 101022, 101033, 101072, 101111, 101151, 101061, 101012);
         pilot.ClearStory(map: 2, stage: 3);
@@ -35,5 +41,11 @@ public sealed class HomeShots : IShotSeries
         pilot.PressKey(Key.Back);
         pilot.Settle();
         yield return "quit";
+
+        pilot.PressKey(Key.Back);
+        Scenes.Load(SceneName.MainLobby);
+        pilot.Step();
+        pilot.Wait(0.35f);
+        yield return "lobby-fade";
     }
 }

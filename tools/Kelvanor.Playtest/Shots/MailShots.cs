@@ -1,13 +1,37 @@
 using Kelvanor.Game.Data;
+using Kelvanor.Game.Lobby;
+using Kelvanor.Game.Net;
 using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Playtest.Shots;
 
-/// <summary>The calendar on its first and last day, and the mailbox new, empty and full.</summary>
+/// <summary>The calendar on its first and last day, and the mailbox new, empty and full, and its badge when full.</summary>
 public sealed class MailShots : IShotSeries
 {
     /// <summary>Long enough for the notifications of the skipped weeks to come and go.</summary>
     private const float BannerSeconds = 20;
+
+    private const string LongLetter =
+        "Thank you for playing! The servers will be down for maintenance tomorrow from 02:00 to 04:00. " +
+        "Crystals have been added to every mailbox as an apology.";
+
+    /// <summary>A long letter, a tagged one, a pack of gold and an item the game does not know, as a server might send.</summary>
+    private static void ShowEveryKindOfMail(Pilot pilot)
+    {
+        var pack = GameData.itemData.items.First(item => item.addGold > 1);
+        GameData.mailList = new MailList
+        {
+            mailList =
+            [
+                new() { idx = 1, message = LongLetter },
+                new() { idx = 2, mail_type = 1, message = "<color=#FF0000>Sale!</color> 50% off" },
+                new() { idx = 3, attach_type = 1, item_code = pack.itemIndex, item_count = 3 },
+                new() { idx = 4, mail_type = 2, attach_type = 1, item_code = -1, item_count = 1200 },
+            ],
+        };
+        pilot.Find<PopupUIMail>().UpdateMailList();
+        pilot.Step();
+    }
 
     public IEnumerable<string> Play(Pilot pilot)
     {
@@ -33,5 +57,14 @@ public sealed class MailShots : IShotSeries
         pilot.ClickText(TextId.Close);
         pilot.OpenMail();
         yield return "mail-full";
+
+        pilot.ClickIcon(Icons.Close);
+        pilot.Step();
+        yield return "home-mail-full";
+
+        pilot.OpenMail();
+        pilot.Settle();
+        ShowEveryKindOfMail(pilot);
+        yield return "mail-kinds";
     }
 }

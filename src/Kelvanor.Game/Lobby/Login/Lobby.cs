@@ -12,6 +12,7 @@ public sealed partial class Lobby : View
     private const string StoreCode = "GG";
     private const string StorePage = "market://details?id=com.tarnex.kelvanor";
 
+    private readonly Queue<(string Message, Action? Then)> waitingMessages = [];
     private bool isGamebaseInit;
     private bool isAutoLogin = true;
     private bool isShowLoadingUI;
@@ -149,6 +150,23 @@ public sealed partial class Lobby : View
 
     private void HideLoadingBar() => (loadingBarUI.Active, isShowLoadingUI, barPercent) = (false, false, 0);
 
-    private void Tell(string textId, string detail = "", Action? then = null) =>
-        popup.ShowMessageBoxOKButton(LocalManager.GetStr(textId) + detail, then);
+    /// <summary>
+    /// A message that comes while another is shown waits for it to be dismissed, so that the cause of a failure is not
+    /// covered by what failed after it, such as the logout that follows a failed login.
+    /// </summary>
+    private void Tell(string textId, string detail = "", Action? then = null)
+    {
+        string message = LocalManager.GetStr(textId) + detail;
+        if (popup.isActive)
+            waitingMessages.Enqueue((message, then));
+        else
+            Show(message, then);
+    }
+
+    private void Show(string message, Action? then) => popup.ShowMessageBoxOKButton(message, () =>
+    {
+        then?.Invoke();
+        if (!popup.isActive && waitingMessages.TryDequeue(out var next))
+            Show(next.Message, next.Then);
+    });
 }
