@@ -149,6 +149,25 @@ public sealed class ArenaTests : PilotTest
         Assert.Contains(pilot.Texts, text => text.Contains(": 6 d 23 h "));
     }
 
+    [Fact]
+    public void Help_is_built_anew_at_each_opening_and_its_points_page_takes_the_place_of_the_first()
+    {
+        pilot.OpenArena();
+        pilot.ClickIcon(Icons.Help);
+        var help = pilot.Find<ArenaHelpPopup>();
+        pilot.ClickText(TextId.Details, within: help.Root);
+        Assert.True(pilot.Sees(TextId.ArenaPointsTitle));
+        Assert.False(pilot.Sees(TextId.ArenaHelpTitle));
+
+        pilot.ClickIcon(Icons.Close, within: help.Root);
+        Assert.True(help.IsDestroyed);
+        Assert.Empty(pilot.Shown<ArenaHelpPopup>());
+
+        pilot.ClickIcon(Icons.Help);
+        Assert.NotSame(help, pilot.Find<ArenaHelpPopup>());
+        Assert.True(pilot.Sees(TextId.ArenaHelpTitle));
+    }
+
     private List<PvPUserUIUnit> FindOpponents()
     {
         pilot.OpenArena();

@@ -137,6 +137,24 @@ public sealed class RankingTests : PilotTest
         Assert.True(Pilot.CanReach(rows[^1].Root) && !Pilot.CanReach(rows[0].Root));
     }
 
+    [Fact]
+    public void Help_stands_in_for_the_lists_until_pressed_again_and_each_opening_starts_on_the_lists()
+    {
+        var popup = pilot.OpenRanking();
+        pilot.ClickIcon(Icons.Help);
+        Assert.True(pilot.Sees(TextId.RankHelpTitle));
+        Assert.Empty(pilot.Shown<RankUIUnit>());
+
+        pilot.ClickIcon(Icons.Help);
+        Assert.False(pilot.Sees(TextId.RankHelpTitle));
+        Assert.True(Pilot.CanReach(popup.board.Rows.First().Root));
+
+        pilot.ClickIcon(Icons.Help);
+        pilot.ClickIcon(Icons.Close);
+        Assert.True(pilot.OpenRanking().ShowMain);
+        Assert.False(pilot.Sees(TextId.RankHelpTitle));
+    }
+
     private void VisitBothLastSeasons(Action look)
     {
         pilot.OpenArena();

@@ -116,6 +116,28 @@ public sealed class SettingsTests : PilotTest
     }
 
     [Fact]
+    public void Coupon_without_a_code_asks_nothing_and_one_that_is_never_answered_says_so()
+    {
+        int asked = 0;
+        pilot.Mishaps = path =>
+        {
+            bool isCoupon = path.Contains("coupon", StringComparison.OrdinalIgnoreCase);
+            asked += isCoupon ? 1 : 0;
+            return isCoupon ? Mishap.Unreachable : Mishap.None;
+        };
+
+        pilot.ClickText(TextId.Coupon);
+        pilot.ClickText(TextId.Claim);
+        pilot.Dismiss(TextId.CouponPrompt);
+        Assert.Equal(0, asked);
+
+        Enter("KELVANOR", TextId.Claim);
+        pilot.Dismiss(TextId.CouponFailed);
+        Assert.Equal(1, asked);
+        Assert.True(Pilot.CanReach(pilot.ButtonWithText(TextId.Coupon)));
+    }
+
+    [Fact]
     public void Other_account_sees_nothing_of_the_first_which_finds_everything_again()
     {
         var (fresh, firstId) = (Belongings(), GameData.userId);

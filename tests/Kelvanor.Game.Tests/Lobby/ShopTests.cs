@@ -240,6 +240,60 @@ public sealed class ShopTests : PilotTest
         Assert.Empty(Invariants.OfServer(pilot));
     }
 
+    [Fact]
+    public void Withdrawn_offers_are_left_out_and_a_lone_egg_on_offer_leaves_both_egg_cards_as_they_were()
+    {
+        var pack = GameData.shopData.GetShopItemsCategory(ShopCategory.GoldPacks, ShopItem.Listed)[0];
+        var eggs = GameData.shopData.GetShopItemsCategory(ShopCategory.EggPacks, ShopItem.Listed);
+        OpenShop();
+        int packs = RowsIn(Shop);
+        string eggCards = EggCards();
+        Assert.Contains(LocalManager.GetStr(eggs[0].stringIndex), eggCards);
+
+        (pack.sellStatus, eggs[0].sellStatus) = ("x", "x");
+        try
+        {
+            pilot.ClickIcon(Icons.Home);
+            pilot.ClickIcon(Icons.Shop);
+
+            Assert.Equal(packs - 1, RowsIn(Shop));
+            Assert.DoesNotContain(pilot.Texts, text => text.Contains(LocalManager.GetStr(pack.stringIndex)));
+            Assert.Equal(eggCards, EggCards());
+        }
+        finally
+        {
+            (pack.sellStatus, eggs[0].sellStatus) = (ShopItem.Listed, ShopItem.Listed);
+        }
+
+        string EggCards() => string.Join(" | ", pilot.Shown<ShopEggUIUnit>()
+            .SelectMany(card => card.Root.SelfAndDescendants().OfType<Label>()).Select(label => label.Text));
+    }
+
+    [Fact]
+    public void Gold_sales_popup_shows_the_packs_there_are()
+    {
+        var packs = GameData.shopData.GetShopItemsType(ItemKind.Gold, GameData.SHOP_PAYTYPE_CASH);
+        pilot.ClickIcon(Icons.Add);
+        Assert.Equal(Math.Min(3, packs.Count), RowsIn(pilot.Find<PopupUICurrencySales>()));
+        pilot.ClickIcon(Icons.Close);
+
+        string payType = packs[0].payType;
+        packs[0].payType = GameData.SHOP_PAYTYPE_COIN;
+        try
+        {
+            pilot.ClickIcon(Icons.Add);
+            Assert.Equal(Math.Min(3, packs.Count - 1), RowsIn(pilot.Find<PopupUICurrencySales>()));
+            Assert.DoesNotContain(pilot.Texts, text => text.Contains(LocalManager.GetStr(packs[0].stringIndex)));
+        }
+        finally
+        {
+            packs[0].payType = payType;
+        }
+    }
+
+    private static int RowsIn(View view) =>
+        view.Root.SelfAndDescendants().Select(item => item.Get<ShopCurrencyUIUnit>()).OfType<ShopCurrencyUIUnit>().Count();
+
     private static void SpendAllBut(int crystals)
     {
         GameData.UpdateSpendCurrency((int)GameData.coin, (int)GameData.cash - crystals);
@@ -260,3 +314,4 @@ public sealed class ShopTests : PilotTest
         pilot.ClickText(TextId.Yes);
     }
 }
+
