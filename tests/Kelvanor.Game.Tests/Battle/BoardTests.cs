@@ -142,6 +142,30 @@ public sealed class BoardTests : BattleTest
     }
 
     [Fact]
+    public void Card_dropped_over_the_open_strip_never_merges_even_with_a_twin_behind_it()
+    {
+        LineUp(0, (Fox1, 5));
+        Recruit(Fox1);
+        EnterStage(Monster(Post, 55));
+        var camera = Scenes.Find<IngameCamera>()!;
+        var closedStripView = camera.Owner.Rotation;
+        Hud.OpenInventory();
+        Wait(2);
+
+        // Held at the view of the closed strip, the camera puts the back row behind the strip.
+        (camera.Enabled, camera.Owner.Rotation) = (false, closedStripView);
+        Press(Hud.ArmyController.ArmyUIList[0].Root.ScreenPosition);
+        Wait(0.6f);
+        MoveTo(Over(5, Chest));
+        Assert.InRange(Over(5, Chest).Y, 0, IngameInventoryUI.Height);
+        Release();
+
+        Assert.Equal([Fox1, Fox1], OwnedCharacters());
+        Assert.Equal([5], TilesOf(Assert.Single(Friends)));
+        Assert.Single(Hud.ArmyController.ArmyUIList);
+    }
+
+    [Fact]
     public void In_a_packed_block_a_press_picks_the_unit_it_is_on_and_a_tap_moves_none()
     {
         int[] block = [64, 65, 66, 74, 75, 76, 84, 85, 86];

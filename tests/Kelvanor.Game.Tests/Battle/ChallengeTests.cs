@@ -1,5 +1,6 @@
 using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
 using static Kelvanor.Game.Battle.StageManager;
 using static Kelvanor.Game.Tests.Support.SampleTables;
 
@@ -40,6 +41,31 @@ public sealed class ChallengeTests : BattleTest
         ClearWave();
 
         Assert.Equal(Vector3.One, Stage.StartCount?.LocalScale);
+    }
+
+    [Fact]
+    public void Countdown_before_a_later_wave_shows_its_seconds_and_turns_red_and_bounces_for_the_last_five()
+    {
+        LineUp(Deck, (Fox1, 95));
+        EnterChallenge(1, EasyWave, EasyWave, EasyWave);
+        var (panel, label) = (Stage.StartCountBack!, Stage.StartCount!);
+        Assert.False(panel.Active);
+
+        ClearWave();
+        Step();
+        Assert.Equal((true, $"{LocalManager.GetStr(TextId.NextWaveIn)} 24", Color.Black), (panel.Active, label.Text, label.Color));
+        StepUntil(() => Stage.AutoStartTime <= 5);
+        Assert.Contains(label.Text, new[] { "4", "5" });
+        Assert.Equal((new Color(1, 0, 0), true), (label.Color, label.Require<BounceAnim>().GetProgress()));
+        StepUntil(() => Stage.AutoStartTime < 1);
+        Assert.Equal("0", label.Text);
+        StepUntil(() => Stage.IsStageStart, seconds: 1);
+        Assert.Equal((false, 25f), (panel.Active, Stage.AutoStartTime));
+
+        StepUntil(() => Manager.CurrentChallengestate == ChallengeModeState.BattleWait);
+        Wait(3);
+        Stage.StartStage();
+        Assert.Equal((false, 25f), (panel.Active, Stage.AutoStartTime));
     }
 
     [Theory]
