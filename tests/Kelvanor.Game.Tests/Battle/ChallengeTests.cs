@@ -44,6 +44,31 @@ public sealed class ChallengeTests : BattleTest
     }
 
     [Fact]
+    public void Between_waves_the_lineup_is_rearranged_by_pointer_and_the_next_wave_is_fought_with_it()
+    {
+        LineUp(Deck, (Fox1, 95), (Fox1, 93));
+        Recruit(Crab1);
+        EnterChallenge(1, EasyWave, EasyWave);
+        ClearWave();
+
+        Drag(Over(93, 0.5f), Over(95, 0.5f));
+        Hud.OpenInventory();
+        Wait(2);
+        Press(Assert.Single(Hud.ArmyController.ArmyUIList).Root.ScreenPosition);
+        Wait(0.6f);
+        MoveTo(Over(55));
+        Release();
+        Assert.Equal([Fox2, Crab1], Friends.Select(unit => unit.CharacterIndex));
+        Assert.Empty(Hud.ArmyController.ArmyUIList);
+        AssertBoardShowsItsLineUp();
+
+        Stage.StartStage();
+        Assert.All(Friends, unit => Assert.Equal((CharacterStatus.Waiting, unit.maxHP), (unit.GetStatus(), unit.HP)));
+        StepUntil(() => Manager.Result == StageResult.Victory);
+        Assert.Equal([Fox2, Crab1], GameData.myDecks.GetDeck(Deck)!.deckDatas.Select(entry => entry.characterIndex));
+    }
+
+    [Fact]
     public void Countdown_before_a_later_wave_shows_its_seconds_and_turns_red_and_bounces_for_the_last_five()
     {
         LineUp(Deck, (Fox1, 95));
