@@ -32,6 +32,20 @@ public sealed class BoardTests : BattleTest
     }
 
     [Theory]
+    [InlineData(3, "UITexture/Ingame/Ingame_Tile_T3")]
+    [InlineData(9, "UITexture/Ingame/Ingame_Tile_default")]
+    public void Tiles_take_the_sprite_of_their_units_tier_or_the_default_for_a_tier_without_one(int tier, string sprite)
+    {
+        GameData.characterData.GetCharacter(Crab2)!.tier = tier;
+        LineUp(0, (Crab2, 55));
+        EnterStage();
+
+        Assert.All(new[] { 55, 56 }, tile => Assert.Equal(
+            (sprite, Resources.Load<Sprite>(sprite)?.Texture),
+            (TileAt(tile).TexturePath, TileAt(tile).Owner.GetInChildren<MeshRenderer>()?.Material?.MainTexture)));
+    }
+
+    [Theory]
     [InlineData(33, 0f, 33, 2)] // a free place
     [InlineData(85, 0f, 85, 2)] // the tile that another unit's body hides
     [InlineData(56, 0f, 56, 2)] // half on its own old tiles
