@@ -79,6 +79,14 @@ public sealed class CameraTests : BattleTest
         Step();
 
         Assert.True(Distance > limit + 0.1f);
+        float beyond = Distance;
+        for (int x = 610; x < 900; x += 10)
+        {
+            Runtime.Current.Input.MoveFinger(2, new Vector2(x, 900));
+            Step();
+        }
+
+        Assert.Equal(beyond, Distance, 0.001f);
     }
 
     [Fact]
