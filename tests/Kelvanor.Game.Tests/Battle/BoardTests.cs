@@ -10,6 +10,19 @@ public sealed class BoardTests : BattleTest
     private const float Head = 0.85f;
 
     [Theory]
+    [InlineData(1, 0, 9)]
+    [InlineData(10, 9, 9)]
+    [InlineData(91, 0, 0)]
+    [InlineData(100, 9, 0)]
+    [InlineData(75, 4, 2)]
+    public void Tiles_count_from_the_back_left_and_cells_from_the_front_left(int tile, int posX, int posY)
+    {
+        Assert.Equal((posX, posY), (TileMapManager.CalcTileIndexToPosX(tile), TileMapManager.CalcTileIndexToPosY(tile)));
+        Assert.Equal(tile, TileMapManager.CalcTilePosToIndex(posX, posY));
+        Assert.Equal(TileMapManager.CalcTilePosToIndex(posX, 0), TileMapManager.CalcTilePosToIndex(posX, -3));
+    }
+
+    [Theory]
     [InlineData(Fox1, new[] { 55 }, 100)]
     [InlineData(Fox3, new[] { 45, 55 }, 90)]
     [InlineData(Crab2, new[] { 55, 56 }, 90)]
