@@ -169,22 +169,31 @@ public sealed class BoardTests : BattleTest
     }
 
     [Fact]
+    public void Press_on_the_open_strip_never_picks_up_the_unit_behind_it()
+    {
+        LineUp(0, (Fox1, 5));
+        EnterStage(Monster(Post, 55));
+        HoldBackRowBehindTheOpenStrip();
+
+        Press(Over(5, Chest));
+        Assert.Null(Board.PutObject);
+        MoveTo(Over(55));
+        Release();
+
+        Assert.Equal([5], TilesOf(Assert.Single(Friends)));
+    }
+
+    [Fact]
     public void Card_dropped_over_the_open_strip_never_merges_even_with_a_twin_behind_it()
     {
         LineUp(0, (Fox1, 5));
         Recruit(Fox1);
         EnterStage(Monster(Post, 55));
-        var camera = Scenes.Find<IngameCamera>()!;
-        var closedStripView = camera.Owner.Rotation;
-        Hud.OpenInventory();
-        Wait(2);
+        HoldBackRowBehindTheOpenStrip();
 
-        // Held at the view of the closed strip, the camera puts the back row behind the strip.
-        (camera.Enabled, camera.Owner.Rotation) = (false, closedStripView);
         Press(Hud.ArmyController.ArmyUIList[0].Root.ScreenPosition);
         Wait(0.6f);
         MoveTo(Over(5, Chest));
-        Assert.InRange(Over(5, Chest).Y, 0, IngameInventoryUI.Height);
         Release();
 
         Assert.Equal([Fox1, Fox1], OwnedCharacters());
@@ -257,5 +266,16 @@ public sealed class BoardTests : BattleTest
         EnterArena(new(1, Fox1, 0, 0), new(2, Crab1, 9, 9), new(3, 404, 4, 4), new(4, Fox1, 10, 4), new(5, Fox1, 4, -1));
 
         Assert.Equal([new(9.5f, 0.1f, 10.5f), new(0.5f, 0.1f, 19.5f)], Enemies.Select(unit => unit.Position));
+    }
+
+    // Held at the view of the closed strip, the camera puts the back row behind the open strip.
+    private static void HoldBackRowBehindTheOpenStrip()
+    {
+        var camera = Scenes.Find<IngameCamera>()!;
+        var closedStripView = camera.Owner.Rotation;
+        Hud.OpenInventory();
+        Wait(2);
+        (camera.Enabled, camera.Owner.Rotation) = (false, closedStripView);
+        Assert.InRange(Over(5, Chest).Y, 0, IngameInventoryUI.Height);
     }
 }
