@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Kelvanor.Game.Battle;
+using Kelvanor.Game.Data;
 using static Kelvanor.Game.Battle.StageManager;
 using static Kelvanor.Game.Tests.Support.SampleTables;
 
@@ -8,6 +9,7 @@ namespace Kelvanor.Game.Tests.Battle;
 public sealed class StageManagerTests : BattleTest
 {
     private const string Leaderboard = "tcgb-leaderboard";
+    private const int WinMission = 5, PlayMission = 12;
 
     [Fact]
     public void Cleared_wave_is_recorded_once_until_the_next_wave_is_loaded()
@@ -51,6 +53,41 @@ public sealed class StageManagerTests : BattleTest
 
         Assert.Equal((state, state), (Manager.CurrentChallengestate, Manager.PreChallengestate));
         Assert.Empty(Sent());
+    }
+
+    [Theory]
+    [InlineData(StageModeType.Normal, Gnat, StageResult.Victory, 1, 1)]
+    [InlineData(StageModeType.Normal, Ogre, StageResult.Defeated, 1, 0)]
+    [InlineData(StageModeType.Arena, Fox1, StageResult.Victory, 1, 0)]
+    [InlineData(StageModeType.Challenge, Gnat, StageResult.Victory, 2, 0)]
+    public void Every_play_counts_and_only_a_story_victory_counts_as_a_win(
+        StageModeType mode, int enemy, StageResult result, int plays, int wins)
+    {
+        LineUp(mode == StageModeType.Challenge ? AllDecks.ChallengeDeck : 0, (Fox3, 95));
+        if (mode == StageModeType.Challenge)
+            EnterChallenge(1, [Monster(enemy, 55)], [Monster(enemy, 55)]);
+        else if (mode == StageModeType.Arena)
+            EnterArena(new DeckData(1, enemy, 5, 5));
+        else
+            EnterStage(Monster(enemy, 55));
+
+        foreach (int mission in new[] { PlayMission, WinMission })
+        {
+            var row = GameData.missionData.GetMission(mission)!;
+            GameData.myMissions.GetMissionProcessList(row.objGroup)?.RemoveAll(entry => entry.missionIndex == mission);
+            GameData.myMissions.GetMissionProcessList(row.objGroup)?.Insert(0, new MissionProcess(row) { maxProgress = 10 });
+        }
+
+        do
+        {
+            Stage.StartStage();
+            StepUntil(() => Manager.Result != StageResult.InProgress
+                || Manager.CurrentChallengestate == ChallengeModeState.BattleWait);
+        }
+        while (Manager.Result == StageResult.InProgress);
+
+        Assert.Equal(result, Manager.Result);
+        Assert.Equal((plays, wins), (Mission(PlayMission).currentProgress, Mission(WinMission).currentProgress));
     }
 
     [Fact]
