@@ -131,6 +131,22 @@ public sealed class ChallengeTests : BattleTest
     }
 
     [Fact]
+    public void Time_spent_paused_does_not_bring_a_timed_monster_sooner()
+    {
+        LineUp(Deck, (Fox1, 95));
+        EnterChallenge(1, [Monster(Post, 5), Monster(Gnat, 100, spawnTime: 10)]);
+        Stage.StartStage();
+        Wait(4);
+
+        Manager.IsInGamePause = true;
+        Wait(8);
+        Assert.Single(Enemies);
+        Manager.IsInGamePause = false;
+
+        Assert.InRange(StepUntil(() => Enemies.Count == 2) * Time.Delta, 5.95f, 6.05f);
+    }
+
+    [Fact]
     public void Play_ends_a_running_auto_placement_as_if_it_had_finished()
     {
         Recruit([.. Enumerable.Repeat(Fox1, 20)]);
