@@ -11,6 +11,6 @@ public sealed record LaunchOptions(string DataFolder)
     {
         [] => new(DefaultDataFolder),
         ["--data", { Length: > 0 } folder] => new(Path.GetFullPath(folder)),
-        _ => throw new LaunchException("Usage: Kelvanor [--data DIR]"),
+        _ => throw new LaunchException("Usage: Kelvanor [--data DIR]", showInBox: false),
     };
 }

@@ -23,6 +23,9 @@ public sealed class OffscreenRenderer : IDisposable
 
     public int Height { get; }
 
+    /// <summary>The draw calls that the models of the last frame took, outlines included.</summary>
+    public int ModelDrawCalls => renderer.ModelDrawCalls;
+
     /// <summary>Draws the current runtime's frame and waits until the last pixel is done.</summary>
     public void Render()
     {

@@ -19,6 +19,8 @@ internal static class Program
         catch (LaunchException refusal)
         {
             Console.Error.WriteLine(refusal.Message);
+            if (refusal.ShowInBox)
+                Shell.ShowError(refusal.Message);
             return 2;
         }
         catch (Exception error)

@@ -79,6 +79,7 @@ public sealed class GameServer : IDisposable
         {
             database = Database.Open(options.DataFolder);
             host = BuildHost(endPoint, await certificate);
+            host.Use(Router.AnswerUnmatched);
             Api.Map(new Router(host, database, options), options);
             await host.StartAsync();
         }

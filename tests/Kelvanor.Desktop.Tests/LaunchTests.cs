@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Kelvanor.Desktop.Tests.Support;
 
 namespace Kelvanor.Desktop.Tests;
@@ -22,6 +23,37 @@ public sealed class LaunchTests
 
         Assert.Equal(2, exitCode);
         Assert.StartsWith("Kelvanor needs OpenGL 3.3", Assert.Single(errors.Trim().Split('\n')));
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_data_says_so_in_a_box_as_well()
+    {
+        using var screen = new VirtualScreen();
+        FileStream? firstGame = null;
+        using var game = new GameProcess(screen.Display, beforeStart: data =>
+        {
+            Directory.CreateDirectory(data);
+            firstGame = new FileStream(Path.Combine(data, "game.lock"), FileMode.Create, FileAccess.ReadWrite, FileShare.None);
+        });
+        using (firstGame)
+        {
+            // Someone who started the game from a menu has no terminal, so the game waits for the box to be closed.
+            string box = "";
+            var waited = Stopwatch.StartNew();
+            while ((box = screen.Xdotool("search", "--onlyvisible", "--name", "^Kelvanor$")).Length == 0)
+            {
+                Assert.False(game.HasExited, "The game ended without a box.");
+                Assert.True(waited.Elapsed < GameProcess.Patience, "No box came.");
+                Thread.Sleep(100);
+            }
+
+            screen.Xdotool("windowfocus", "--sync", box, "key", "Return");
+
+            var (exitCode, errors) = game.WaitForExit();
+
+            Assert.Equal(2, exitCode);
+            Assert.StartsWith("Kelvanor is already running", Assert.Single(errors.Trim().Split('\n')));
+        }
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Kelvanor.Desktop.Tests.Support;
+using Kelvanor.Game.Battle;
 using SkiaSharp;
 
 namespace Kelvanor.Desktop.Tests;
@@ -64,6 +65,37 @@ public sealed class OffscreenRendererTests
         AssertShows(Color.Lerp(Sky, new Color(1, 0, 0), 0.5f), PixelAt(renderer, new Vector2(500, 1800)));
         AssertShows(Sky, PixelAt(renderer, new Vector2(580, 1800)));
         AssertShows(Sky, PixelAt(renderer, new Vector2(500, 120)));
+    }
+
+    [Fact]
+    public void Every_creature_takes_one_draw_call_for_its_surface_and_one_for_its_outline()
+    {
+        using var renderer = new OffscreenRenderer(135, 240);
+        using var game = StartGame();
+        string[] creatures = [.. Resources.Paths
+            .Where(path => path.StartsWith(BattleTemplates.CharacterFolder, StringComparison.OrdinalIgnoreCase)
+                || path.StartsWith(BattleTemplates.MonsterFolder, StringComparison.OrdinalIgnoreCase))
+            .Where(path => Resources.Load<Model>(path) is not null)];
+        Assert.True(creatures.Length > 100, $"Only {creatures.Length} creatures were found.");
+
+        // Near, with its full mesh, and far off, where its crowd mesh stands in.
+        string[] costly = [.. from path in creatures
+            from height in new[] { 6f, 300f }
+            let calls = DrawCallsOf(renderer, Resources.Load<Model>(path)!, height)
+            where calls != 2
+            select $"{path} at {height}: {calls}"];
+        Assert.Empty(costly);
+    }
+
+    private static int DrawCallsOf(OffscreenRenderer renderer, Model model, float height)
+    {
+        var camera = Assert.IsType<Camera>(Camera.Main).Owner;
+        camera.Position = camera.Position with { Y = height };
+        var creature = new SceneObject().With(new MeshRenderer(model), new Animator(model));
+        Runtime.Current.Step();
+        renderer.Render();
+        creature.Destroy();
+        return renderer.ModelDrawCalls;
     }
 
     /// <summary>A game whose camera looks straight down on the origin.</summary>

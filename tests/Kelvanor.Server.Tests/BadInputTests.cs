@@ -67,6 +67,16 @@ public sealed class BadInputTests : ServerTest
         (Deck, LineupUpload(Lineups((0, Items.Fennik, 0, 0), (0, Items.Fennik, 1, 0)))),
         (Deck, LineupUpload(Lineups((0, Items.Fennik, 0, 0)), power: -5)));
 
+    [Fact]
+    public Task Requests_that_no_route_takes_are_refused_with_a_reason() => AssertRefused(
+        ("GET users/nothing/{usn}", ""),
+        ("GET users/getuser/{usn}/more", ""),
+        ("GET ~/factors", ""),
+        ("POST users/getuser/{usn}", ""),
+        ("PATCH users/money/{usn}", """{"gold":"1","cash":"0"}"""),
+        ("GET shop/purchase/{usn}", "itemCode=202001&itemCount=1"),
+        ("DELETE mail/attach/1-{usn}", ""));
+
     [Theory]
     [InlineData(256 * 1024, 200)]
     [InlineData(256 * 1024 + 1, 413)]

@@ -33,16 +33,23 @@ internal sealed class GpuMesh : IDisposable
         array.SetIndices(CollectionsMarshal.AsSpan(indices));
     }
 
-    public void Draw(MeshLayer layer, in Viewpoint view, in Matrix4x4 placement)
+    /// <returns>The number of draw calls that it took.</returns>
+    public int Draw(MeshLayer layer, in Viewpoint view, in Matrix4x4 placement)
     {
         array.Bind();
         var chunks = layers[(int)layer];
         float scale = placement.X.AsVector3().Length();
+        int calls = 0;
         foreach (var chunk in chunks)
         {
             if (chunks.Length == 1 || view.Sees(Vector3.Transform(chunk.Center, placement), chunk.Radius * scale))
+            {
                 array.Draw(chunk.First, chunk.Count);
+                calls++;
+            }
         }
+
+        return calls;
     }
 
     public void Dispose() => array.Dispose();

@@ -15,8 +15,12 @@ internal sealed class ModelPass(GL gl)
     private readonly Shaders still = new(gl, "STILL");
     private int unflushed;
 
+    /// <summary>The draw calls of the last frame, outlines included.</summary>
+    public int DrawCalls { get; private set; }
+
     public void Draw(WorldList world)
     {
+        DrawCalls = 0;
         gl.Enable(EnableCap.CullFace);
 
         // The world is left-handed, so a triangle that faces the camera goes round clockwise.
@@ -77,7 +81,7 @@ internal sealed class ModelPass(GL gl)
                 continue;
 
             SetModel(shader, model, bones);
-            meshes[model.Mesh].Draw(layer, world.View, bones[0]);
+            DrawCalls += meshes[model.Mesh].Draw(layer, world.View, bones[0]);
             FlushAfter(model.Mesh.TriangleCount);
         }
     }

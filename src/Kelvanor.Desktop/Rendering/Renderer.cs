@@ -28,6 +28,9 @@ internal sealed class Renderer
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
+    /// <summary>The draw calls that the models of the last frame took, outlines included; 0 without a world.</summary>
+    public int ModelDrawCalls { get; private set; }
+
     public void Render(Runtime runtime, int width, int height)
     {
         Resize(width, height);
@@ -36,6 +39,7 @@ internal sealed class Renderer
 
         gl.Viewport(0, 0, (uint)width, (uint)height);
         bool showsWorld = list.World.HasView && !list.Ui.CoversScreen;
+        ModelDrawCalls = 0;
         if (showsWorld)
             DrawWorld();
 
@@ -74,6 +78,7 @@ internal sealed class Renderer
         multisampled ??= new RenderTarget(gl, frame.Width, frame.Height, WorldSamples, withDepth: true);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, multisampled.Handle);
         world.Value.Draw(list.World);
+        ModelDrawCalls = world.Value.ModelDrawCalls;
         multisampled.CopyTo(frame.Handle);
     }
 

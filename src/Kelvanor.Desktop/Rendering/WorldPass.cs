@@ -10,6 +10,9 @@ internal sealed class WorldPass(GL gl, GpuCache<Engine.Texture, GpuTexture> text
     private readonly QuadStream<WorldVertex> quads =
         new(gl, VertexField.Floats(3), VertexField.Floats(2), VertexField.PackedColor);
 
+    /// <inheritdoc cref="ModelPass.DrawCalls"/>
+    public int ModelDrawCalls => models.DrawCalls;
+
     public void Draw(WorldList world)
     {
         var sky = world.Atmosphere.Sky;

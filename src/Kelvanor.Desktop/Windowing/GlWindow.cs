@@ -26,7 +26,7 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         if (!StartVideo() && (needsDisplay || !StartVideo(driver: "offscreen")))
-            throw new LaunchException("Kelvanor needs a graphical display, and none was found.");
+            throw new LaunchException("Kelvanor needs a graphical display, and none was found.", showInBox: false);
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
@@ -41,7 +41,8 @@ internal sealed unsafe class GlWindow : IDisposable
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null)
-            throw new LaunchException($"Kelvanor needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).");
+            throw new LaunchException(
+                $"Kelvanor needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).", showInBox: false);
 
         SDL_SetWindowMinimumSize(Handle, WidthFor(MinimumHeight), MinimumHeight);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));

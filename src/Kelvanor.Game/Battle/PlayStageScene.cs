@@ -24,7 +24,7 @@ public static class PlayStageScene
     public static void Build()
     {
         new SceneObject("Main Camera") { Position = CameraPosition, Rotation = Rotations.Euler(CameraPitch, 0, 0) }
-            .With(new Camera(), new CameraResolution(), new IngameCamera { TargetOriginPos = FightCenter });
+            .With(new Camera(), new CameraResolution(), new IngameCamera { TargetOriginPos = FightCenter }, new CheckFPS());
 
         new SceneObject("Ground").With(new BoxCollider
         {

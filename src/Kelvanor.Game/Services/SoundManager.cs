@@ -15,8 +15,8 @@ public sealed class SoundManager : SceneSingleton<SoundManager>
 
     private const string VolumePreference = "SoundVolume";
 
-    // A missing clip is remembered as null, so that it is looked for only once.
-    private readonly Dictionary<string, AudioClip?> SoundList = [];
+    // A missing clip is remembered as null, so that it is looked for only once. Names match in any letter case, as paths do.
+    private readonly Dictionary<string, AudioClip?> SoundList = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<AudioSource> Effect_Source_List = [];
 
     public AudioSource? BgmAudioSource { get; private set; }

@@ -44,6 +44,21 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
     public void Leaderboard(string route, Func<Call, Player, object> handler) =>
         Open(route.Replace(" ", " " + LeaderboardRoot), call => AsPlayerOfThisApp(call, handler));
 
+    /// <summary>Gives a request that no route takes a short reason, like every other refusal.</summary>
+    public static async Task AnswerUnmatched(HttpContext context, RequestDelegate next)
+    {
+        await next(context);
+        var response = context.Response;
+        string? reason = response.StatusCode switch
+        {
+            StatusCodes.Status404NotFound => "unknown route",
+            StatusCodes.Status405MethodNotAllowed => "the route takes another verb",
+            _ => null,
+        };
+        if (reason is not null && !response.HasStarted)
+            await WriteText(response, reason);
+    }
+
     private static object AsPlayer(Call call, Func<Call, Player, object> handler)
     {
         var stored = call.Database.PlayerOfToken(call.AccessToken) ?? throw Refusal.Unauthorized("access token");
@@ -103,11 +118,22 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
             throw;
         }
 
-        bool isText = answer is string or int;
-        byte[] bytes = isText
-            ? Encoding.UTF8.GetBytes($"{answer}")
-            : JsonSerializer.SerializeToUtf8Bytes(answer, JsonSerializerOptions.Web);
-        response.ContentType = isText ? "text/plain; charset=utf-8" : "application/json; charset=utf-8";
+        if (answer is string or int)
+        {
+            await WriteText(response, $"{answer}");
+            return;
+        }
+
+        byte[] json = JsonSerializer.SerializeToUtf8Bytes(answer, JsonSerializerOptions.Web);
+        await Write(response, json, "application/json; charset=utf-8");
+    }
+
+    private static Task WriteText(HttpResponse response, string text) =>
+        Write(response, Encoding.UTF8.GetBytes(text), "text/plain; charset=utf-8");
+
+    private static async Task Write(HttpResponse response, byte[] bytes, string contentType)
+    {
+        response.ContentType = contentType;
         response.ContentLength = bytes.Length;
         await response.Body.WriteAsync(bytes);
     }

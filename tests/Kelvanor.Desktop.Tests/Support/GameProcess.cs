@@ -15,7 +15,12 @@ internal sealed class GameProcess : IDisposable
     private Task<string> errors;
 
     /// <param name="display">The X display, or null for a machine that has none.</param>
-    public GameProcess(string? display, BuildSettings? settings = null, params (string Name, string Value)[] environment)
+    /// <param name="beforeStart">Given the data folder, which does not exist yet, before the game starts.</param>
+    public GameProcess(
+        string? display,
+        BuildSettings? settings = null,
+        Action<string>? beforeStart = null,
+        params (string Name, string Value)[] environment)
     {
         start = new ProcessStartInfo("dotnet", [Install(settings ?? ShippedSettings), "--data", DataFolder])
         {
@@ -32,6 +37,7 @@ internal sealed class GameProcess : IDisposable
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
 
+        beforeStart?.Invoke(DataFolder);
         Launch();
     }
 

@@ -37,6 +37,20 @@ public sealed class CombatTests : BattleTest
     }
 
     [Fact]
+    public void Two_melee_units_of_the_largest_footprint_come_close_enough_to_strike_each_other()
+    {
+        var row = GameData.characterData.GetCharacter(Dragon3)!;
+        (row.attackType, row.attackRange) = ((int)AttackType.Melee, 1);
+        LineUp(0, (Dragon3, 55));
+        EnterArena(new DeckData(1, Dragon3, 4, 4));
+        Stage.StartStage();
+        var (unit, enemy) = (Friends[0], Enemies[0]);
+
+        Assert.All([unit, enemy], body => Assert.InRange(body.Owner.Require<Rigidbody>().Radius, 0.5f, 0.99f));
+        StepUntil(() => unit.GetDamageCount() > 0 && enemy.GetDamageCount() > 0);
+    }
+
+    [Fact]
     public void Crowd_round_one_enemy_neither_collapses_nor_jitters()
     {
         LineUp(0, [.. Enumerable.Range(71, 30).Select(tile => (Fox1, tile))]);
@@ -136,7 +150,7 @@ public sealed class CombatTests : BattleTest
         Assert.Equal(KillGold, Manager.StageNPCKillReward);
         Stage.CharacterObjectAllDestroy();
 
-        Assert.Equal(1, KillsCounted);
+        Assert.Equal((1, KillGold), (KillsCounted, Manager.StageNPCKillReward));
         Assert.Single(GameData.myDecks.Main.deckDatas);
     }
 

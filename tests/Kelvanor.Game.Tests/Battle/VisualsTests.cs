@@ -62,6 +62,78 @@ public sealed class VisualsTests : BattleTest
         Assert.Equal(0, effects.EffectCount);
     }
 
+    [Theory]
+    [InlineData(ClipName.Idle, 1.5f, true)]
+    [InlineData(ClipName.Move, 1.5f, true)]
+    [InlineData(Hop, 0.5f, false)]
+    [InlineData(ClipName.Attack, 1.5f, true)]
+    public void Looping_clip_plays_on_an_ended_one_starts_again_and_an_ended_attack_holds(
+        string clip, float seconds, bool hasEnded)
+    {
+        var (animation, animator) = Animated();
+        Assert.True(animation.SetAnimation(clip, 0));
+
+        Wait(1.5f);
+
+        Assert.Equal((clip, hasEnded), (animation.CurClipName, animation.AnimationEnd));
+        Assert.Equal(seconds, animator.Seconds, 0.05f);
+        Assert.Equal(seconds * ClipFrames, animation.CurFrame, 1.5f);
+    }
+
+    [Fact]
+    public void Unknown_clip_changes_nothing_and_a_stopped_model_holds_its_pose_until_it_plays_again()
+    {
+        var (animation, animator) = Animated();
+        animation.SetAnimation(ClipName.Move, 0);
+        Wait(0.2f);
+        Assert.False(animation.SetAnimation("Fly", 0));
+        Assert.Equal(ClipName.Move, animation.CurClipName);
+
+        animation.AnimationStop();
+        Step();
+        var (frame, seconds) = (animation.CurFrame, animator.Seconds);
+        Wait(0.5f);
+        Assert.Equal((frame, seconds), (animation.CurFrame, animator.Seconds));
+
+        animation.AnimationPlay();
+        Wait(0.5f);
+        Assert.Equal(seconds + 0.5f, animator.Seconds, 0.03f);
+    }
+
+    [Fact]
+    public void Attack_routine_restarts_the_current_clip_once_after_the_wait_it_read_at_its_start()
+    {
+        var (animation, animator) = Animated();
+        animation.SetAnimation(ClipName.Attack, 0);
+        animation.AttackSpeed = 0.5f;
+        animation.StartRoutine(animation.SetAttackAni());
+        animation.AttackSpeed = 5;
+
+        Wait(0.45f);
+        Assert.Equal(0.45f, animator.Seconds, 0.03f);
+        Wait(0.1f);
+        Assert.Equal(0.05f, animator.Seconds, 0.03f);
+        Wait(1.5f);
+        Assert.True(animation.AnimationEnd);
+    }
+
+    private const string Hop = "Hop";
+
+    /// <summary>Frames of each clip of <see cref="Animated"/>, which last a second.</summary>
+    private const int ClipFrames = 30;
+
+    private static (AnimationController, Animator) Animated()
+    {
+        Vertex[] corners = [new() { Position = Vector3.Zero }, new() { Position = Vector3.UnitY }, new() { Position = Vector3.UnitX }];
+        BonePose[][] tracks = [[.. Enumerable.Repeat(BonePose.Rest, ClipFrames + 1)]];
+        AnimationClip[] clips = [.. new[] { (ClipName.Idle, true), (ClipName.Move, true), (ClipName.Attack, false), (Hop, false) }
+            .Select(clip => new AnimationClip(clip.Item1, 1, clip.Item2, tracks))];
+        var animator = new Animator(new Model(new Mesh(corners, [0, 1, 2]), [new Bone(-1, Vector3.Zero)], clips));
+        var animation = new AnimationController(animator);
+        new SceneObject().With(animator, animation);
+        return (animation, animator);
+    }
+
     private static Projectile Launch(ProjectileType type, SceneObject? target)
     {
         var shot = new SceneObject().Add(new Projectile());

@@ -86,6 +86,18 @@ public sealed class BattleTableTests : ContentCheck
             id => GameData.monsterData.GetCharacter(id) is not null,
             "The monster exists");
 
+    [Fact]
+    public void Story_has_ten_maps_of_ten_stages_with_bosses_on_the_fifth_and_the_last()
+    {
+        Assert.Equal(10, GameData.stageData.GetMapCount());
+        Require(Enumerable.Range(1, 10), map => GameData.stageData.GetStageCount(map) == 10, "A map has ten stages");
+        Require(Stages, stage => (stage.battleType == StageData.BossBattle) == (stage.stage is 5 or 10), "Bosses wait on 5 and 10");
+        Assert.Contains(
+            GameData.stageRewardData.GetStages(1).Values.SelectMany(row => row.items),
+            item => item.rewardItem is GameData.CHESTBOX_NORMAL or GameData.CHESTBOX_SILVER);
+        Assert.Equal([10, 15], GameData.waveData.waveDatas.Select(map => map.GetWaveCount()));
+    }
+
     private static bool IsCell(NPCData npc) =>
         npc is { locAuto: 0, posX: >= 0 and < Deck.MAXDECKLENGTH, posY: >= 0 and < Deck.MAXDECKLENGTH };
 

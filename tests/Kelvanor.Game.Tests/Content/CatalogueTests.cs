@@ -108,7 +108,7 @@ public sealed class CatalogueTests : ContentCheck
         var missions = missionData.GetMissionList(period);
         var steps = missionData.GetMissionList(mileage);
 
-        Assert.True(missions.Count >= 4);
+        Assert.True(missions.Count >= 8, "A period offers at least twice the four missions that it draws");
         Require(
             missions,
             row => row is { weight: > 0, goal: > 0, mPoint: > 0, param2: "" } && IsReported(row),

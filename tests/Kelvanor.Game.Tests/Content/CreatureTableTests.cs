@@ -49,5 +49,27 @@ public sealed class CreatureTableTests : ContentCheck
             row => Strength(row) / row.powerRating is > 0.65 and < 1.5,
             "powerRating is near sqrt(hp x damage a second)");
 
+    [Fact]
+    public void Roster_spans_every_rarity_footprint_and_way_of_fighting()
+    {
+        var families = Characters.GroupBy(row => row.unitGroup).ToList();
+
+        Assert.Equal(16, families.Count);
+        Require(families, family => family.Select(row => row.tier).Order().SequenceEqual([1, 2, 3, 4, 5]), "A family has five tiers");
+        Require(Enumerable.Range(1, 4), rarity => families.Count(family => family.First().rarity == rarity) == 4, "Four of a rarity");
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], Characters.Select(row => row.size).Distinct().Order());
+        Assert.Equal([0, 1], Characters.Where(row => row.attackType == Ranged).Select(row => row.bulletMoveType).Distinct().Order());
+        Assert.Contains(Characters, row => row.attackType == Melee);
+    }
+
+    [Fact]
+    public void Monsters_come_in_twelve_families_and_five_bosses()
+    {
+        var families = Monsters.GroupBy(row => row.unitGroup).ToList();
+
+        Assert.True(families.Count(family => family.All(row => !row.isBoss)) >= 12);
+        Assert.True(families.Count(family => family.All(row => row.isBoss)) >= 5);
+    }
+
     private static double Strength(CharacterData row) => Math.Sqrt((double)row.hp * row.attack / row.attackSpeed);
 }

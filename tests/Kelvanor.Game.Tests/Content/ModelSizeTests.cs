@@ -24,6 +24,17 @@ public sealed class ModelSizeTests : ContentCheck
             row => NextTier(row) is not { } merged || ExtentOf(merged).Length() > ExtentOf(row).Length(),
             "The next tier's model is larger");
 
+    /// <summary>What the slowest phone can draw two hundred times a frame, outline included.</summary>
+    private const int BattleBudget = 1500;
+
+    [Fact]
+    public void Battle_model_keeps_to_its_budget_of_triangles_and_its_crowd_mesh_to_less() =>
+        Require(
+            Fighters.Select(row => row.model).Distinct(),
+            path => Resources.Load<Model>(path) is { Mesh.TriangleCount: <= BattleBudget, CrowdMesh: { } crowd } model
+                && crowd.TriangleCount < model.Mesh.TriangleCount,
+            $"The model has at most {BattleBudget} triangles, and a crowd mesh of fewer");
+
     private static bool Fits(float extent, int tiles) => extent >= tiles - Slack && extent <= tiles * Overhang;
 
     private static Vector3 ExtentOf(CharacterData row) =>

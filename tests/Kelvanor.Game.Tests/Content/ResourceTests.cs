@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using Kelvanor.Game.Battle;
+using Kelvanor.Game.Battle.TileObject;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Services;
 
@@ -48,11 +50,41 @@ public sealed class ResourceTests : ContentCheck
     }
 
     [Fact]
+    public void Every_clip_moves_many_parts_and_only_the_attack_ends()
+    {
+        var models = Fighters.Select(row => row.model).Distinct().Select(path => (path, Model: Resources.Load<Model>(path)!));
+        var clips = models.SelectMany(model => model.Model.Clips.Select(clip => (model.path, clip)));
+
+        Require(
+            clips.Where(entry => entry.clip.Name is ClipName.Idle or ClipName.Move or ClipName.Attack),
+            entry => entry.clip.Loops == (entry.clip.Name != ClipName.Attack),
+            "Idle and Move loop, and Attack holds its last pose");
+        Require(
+            clips.Select(entry => (entry.path, entry.clip.Name, Moving: MovingBones(entry.clip))),
+            entry => entry.Moving >= LeastMovingParts,
+            $"A clip moves at least {LeastMovingParts} parts, say the body, the head and a limb or tail");
+    }
+
+    [Fact]
     public void Every_character_has_its_three_portraits() =>
         Require(
             Characters.SelectMany(row => new[] { "", "400", "_Dark" }.Select(look => Portraits + row.thumbnail + look)),
             Exists<Sprite>,
             "The portrait exists");
+
+    [Fact]
+    public void No_portrait_is_cut_off_at_its_edge() =>
+        Require(
+            Characters.SelectMany(row => new[] { "", "400", "_Dark" }.Select(look => Portraits + row.thumbnail + look)).Distinct(),
+            path => Resources.Load<Sprite>(path) is { Texture: var picture } && HasClearEdge(picture),
+            "Every pixel on the portrait's edge is clear");
+
+    [Fact]
+    public void Every_tier_has_its_tile() =>
+        Require(
+            Characters.Select(row => Tile.TierTexture + row.tier).Distinct().Append(Tile.DefaultTexture),
+            Exists<Sprite>,
+            "The tile's sprite exists");
 
     [Fact]
     public void Every_ranged_fighter_has_a_shot() =>
@@ -101,6 +133,27 @@ public sealed class ResourceTests : ContentCheck
 
     private static string SoundFolder(string name) =>
         name.StartsWith("BGM_", StringComparison.Ordinal) ? SoundManager.BGMPath : SoundManager.EffectPath;
+
+    private const int LeastMovingParts = 3;
+
+    private static bool HasClearEdge(Texture picture)
+    {
+        byte[] pixels = picture.ReadPixels();
+        var (width, height) = (picture.Width, picture.Height);
+        bool IsClear(int x, int y) => pixels[4 * (y * width + x) + 3] == 0;
+        return Enumerable.Range(0, width).All(x => IsClear(x, 0) && IsClear(x, height - 1))
+            && Enumerable.Range(0, height).All(y => IsClear(0, y) && IsClear(width - 1, y));
+    }
+
+    /// <summary>The bones that turn by 4 degrees or more, shift by 0.03 or grow by 4 % at some moment of the clip.</summary>
+    private static int MovingBones(AnimationClip clip) => clip.Tracks.Count(track =>
+    {
+        var start = track[0];
+        return track.Any(pose =>
+            2 * MathF.Acos(Math.Min(1, Math.Abs(Quaternion.Dot(pose.Rotation, start.Rotation)))) >= float.DegreesToRadians(4)
+            || Vector3.Distance(pose.Offset, start.Offset) >= 0.03f
+            || Vector3.Distance(pose.Scale, start.Scale) >= 0.04f);
+    });
 
     private static bool Exists<T>(string path) where T : class => Resources.Load<T>(path) is not null;
 

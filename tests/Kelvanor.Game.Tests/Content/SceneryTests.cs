@@ -47,12 +47,18 @@ public sealed class SceneryTests : ContentCheck
     {
         var camera = new Camera { FieldOfView = IngameCamera.BattleFieldOfView };
         var rig = new SceneObject().With(camera);
-        foreach (var pan in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ })
+        float[] zooms = [IngameCamera.NearestPinch, IngameCamera.FarthestPinch, FarWheel];
+        var homeBack = Vector3.Normalize(IngameCamera.BattlePosition - PlayStageScene.FightCenter);
+        for (int step = 0; step < 8; step++)
         {
-            var target = PlayStageScene.FightCenter + pan * IngameCamera.PanRadius;
+            float angle = step * MathF.PI / 4;
+            var target = PlayStageScene.FightCenter + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * IngameCamera.PanRadius;
             var back = Vector3.Normalize(IngameCamera.BattlePosition - target);
-            float[] zooms = [IngameCamera.NearestPinch, IngameCamera.FarthestPinch, FarWheel];
-            foreach (var position in zooms.Select(zoom => target + back * zoom).Append(LowestPosition))
+
+            // A pan turns the camera where it stands; a pinch after it moves it along the new line of sight.
+            var standing = zooms.Select(zoom => PlayStageScene.FightCenter + homeBack * zoom);
+            var pinched = zooms.Select(zoom => target + back * zoom);
+            foreach (var position in standing.Concat(pinched).Append(LowestPosition))
             {
                 (rig.Position, rig.Rotation) = (position, Rotations.LookAlong(target - position));
                 foreach (var ray in Corners.Select(camera.ScreenPointToRay))

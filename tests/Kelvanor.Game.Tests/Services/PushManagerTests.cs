@@ -39,6 +39,19 @@ public sealed class PushManagerTests : HubTest
     }
 
     [Fact]
+    public void Opening_one_of_two_nests_announces_the_next_an_hour_later()
+    {
+        EarnItem(CHESTBOX_NORMAL, 1, null);
+        Pass(TimeSpan.FromMinutes(61));
+
+        OpenChest(myRewardChest.GetRewardChest(CHESTBOX_NORMAL), out _);
+
+        Assert.Equal(
+            new LocalNotification("en20121", "en20123", Monday.AddMinutes(121)),
+            Assert.Single(Platform.Scheduled.Values, entry => entry.Channel == PushManager.CHANNELID_BASICNEST).Notification);
+    }
+
+    [Fact]
     public void Ids_that_were_wiped_from_the_settings_do_not_come_back_with_the_next_one()
     {
         mySettingData.SetValue(UserSetting.SETTING_PUSHLIST, "");

@@ -69,12 +69,14 @@ public sealed class SoundManagerTests : AudioFixture
         Assert.Equal(Enumerable.Repeat("EffectSound", 5), Sound.Owner.Children.Select(child => child.Name));
     }
 
-    [Fact]
-    public void Missing_clip_is_silent_and_is_not_looked_for_again()
+    [Theory]
+    [InlineData("Late")]
+    [InlineData("LATE")]
+    public void Missing_clip_is_silent_and_is_not_looked_for_again_in_any_letter_case(string askedAgain)
     {
         Sound.PlayEffectSound("Late");
         Resources.Register(SoundManager.EffectPath + "Late", FullBlast);
-        Sound.PlayEffectSound("Late");
+        Sound.PlayEffectSound(askedAgain);
 
         Assert.Equal(0, Peak(Listen()));
         Assert.Equal(0, Sound.Effect_Index);

@@ -42,6 +42,32 @@ public sealed class WidgetTests : PilotTest
     }
 
     [Fact]
+    public void Two_button_box_without_callbacks_only_closes()
+    {
+        var box = View.Spawn<PopupSimple>(canvas);
+        foreach (string answer in (string[])[TextId.Yes, TextId.No])
+        {
+            box.ShowMessageBoxYesNoTwoButton("sure?", null, null);
+            pilot.ClickText(answer);
+            Assert.False(box.isActive);
+        }
+    }
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("", "")]
+    public void Reward_view_without_title_or_message_says_notice_and_reward_received(string? title, string? message)
+    {
+        var box = View.Spawn<PopupSimple>(canvas);
+        box.ShowMessageBoxItem(new RewardItem(GameData.ITEMINDEX_COIN, 5), title, message, "ignored", null);
+
+        Assert.Equal(
+            (LocalManager.GetStr(TextId.Notice), LocalManager.GetStr(TextId.ItemReceived)),
+            (box.txtTitle.Text, box.txtItemMessage.Text));
+        Assert.True(pilot.Sees(TextId.Ok));
+    }
+
+    [Fact]
     public void Fade_rises_for_a_second_holds_for_one_and_then_fades_out_and_hides()
     {
         var text = View.Label();
@@ -105,13 +131,29 @@ public sealed class WidgetTests : PilotTest
     }
 
     [Fact]
-    public void Pager_with_one_page_shows_it_at_full_size()
+    public void Pager_with_one_page_shows_it_at_full_size_however_it_is_swiped()
     {
         var (menu, view) = NewPager(pages: 1);
         menu.ForceScroll(1);
+        pilot.Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(-300, 0));
+        pilot.Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(300, 0));
         pilot.Wait(1);
 
         Assert.Equal((0, 1), (view.Offset, view.Content.Children[0].LocalScale.X));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void Pager_ignores_a_page_that_it_does_not_have(int page)
+    {
+        var (menu, view) = NewPager(pages: 4);
+        menu.ForceScroll(3);
+        pilot.Wait(1);
+        menu.ForceScroll(page);
+        pilot.Wait(1);
+
+        Assert.Equal(2 * Screen.Width, view.Offset, 1f);
     }
 
     private (SwipeMenu Menu, ScrollView View) NewPager(int pages)

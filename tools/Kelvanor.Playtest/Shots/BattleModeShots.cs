@@ -24,6 +24,9 @@ public sealed class BattleModeShots : IShotSeries
         pilot.LeaveResult();
         pilot.JumpToArena();
         pilot.WaitOutVersusIntro();
+
+        // A player this low in the ranking loses nothing by a defeat, and the result would not show what one costs.
+        GameData.myRankGamebasePvP?.score = 500;
         pilot.OpenStrip();
         pilot.ClickText(TextId.Recall);
         pilot.DragCard(pilot.StripCards[0], pilot.OverTile(85));

@@ -1,5 +1,6 @@
 using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
 using static Kelvanor.Playtest.Journeys;
 
 namespace Kelvanor.Playtest.Shots;
@@ -19,6 +20,12 @@ public sealed class BattleStoryShots : IShotSeries
         pilot.Click(Screen.Bounds.Center);
         pilot.OpenStrip();
         yield return "battle-strip-empty";
+
+        pilot.ClickIcon(Icons.BasicEgg);
+        pilot.Wait(3.5f);
+        yield return "battle-reveal";
+
+        pilot.ClickText(TextId.Ok);
 
         pilot.Recruit([.. EveryFamily(tier: 2), .. EveryFamily(tier: 3).Take(12)]);
         pilot.JumpToStage(1, GameData.stageData.GetStageCount(1));

@@ -13,6 +13,9 @@ public sealed class CreatureShots : IShotSeries
     private const int Columns = 5, Rows = 9, CharactersPerSheet = 40;
     private const float Distance = 30;
 
+    /// <summary>Of a row, above the first and below the last, so that the last row's names are not cut off.</summary>
+    private const float Margin = 0.25f;
+
     /// <summary>At 1 every model would look the same size; a little less leaves the higher tiers larger.</summary>
     private const float Shrinking = 0.8f;
 
@@ -74,13 +77,13 @@ public sealed class CreatureShots : IShotSeries
     /// <summary>Hangs the exhibits on a wall, in cells of size 1, before a camera that just takes in all rows.</summary>
     private static void Arrange(IEnumerable<SceneObject> exhibits)
     {
-        float fieldOfView = 2 * float.RadiansToDegrees(MathF.Atan(Rows / 2f / Distance));
+        float fieldOfView = 2 * float.RadiansToDegrees(MathF.Atan((Rows + Margin) / 2f / Distance));
         new SceneObject("Camera").With(new Camera { FieldOfView = fieldOfView }, new Atmosphere { TowardsSun = Sun });
         var names = new Canvas("Names", layer: 1);
         foreach (var (index, exhibit) in exhibits.Index())
         {
             var cell = new Vector2(index % Columns - (Columns - 1) / 2f, (Rows - 1) / 2f - index / Columns);
-            var foot = (cell - new Vector2(0, 0.42f)) * Screen.Height / Rows;
+            var foot = (cell - new Vector2(0, 0.42f)) * Screen.Height / (Rows + Margin);
             exhibit.LocalPosition += new Vector3(cell, Distance);
             names.Containing(View.Label(exhibit.Name).FontSize(Theme.SmallestText).At(Anchor.Center, foot.X, foot.Y));
         }

@@ -12,7 +12,7 @@ public sealed class Tile : Component
     /// <summary>Followed by a tier, the sprite of a tile on which such a unit stands.</summary>
     public const string TierTexture = "UITexture/Ingame/Ingame_Tile_T";
 
-    private const string DefaultTexture = "UITexture/Ingame/Ingame_Tile_default";
+    public const string DefaultTexture = "UITexture/Ingame/Ingame_Tile_default";
 
     /// <summary>Just enough to rise above the ground, before scaling.</summary>
     private const float Thickness = 0.05f;

@@ -12,6 +12,9 @@ public sealed partial class IngameUIController
     private const float LiftedCardOpacity = 0.4f;
     private const float SellTargetScale = 1.15f;
 
+    /// <summary>Over the sell button the card lifts off the pointer, so that the button stays in sight.</summary>
+    private static readonly Vector2 OnSaleImageOffset = new(-140, 220);
+
     /// <summary>Below this height the pointer is over the open strip.</summary>
     private const float ScrollRectHieht = IngameInventoryUI.Height;
 
@@ -142,11 +145,8 @@ public sealed partial class IngameUIController
 
     private void MovePointerImage()
     {
-        // The card is larger than the sell button, which has to show through it.
         bool isOnSale = ArmySellCheck && MoveToPointerImage is not null;
         Inventory.SellButton.Scaled(isOnSale ? SellTargetScale : 1);
-        MoveToPointerImage?.Root.Opacity = isOnSale ? LiftedCardOpacity : 1;
-
         if (tilemap.PutObject is not { } held || !IsPointerOverStrip)
         {
             DestroyPointerImage();
@@ -156,6 +156,6 @@ public sealed partial class IngameUIController
         if (MoveToPointerImage is null)
             CreatePointerImage(null, held.CharacterArmyData);
 
-        MoveToPointerImage?.Root.ScreenPosition = Input.PointerPosition;
+        MoveToPointerImage?.Root.ScreenPosition = Input.PointerPosition + (isOnSale ? OnSaleImageOffset : Vector2.Zero);
     }
 }

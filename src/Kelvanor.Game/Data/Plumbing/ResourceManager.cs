@@ -3,7 +3,8 @@ namespace Kelvanor.Game.Data;
 /// <summary>Creates scene objects from the packaged templates, each of which is looked up once.</summary>
 public sealed class ResourceManager : SceneSingleton<ResourceManager>
 {
-    public readonly Dictionary<string, object> ResourceContainer = [];
+    /// <summary>By path, in any letter case, as the resources themselves are found.</summary>
+    public readonly Dictionary<string, object> ResourceContainer = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The resource at <paramref name="path"/>, past the cache.</summary>
     public static object? Load(string path) => Resources.Load<object>(path);

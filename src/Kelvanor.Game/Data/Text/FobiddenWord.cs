@@ -10,7 +10,7 @@ public static class FobiddenWord
     private static readonly string[] Insults =
     [
         "fuck", "bullshit", "shitty", "shithead", "bitch", "bastard", "asshole", "dumbass", "jackass", "dickhead", "wanker",
-        " shit", "shit ", "douche", "idiot", "retard", "hitler",
+        " shit", "shit ", "douche", "idiot", "retard", "hitler", "nigger", "nigga", "faggot",
         "씨발", "시발", "씨팔", "개새끼", "개자식", "병신", "지랄", "염병", "등신", "머저리", "또라이", "미친놈", "미친년", "닥쳐",
         "쪽바리", "짱깨",
     ];

@@ -1,5 +1,6 @@
 using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
+using Kelvanor.Game.Services;
 using Kelvanor.Game.Tests.Support;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Playtest;
@@ -61,6 +62,19 @@ public sealed class BattleScreenTests : PilotTest
 
         Assert.Empty(pilot.Shown<MergeTutorialPopup>());
         Assert.Equal(0, GameData.goldChestCount);
+    }
+
+    [Fact]
+    public void Debug_texts_and_the_frame_time_overlay_are_at_hand_but_off()
+    {
+        pilot.JumpToStage(1, 1);
+        pilot.AutoPlace();
+        pilot.PressPlay();
+        pilot.Wait(2);
+
+        Assert.False(pilot.Find<CheckFPS>().enable);
+        Assert.Equal((false, false), (pilot.Stage.playerStat?.IsActiveInHierarchy, pilot.Stage.battleStat?.IsActiveInHierarchy));
+        Assert.DoesNotContain(pilot.Texts, text => text.Contains("fps") || text.StartsWith("[Players]"));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Kelvanor.Game.Data;
+using Kelvanor.Game.Services;
 using Kelvanor.Game.Tests.Support;
 using static Kelvanor.Game.Data.GameData;
 using static Kelvanor.Game.Tests.Support.SampleTables;
@@ -49,6 +51,31 @@ public sealed class DrawTests : HubTest
         Assert.Equal((10_000, 1_000, 0, false), (coin, cash, goldChestCount, isNew));
         Assert.All(myMissions.listMissionDaily, mission => Assert.Equal(0, mission.currentProgress));
         Assert.Empty(OwnedCharacters());
+        Assert.Empty(Sent());
+    }
+
+    [Fact]
+    public void Gold_egg_that_costs_more_than_the_purse_is_refused()
+    {
+        coin = GetCoinGachaPrice() - 1;
+
+        Assert.Null(OpenCoinGacha(out bool isNew));
+
+        Assert.Equal((499, 0, false), (coin, goldChestCount, isNew));
+        Assert.Equal(0, Mission(BasicEggMission).currentProgress);
+        Assert.Empty(OwnedCharacters());
+        Assert.Empty(Sent());
+    }
+
+    [Fact]
+    public void Nests_granted_as_items_are_kept_and_announced()
+    {
+        Assert.DoesNotContain(Platform.Scheduled.Values, entry => entry.Channel == PushManager.CHANNELID_BASICNEST);
+        Assert.True(EarnItem(CHESTBOX_NORMAL, 2, null));
+
+        Assert.Equal(2, myRewardChest.GetRewardChest(CHESTBOX_NORMAL)?.count);
+        Assert.Contains("\"pkgCode\":302004", SavedText(LocalFilePath.myRewardChest));
+        Assert.Contains(Platform.Scheduled.Values, entry => entry.Channel == PushManager.CHANNELID_BASICNEST);
         Assert.Empty(Sent());
     }
 

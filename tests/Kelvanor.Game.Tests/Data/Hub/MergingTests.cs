@@ -58,37 +58,70 @@ public sealed class MergingTests : HubTest
     }
 
     [Fact]
+    public void Merging_all_without_a_pair_changes_and_uploads_nothing()
+    {
+        Recruit(Fox3, Fox1, Fox3, Crab1, Fox1);
+        Place(1, 0, 0, deck: 2);
+        string before = GameData.ToServerJson(GameData.myArmy);
+
+        GameData.MergeAll(ArmyListType.OnlyNotAllDeck, 2);
+
+        Assert.Equal(before, GameData.ToServerJson(GameData.myArmy));
+        Assert.Empty(Sent());
+    }
+
+    [Fact]
     public void Long_run_of_draws_merges_placements_and_sales_keeps_army_and_lineups_consistent()
     {
-        int merges = 0, placements = 0, sales = 0;
+        GameData.EarnCoin(1_000_000);
+        int merges = 0, placements = 0, sales = 0, draws = 0;
+        var (units, collection) = Snapshot();
         for (int turn = 1; turn <= 3000; turn++)
         {
             var deck = Dice.Pick(GameData.myDecks.allDecks);
             int unit = GameData.myArmy.armyDatas is [] ? 0 : Dice.Pick(GameData.myArmy.armyDatas).armyIndex;
             int character = GameData.myArmy.GetCharacter(unit)?.characterIndex ?? 0;
             int twin = GameData.myArmy.armyDatas.LastOrDefault(other => other.characterIndex == character)?.armyIndex ?? 0;
-            switch (Dice.Roll(0, 9))
+            bool hasRoom = GameData.myArmy.IsPossibleAddCharacter(1);
+            switch (Dice.Roll(0, 11))
             {
-                case 0 or 1:
-                    GameData.OpenGacha(GameData.EGGBOX_HIGH, 0, 0, out _);
+                case 0 when hasRoom:
+                    draws += GameData.OpenGacha(GameData.EGGBOX_HIGH, 0, 0, out _) is null ? 0 : 1;
                     break;
-                case 2:
-                    merges += GameData.MergeCharacter(unit, twin, isUploadServer: true) >= 0 ? 1 : 0;
+                case 1 when hasRoom:
+                    draws += GameData.OpenCoinGacha(out _) is null ? 0 : 1;
+                    break;
+                case 2 when hasRoom:
+                    GameData.EarnItem(Dice.Pick([SampleTables.Fox1, GameData.EGGBOX_BASIC]), 1, null);
                     break;
                 case 3:
+                    merges += GameData.MergeCharacter(unit, twin, isUploadServer: true) >= 0 ? 1 : 0;
+                    break;
+                case 4 when turn % 10 == 0:
+                    GameData.MergeAll(ArmyListType.OnlyNotAllDeck, deck.DeckIndex);
+                    break;
+                case 5:
                     deck.DeleteFromDeck(unit, isUpdateServer: false);
                     break;
-                case 4:
+                case 6:
                     sales += GameData.SellCharacterInArmy(unit) == ArmySellErrorType.Success ? 1 : 0;
                     break;
                 default:
                     placements += Place(unit, Dice.Roll(-1, 10), Dice.Roll(-1, 10), deck.DeckIndex) ? 1 : 0;
                     break;
             }
+
+            // Survivors keep their order and newcomers join at the end; a family once owned stays in the collection.
+            var (nowUnits, nowCollection) = Snapshot();
+            Assert.Equal(units.Where(nowUnits.Contains), nowUnits.Take(units.Count(nowUnits.Contains)));
+            Assert.Equal(collection, nowCollection.Take(collection.Length));
+            (units, collection) = (nowUnits, nowCollection);
+            Assert.True(GameData.coin >= 0 && GameData.myArmy.armyDatas.Length <= GameData.MAX_ARMY_COUNT);
             if (turn % 25 == 0)
                 AssertConsistent();
         }
-        Assert.All([merges, placements, sales], count => Assert.True(count > 50));
+        Assert.All([merges, placements, sales, draws], count => Assert.True(count > 50));
+        AssertConsistent();
 
         var record = NewRecord();
         (record.own, record.deck) = (GameData.ToServerJson(GameData.myArmy), GameData.ToServerJson(GameData.myDecks));
@@ -97,6 +130,10 @@ public sealed class MergingTests : HubTest
         Assert.Equal(
             (record.own, record.deck),
             (GameData.ToServerJson(GameData.myArmy), GameData.ToServerJson(GameData.myDecks)));
+
+        static (int[] Units, int[] Collection) Snapshot() => (
+            [.. GameData.myArmy.armyDatas.Select(unit => unit.armyIndex)],
+            [.. GameData.myArmy.collectionDatas.Select(entry => entry.characterIndex)]);
     }
 
     private static void AssertConsistent()
@@ -105,6 +142,7 @@ public sealed class MergingTests : HubTest
         Assert.Distinct(army.armyDatas.Select(unit => unit.armyIndex));
         Assert.Distinct(army.collectionDatas.Select(entry => entry.characterIndex));
         Assert.All(army.armyDatas, unit => Assert.True(army.IsInCollection(unit.characterIndex)));
+        Assert.All(army.collectionDatas, entry => Assert.Equal(1, GameData.characterData.GetCharacter(entry.characterIndex)?.tier));
         foreach (var deck in GameData.myDecks.allDecks)
         {
             Assert.Equal(

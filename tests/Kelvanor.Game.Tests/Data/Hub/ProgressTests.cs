@@ -79,4 +79,15 @@ public sealed class ProgressTests : HubTest
         Assert.Equal(5, Enumerable.Range(0, 9).Count(_ => SpendWaveAuto()));
         Assert.Equal(1, Enumerable.Range(0, 9).Count(_ => SpendStageAuto()));
     }
+
+    [Fact]
+    public void Stage_auto_clear_is_reported_each_time_and_counted_once()
+    {
+        UpdateStageAutoCount(null, 1);
+        UpdateStageAutoCount(null, 1);
+
+        Assert.Equal(1, stageAutoCount);
+        Assert.Equal(["users/autocount/stage/77", "users/autocount/stage/77"], SentPaths());
+        Assert.False(SpendStageAuto());
+    }
 }

@@ -85,6 +85,18 @@ public sealed class RewardTests : HubTest
         Assert.Equal(["""PUT users/money/77 {"gold":"0","cash":"-50"}"""], Sent());
     }
 
+    [Fact]
+    public void Spending_no_gold_still_saves_the_missions()
+    {
+        myMissions.UpdateMissionProgress(MissionType.MissionWatchAD, 1, null, null, isSaveFile: false);
+        Assert.DoesNotContain("\"currentProgress\":1", SavedText(LocalFilePath.myMission));
+
+        Assert.True(SpendCoin(0));
+
+        Assert.Contains("\"currentProgress\":1", SavedText(LocalFilePath.myMission));
+        Assert.Equal(10_000, coin);
+    }
+
     [Theory]
     [InlineData("r", 1_000, true, true, 10_000, 0)]
     [InlineData("r", 1_001, true, false, 10_000, 1_000)]

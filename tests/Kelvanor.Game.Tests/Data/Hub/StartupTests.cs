@@ -68,6 +68,23 @@ public sealed class StartupTests : HubTest
     }
 
     [Theory]
+    [InlineData(0, true)]
+    [InlineData(14, false)]
+    public void Shop_file_is_rewritten_only_when_its_deals_are_renewed(int hours, bool isKept)
+    {
+        LogIn();
+        string path = GameData.GetLocalFilePath(LocalFilePath.myShopData);
+        string spaced = Json.Write(GameData.myShopData).Replace(",", ", ");
+        File.WriteAllBytes(path, EncryptAES.Encrypt256(spaced));
+
+        Pass(TimeSpan.FromHours(hours));
+        Restart();
+        LogIn();
+
+        Assert.Equal(isKept, SavedText(LocalFilePath.myShopData) == spaced);
+    }
+
+    [Theory]
     [InlineData("cut short")]
     [InlineData("empty")]
     [InlineData("garbage")]

@@ -35,17 +35,44 @@ public sealed class UserRecordTests : HubTest
     }
 
     [Theory]
-    [InlineData("{DQarmyDatasDQ:[", "", "2025-01-01")]
-    [InlineData("{}", "", "2025-01-01")]
-    [InlineData("{DQarmyDatasDQ:[{DQarmyIndexDQ:1},{DQarmyIndexDQ:1}]}", "", "2025-01-01")]
-    [InlineData("{DQarmyDatasDQ:[{DQarmyIndexDQ:-2}]}", "", "2025-01-01")]
-    [InlineData("", "nonsense", "2025-01-01")]
-    [InlineData("", "{DQallDecksDQ:[{DQdeckDatasDQ:[null]}]}", "2025-01-01")]
-    [InlineData("", "{DQallDecksDQ:[]}", "yesterday")]
-    public void Record_that_cannot_be_read_refuses_the_login_and_uploads_nothing(string own, string deck, string time)
+    [InlineData("", "")]
+    [InlineData("\"\"", "\"")]
+    public void Player_without_army_or_lineups_starts_on_the_first_map_with_empty_texts(string own, string deck)
     {
         var record = NewRecord();
-        (record.own, record.deck, record.chest_collect_time) = (own, deck, time);
+        (record.own, record.deck, record.cleared_map, record.cleared_stage) = (own, deck, 0, 0);
+
+        Assert.True(TryLogIn(Json.Write(new[] { record })));
+
+        Assert.Equal((1, 0), (GameData.clearedMap, GameData.clearedStage));
+        Assert.Equal("""{"armyDatas":[],"collectionDatas":[]}""", Json.Write(GameData.myArmy));
+        Assert.Equal(
+            """{"allDecks":[{"deckDatas":[]},{"deckDatas":[]},{"deckDatas":[]},{"deckDatas":[]}]}""",
+            Json.Write(GameData.myDecks));
+        Assert.Equal(["users/getuser/77"], SentPaths());
+    }
+
+    [Theory]
+    [InlineData(null, "57", "U0057")]
+    [InlineData("", "57", "U0057")]
+    [InlineData("Vexa", "57", "Vexa")]
+    public void Player_without_a_nickname_is_named_by_their_number(string? nickname, string usn, string name) =>
+        Assert.Equal((name, name), (GameData.GetNickName(nickname, usn), GameData.GetNickName(nickname, int.Parse(usn))));
+
+    [Theory]
+    [InlineData("{DQarmyDatasDQ:[", "", "2025-01-01", "2025-01-01")]
+    [InlineData("{}", "", "2025-01-01", "2025-01-01")]
+    [InlineData("{DQarmyDatasDQ:[{DQarmyIndexDQ:1},{DQarmyIndexDQ:1}]}", "", "2025-01-01", "2025-01-01")]
+    [InlineData("{DQarmyDatasDQ:[{DQarmyIndexDQ:-2}]}", "", "2025-01-01", "2025-01-01")]
+    [InlineData("", "nonsense", "2025-01-01", "2025-01-01")]
+    [InlineData("", "{DQallDecksDQ:[{DQdeckDatasDQ:[null]}]}", "2025-01-01", "2025-01-01")]
+    [InlineData("", "{DQallDecksDQ:[]}", "yesterday", "2025-01-01")]
+    [InlineData("", "", "2025-01-01", "")]
+    public void Record_that_cannot_be_read_refuses_the_login_and_uploads_nothing(
+        string own, string deck, string collectTime, string freeTime)
+    {
+        var record = NewRecord();
+        (record.own, record.deck, record.chest_collect_time, record.chest_free_time) = (own, deck, collectTime, freeTime);
 
         Assert.False(TryLogIn(Json.Write(new[] { record })));
         Assert.Equal(["users/getuser/77"], SentPaths());

@@ -63,4 +63,22 @@ public sealed class ArmyTests : HubTest
 
         Assert.Equal(expected, myArmy.GetArmyDeckData(filter, order, 1).Select(unit => unit.characterIndex));
     }
+
+    [Fact]
+    public void Units_of_equal_power_and_rarity_come_by_descending_character()
+    {
+        characterData = new CharacterDatas
+        {
+            characters =
+            [
+                new() { characterIndex = 5, unitGroup = 5, tier = 1, rarity = 2, powerRating = 9 },
+                new() { characterIndex = 7, unitGroup = 7, tier = 1, rarity = 2, powerRating = 9 },
+                new() { characterIndex = 6, unitGroup = 6, tier = 1, rarity = 1, powerRating = 9 },
+                new() { characterIndex = 4, unitGroup = 4, tier = 1, rarity = 1, powerRating = 9.5f },
+            ],
+        };
+        Recruit(5, 6, 7, 4);
+
+        Assert.Equal([4, 7, 5, 6], myArmy.GetArmyDeckData(All, HighCombatPower, 0).Select(unit => unit.characterIndex));
+    }
 }

@@ -82,4 +82,19 @@ public sealed class DeckTests : HubTest
         Assert.Equal([3, 0], Main.deckDatas.Select(entry => entry.armyIndex));
         Assert.Equal([Fox2, Fox1], Main.GetHighCPListFromDeck().Select(unit => unit.characterIndex));
     }
+
+    [Fact]
+    public void Unit_stands_once_in_a_lineup_and_may_stand_in_every_other()
+    {
+        int unit = Recruit(Fox1)[0];
+
+        Assert.True(Place(unit, 0, 0));
+        Assert.False(Place(unit, 5, 5));
+        Assert.True(Place(unit, 5, 5, deck: 2));
+
+        var flags = Enumerable.Range(0, AllDecks.MAXDECKCOUNT).Select(GameData.myArmy.armyDatas[0].GetIsDeck);
+        Assert.Equal([true, false, true, false], flags);
+        Assert.Equal((Deck.DECKEMPTY, unit), (Main.GetCell(5, 5), GameData.myDecks.allDecks[2].GetCell(5, 5)));
+        Assert.Single(Main.deckDatas);
+    }
 }

@@ -34,12 +34,12 @@ public sealed class PlumbingTests : HubTest
     }
 
     [Fact]
-    public void Cache_makes_a_new_object_each_time_and_remembers_only_what_exists()
+    public void Cache_makes_a_new_object_each_time_and_remembers_only_what_exists_once_in_any_letter_case()
     {
         Resources.RegisterTemplate("prefab/Thing", () => new SceneObject());
         var cache = ResourceManager.GetInstance;
 
-        Assert.NotSame(cache.CreateFromPath("prefab/Thing"), cache.CreateFromPath("prefab/Thing"));
+        Assert.NotSame(cache.CreateFromPath("prefab/Thing"), cache.CreateFromPath("PREFAB/thing"));
         Assert.Null(cache.CreateFromPath("prefab/Nothing"));
         Assert.Equal(["prefab/Thing"], cache.ResourceContainer.Keys);
         Assert.Null(cache.CreateFromPath("json/items"));

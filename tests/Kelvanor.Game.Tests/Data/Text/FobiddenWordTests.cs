@@ -16,6 +16,7 @@ public sealed class FobiddenWordTests
     [InlineData("나는운영자")]
     [InlineData("시1발이다")]
     [InlineData("가나썅다")]
+    [InlineData("Nigga 1")]
     public void Name_with_a_listed_word_anywhere_is_refused(string name) => Assert.True(FobiddenWord.IsFobidden(name));
 
     [Fact]
@@ -27,8 +28,9 @@ public sealed class FobiddenWordTests
         string[] names =
         [
             "Cassie", "Essex", "Yoshito", "YOSHITO", "Sigmund", "SIGMUND", "Nazira", "Dickens", "Hancock", "Falstaff", "Analyst",
-            "Grape 7", "Fox^^", "Meowww", "Player18", "Fennik",
-            "새끼고양이", "김민수짱", "행복한곰", "바다소년", "영자언니", "달빛 여우",
+            "Grape 7", "Fox^^", "Meowww", "Player18", "Fennik", "Assassin", "Shiitake", "Peacock", "Sussex", "Nigel", "Nigeria",
+            "Scunthor", "Classic", "Bassist", "Cockatoo", "Dickson", "Titan", "Wanda", "Hitch",
+            "새끼고양이", "김민수짱", "행복한곰", "바다소년", "영자언니", "달빛 여우", "시바견", "미친듯이", "개구리왕", "병아리", "등산왕",
         ];
 
         Assert.DoesNotContain(names, FobiddenWord.IsFobidden);
