@@ -1,4 +1,5 @@
 using Kelvanor.Game.Battle;
+using Kelvanor.Game.Battle.TileObject;
 using Kelvanor.Game.Data;
 using static Kelvanor.Game.Tests.Support.SampleTables;
 
@@ -199,6 +200,22 @@ public sealed class BoardTests : BattleTest
         Assert.Equal([Fox1, Fox1], OwnedCharacters());
         Assert.Equal([5], TilesOf(Assert.Single(Friends)));
         Assert.Single(Hud.ArmyController.ArmyUIList);
+    }
+
+    [Fact]
+    public void Removed_unit_frees_only_the_tiles_that_it_still_holds()
+    {
+        LineUp(0, (Fox1, 56), (Crab2, 77));
+        EnterStage();
+        var (fox, crab) = (Friends[0], Friends[1]);
+        Board.Vacate(crab);
+        Board.SetTileInObject(TileAt(55), crab, Tile.TileType.Player);
+        Board.SetTileInObject(TileAt(56), fox, Tile.TileType.Player);
+
+        crab.ChangeStatus(CharacterStatus.Dead);
+
+        Assert.Equal([56], Tiles.Where(tile => tile.IsOnUnit).Select(tile => tile.Index));
+        Assert.Same(fox, TileAt(56).OnTileCharacterObject);
     }
 
     [Fact]
