@@ -12,8 +12,9 @@ public sealed class StageManager : SceneSingleton<StageManager>
     public const int EasyPointsPerWave = 2;
     public const int NormalPointsPerWave = 4;
 
-    private PlayStage? playstage;
-    private TileMapManager? tilemap;
+    // The record outlives every battle scene, which must not outlive its battle because of it.
+    private readonly WeakReference<PlayStage?> playstage = new(null);
+    private readonly WeakReference<TileMapManager?> tilemap = new(null);
 
     /// <summary>The kind of battle; a normal one is a stage of the story.</summary>
     public enum StageModeType { Non = -1, Normal, Challenge, Arena, End }
@@ -69,10 +70,9 @@ public sealed class StageManager : SceneSingleton<StageManager>
     /// <param name="waveMapID">Counted from 1.</param>
     public void LobbyUISelectWaveMapData(int waveMapID) => CurrentWaveMapID = waveMapID - 1;
 
-    public PlayStage? GetPlayStage() => playstage = playstage.OrNull() ?? Scenes.Find(PlayStageScene.BoardName)?.Get<PlayStage>();
+    public PlayStage? GetPlayStage() => Cached(playstage);
 
-    public TileMapManager? GetTileMap() =>
-        tilemap = tilemap.OrNull() ?? Scenes.Find(PlayStageScene.BoardName)?.Get<TileMapManager>();
+    public TileMapManager? GetTileMap() => Cached(tilemap);
 
     public void ChangeChallengeModeState(ChallengeModeState state)
     {
@@ -104,6 +104,17 @@ public sealed class StageManager : SceneSingleton<StageManager>
                 SubmitWavePoints(CurrentWaveMapID, CurrentWaveID);
                 break;
         }
+    }
+
+    /// <summary>The controller on the board's object of the loaded battle, which is looked up once per battle.</summary>
+    private static T? Cached<T>(WeakReference<T?> cache) where T : Component
+    {
+        if (cache.TryGetTarget(out var cached) && cached.Exists())
+            return cached;
+
+        var found = Scenes.Find(PlayStageScene.BoardName)?.Get<T>();
+        cache.SetTarget(found);
+        return found;
     }
 
     /// <summary>Adds what that many waves are worth to this week's ranking.</summary>

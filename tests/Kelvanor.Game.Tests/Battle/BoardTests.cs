@@ -1,4 +1,5 @@
 using Kelvanor.Game.Battle;
+using Kelvanor.Game.Battle.TileObject;
 using Kelvanor.Game.Data;
 using static Kelvanor.Game.Tests.Support.SampleTables;
 
@@ -8,6 +9,19 @@ public sealed class BoardTests : BattleTest
 {
     private const float Chest = 0.5f;
     private const float Head = 0.85f;
+
+    [Theory]
+    [InlineData(1, 0, 9)]
+    [InlineData(10, 9, 9)]
+    [InlineData(91, 0, 0)]
+    [InlineData(100, 9, 0)]
+    [InlineData(75, 4, 2)]
+    public void Tiles_count_from_the_back_left_and_cells_from_the_front_left(int tile, int posX, int posY)
+    {
+        Assert.Equal((posX, posY), (TileMapManager.CalcTileIndexToPosX(tile), TileMapManager.CalcTileIndexToPosY(tile)));
+        Assert.Equal(tile, TileMapManager.CalcTilePosToIndex(posX, posY));
+        Assert.Equal(TileMapManager.CalcTilePosToIndex(posX, 0), TileMapManager.CalcTilePosToIndex(posX, -3));
+    }
 
     [Theory]
     [InlineData(Fox1, new[] { 55 }, 100)]
@@ -29,6 +43,20 @@ public sealed class BoardTests : BattleTest
 
         Assert.Equal(places, Tiles.Count(Board.CheckCharSizeToTile));
         Assert.All(Tiles, tile => Assert.EndsWith("_default", tile.TexturePath));
+    }
+
+    [Theory]
+    [InlineData(3, "UITexture/Ingame/Ingame_Tile_T3")]
+    [InlineData(9, "UITexture/Ingame/Ingame_Tile_default")]
+    public void Tiles_take_the_sprite_of_their_units_tier_or_the_default_for_a_tier_without_one(int tier, string sprite)
+    {
+        GameData.characterData.GetCharacter(Crab2)!.tier = tier;
+        LineUp(0, (Crab2, 55));
+        EnterStage();
+
+        Assert.All(new[] { 55, 56 }, tile => Assert.Equal(
+            (sprite, Resources.Load<Sprite>(sprite)?.Texture),
+            (TileAt(tile).TexturePath, TileAt(tile).Owner.GetInChildren<MeshRenderer>()?.Material?.MainTexture)));
     }
 
     [Theory]
@@ -142,6 +170,55 @@ public sealed class BoardTests : BattleTest
     }
 
     [Fact]
+    public void Press_on_the_open_strip_never_picks_up_the_unit_behind_it()
+    {
+        LineUp(0, (Fox1, 5));
+        EnterStage(Monster(Post, 55));
+        HoldBackRowBehindTheOpenStrip();
+
+        Press(Over(5, Chest));
+        Assert.Null(Board.PutObject);
+        MoveTo(Over(55));
+        Release();
+
+        Assert.Equal([5], TilesOf(Assert.Single(Friends)));
+    }
+
+    [Fact]
+    public void Card_dropped_over_the_open_strip_never_merges_even_with_a_twin_behind_it()
+    {
+        LineUp(0, (Fox1, 5));
+        Recruit(Fox1);
+        EnterStage(Monster(Post, 55));
+        HoldBackRowBehindTheOpenStrip();
+
+        Press(Hud.ArmyController.ArmyUIList[0].Root.ScreenPosition);
+        Wait(0.6f);
+        MoveTo(Over(5, Chest));
+        Release();
+
+        Assert.Equal([Fox1, Fox1], OwnedCharacters());
+        Assert.Equal([5], TilesOf(Assert.Single(Friends)));
+        Assert.Single(Hud.ArmyController.ArmyUIList);
+    }
+
+    [Fact]
+    public void Removed_unit_frees_only_the_tiles_that_it_still_holds()
+    {
+        LineUp(0, (Fox1, 56), (Crab2, 77));
+        EnterStage();
+        var (fox, crab) = (Friends[0], Friends[1]);
+        Board.Vacate(crab);
+        Board.SetTileInObject(TileAt(55), crab, Tile.TileType.Player);
+        Board.SetTileInObject(TileAt(56), fox, Tile.TileType.Player);
+
+        crab.ChangeStatus(CharacterStatus.Dead);
+
+        Assert.Equal([56], Tiles.Where(tile => tile.IsOnUnit).Select(tile => tile.Index));
+        Assert.Same(fox, TileAt(56).OnTileCharacterObject);
+    }
+
+    [Fact]
     public void In_a_packed_block_a_press_picks_the_unit_it_is_on_and_a_tap_moves_none()
     {
         int[] block = [64, 65, 66, 74, 75, 76, 84, 85, 86];
@@ -206,5 +283,16 @@ public sealed class BoardTests : BattleTest
         EnterArena(new(1, Fox1, 0, 0), new(2, Crab1, 9, 9), new(3, 404, 4, 4), new(4, Fox1, 10, 4), new(5, Fox1, 4, -1));
 
         Assert.Equal([new(9.5f, 0.1f, 10.5f), new(0.5f, 0.1f, 19.5f)], Enemies.Select(unit => unit.Position));
+    }
+
+    // Held at the view of the closed strip, the camera puts the back row behind the open strip.
+    private static void HoldBackRowBehindTheOpenStrip()
+    {
+        var camera = Scenes.Find<IngameCamera>()!;
+        var closedStripView = camera.Owner.Rotation;
+        Hud.OpenInventory();
+        Wait(2);
+        (camera.Enabled, camera.Owner.Rotation) = (false, closedStripView);
+        Assert.InRange(Over(5, Chest).Y, 0, IngameInventoryUI.Height);
     }
 }

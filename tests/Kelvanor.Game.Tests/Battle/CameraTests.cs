@@ -29,6 +29,25 @@ public sealed class CameraTests : BattleTest
     }
 
     [Fact]
+    public void View_tilts_down_while_the_strip_is_open_and_narrows_when_the_fight_begins()
+    {
+        var lens = camera.Owner.Require<Camera>();
+        var (startPosition, startPitch) = (camera.Owner.Position, camera.Owner.Rotation.Pitch());
+        Assert.InRange(lens.FieldOfView, 59.99f, 60.01f);
+
+        Hud.OpenInventory();
+        Wait(2);
+        Assert.InRange(camera.Owner.Rotation.Pitch() - startPitch, 17, 18);
+        Hud.CloseInventory();
+        Wait(2);
+        Assert.Equal(startPosition, camera.Owner.Position);
+        Assert.InRange(camera.Owner.Rotation.Pitch() - startPitch, -0.01f, 0.01f);
+
+        StartFight();
+        Assert.InRange(lens.FieldOfView, 56, 56.01f);
+    }
+
+    [Fact]
     public void Pan_stays_near_home_and_glides_back_two_seconds_after_it_ends()
     {
         StartFight();
@@ -60,6 +79,14 @@ public sealed class CameraTests : BattleTest
         Step();
 
         Assert.True(Distance > limit + 0.1f);
+        float beyond = Distance;
+        for (int x = 610; x < 900; x += 10)
+        {
+            Runtime.Current.Input.MoveFinger(2, new Vector2(x, 900));
+            Step();
+        }
+
+        Assert.Equal(beyond, Distance, 0.001f);
     }
 
     [Fact]

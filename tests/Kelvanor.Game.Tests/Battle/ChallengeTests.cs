@@ -1,5 +1,6 @@
 using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
+using Kelvanor.Game.Widgets;
 using static Kelvanor.Game.Battle.StageManager;
 using static Kelvanor.Game.Tests.Support.SampleTables;
 
@@ -42,6 +43,56 @@ public sealed class ChallengeTests : BattleTest
         Assert.Equal(Vector3.One, Stage.StartCount?.LocalScale);
     }
 
+    [Fact]
+    public void Between_waves_the_lineup_is_rearranged_by_pointer_and_the_next_wave_is_fought_with_it()
+    {
+        LineUp(Deck, (Fox1, 95), (Fox1, 93));
+        Recruit(Crab1);
+        EnterChallenge(1, EasyWave, EasyWave);
+        ClearWave();
+
+        Drag(Over(93, 0.5f), Over(95, 0.5f));
+        Hud.OpenInventory();
+        Wait(2);
+        Press(Assert.Single(Hud.ArmyController.ArmyUIList).Root.ScreenPosition);
+        Wait(0.6f);
+        MoveTo(Over(55));
+        Release();
+        Assert.Equal([Fox2, Crab1], Friends.Select(unit => unit.CharacterIndex));
+        Assert.Empty(Hud.ArmyController.ArmyUIList);
+        AssertBoardShowsItsLineUp();
+
+        Stage.StartStage();
+        Assert.All(Friends, unit => Assert.Equal((CharacterStatus.Waiting, unit.maxHP), (unit.GetStatus(), unit.HP)));
+        StepUntil(() => Manager.Result == StageResult.Victory);
+        Assert.Equal([Fox2, Crab1], GameData.myDecks.GetDeck(Deck)!.deckDatas.Select(entry => entry.characterIndex));
+    }
+
+    [Fact]
+    public void Countdown_before_a_later_wave_shows_its_seconds_and_turns_red_and_bounces_for_the_last_five()
+    {
+        LineUp(Deck, (Fox1, 95));
+        EnterChallenge(1, EasyWave, EasyWave, EasyWave);
+        var (panel, label) = (Stage.StartCountBack!, Stage.StartCount!);
+        Assert.False(panel.Active);
+
+        ClearWave();
+        Step();
+        Assert.Equal((true, $"{LocalManager.GetStr(TextId.NextWaveIn)} 24", Color.Black), (panel.Active, label.Text, label.Color));
+        StepUntil(() => Stage.AutoStartTime <= 5);
+        Assert.Contains(label.Text, new[] { "4", "5" });
+        Assert.Equal((new Color(1, 0, 0), true), (label.Color, label.Require<BounceAnim>().GetProgress()));
+        StepUntil(() => Stage.AutoStartTime < 1);
+        Assert.Equal("0", label.Text);
+        StepUntil(() => Stage.IsStageStart, seconds: 1);
+        Assert.Equal((false, 25f), (panel.Active, Stage.AutoStartTime));
+
+        StepUntil(() => Manager.CurrentChallengestate == ChallengeModeState.BattleWait);
+        Wait(3);
+        Stage.StartStage();
+        Assert.Equal((false, 25f), (panel.Active, Stage.AutoStartTime));
+    }
+
     [Theory]
     [InlineData(1, Gnat, 8, 3)]
     [InlineData(2, Gnat, 16, 3)]
@@ -77,6 +128,22 @@ public sealed class ChallengeTests : BattleTest
 
         Assert.InRange(StepUntil(() => Enemies.Count == 2) * Time.Delta, 9.95f, 10.05f);
         Assert.Equal(1, Enemies[1].HP);
+    }
+
+    [Fact]
+    public void Time_spent_paused_does_not_bring_a_timed_monster_sooner()
+    {
+        LineUp(Deck, (Fox1, 95));
+        EnterChallenge(1, [Monster(Post, 5), Monster(Gnat, 100, spawnTime: 10)]);
+        Stage.StartStage();
+        Wait(4);
+
+        Manager.IsInGamePause = true;
+        Wait(8);
+        Assert.Single(Enemies);
+        Manager.IsInGamePause = false;
+
+        Assert.InRange(StepUntil(() => Enemies.Count == 2) * Time.Delta, 5.95f, 6.05f);
     }
 
     [Fact]

@@ -48,6 +48,9 @@ public sealed class RandomDragTests : BattleTest
             case 2 or 3:
                 Hud.OnClickDeckSlot(random.Next(3));
                 break;
+            case 4:
+                Board.MergeAll();
+                break;
             case < 22 when cards.Count > 0:
                 Hud.Inventory.InventoryScroll.Offset = 0;
                 Step();

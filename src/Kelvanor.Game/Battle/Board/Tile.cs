@@ -74,9 +74,11 @@ public sealed class Tile : Component
         Show(DefaultTexture);
     }
 
+    /// <summary>Shows a tile sprite, or the default one for a tier that has none.</summary>
     private void Show(string path)
     {
-        TexturePath = path;
-        myMaterial?.MainTexture = (Resources.Load<Sprite>(path) ?? Resources.Load<Sprite>(DefaultTexture))?.Texture;
+        var sprite = Resources.Load<Sprite>(path);
+        TexturePath = sprite is null ? DefaultTexture : path;
+        myMaterial?.MainTexture = (sprite ?? Resources.Load<Sprite>(DefaultTexture))?.Texture;
     }
 }

@@ -102,10 +102,11 @@ public sealed partial class TileMapManager : Component
     /// <summary>Takes a unit off the tiles that it holds, and no others.</summary>
     public void Vacate(Character unit)
     {
-        if (unit.OnTileObject?.OnTileCharacterObject == unit)
+        if (unit.OnTileObject is { } anchor)
         {
             charsize = unit.CharcterSizeType;
-            SetTileDeleteObject(unit.OnTileObject);
+            foreach (var tile in TilesUnder(anchor, anchor.tiletype).Where(tile => tile.OnTileCharacterObject == unit))
+                tile.ResetTile();
         }
 
         unit.OnTileObject = null;
