@@ -17,8 +17,11 @@ internal static class LobbyScene
         new SceneObject(nameof(LobbyCharacterManager)).Add(new LobbyCharacterManager
         {
             characterScaleratio = 0.022f,
-            PlayerPos = [new(1.6f, 0, -0.4f), new(0.7f, 0, 0.7f), new(2, 0, 1.7f), new(0.7f, 0, 2.9f), new(1.7f, 0, 4)],
-            EnemyPos = [new(-1.7f, 0, -0.4f), new(-2.4f, 0, 0.7f), new(-1.6f, 0, 1.7f), new(-2.2f, 0, 2.9f), new(-1.4f, 0, 4)],
+
+            // Lanes in a front and a back row, and one between: the hatchlings come out near the middle and the monsters
+            // at the edges, so that each pair meets in its own part of the yard, side by side as the camera sees it.
+            PlayerPos = [new(-0.6f, 0, -0.2f), new(0.6f, 0, -0.2f), new(0, 0, 1.8f), new(-0.6f, 0, 3.6f), new(0.6f, 0, 3.6f)],
+            EnemyPos = [new(-2.7f, 0, -0.2f), new(2.7f, 0, -0.2f), new(3.3f, 0, 1.8f), new(-3.4f, 0, 3.6f), new(3.4f, 0, 3.6f)],
         });
         new Canvas(View.CanvasName).Containing(new MainLobbyUIController().Root);
     }
