@@ -37,6 +37,15 @@ public sealed class MailTests : PilotTest
     }
 
     [Fact]
+    public void Pressing_the_hint_beside_the_mailbox_opens_it()
+    {
+        var hint = pilot.Labels.Single(label => label.Text == LocalManager.GetStr(TextId.UnitsInMail));
+        pilot.Click(hint.ScreenPosition);
+
+        Assert.Single(pilot.Shown<PopupUIMail>());
+    }
+
+    [Fact]
     public void Only_the_first_fifty_are_listed_and_counted()
     {
         pilot.Attend(days: 50);

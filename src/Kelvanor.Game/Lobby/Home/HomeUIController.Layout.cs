@@ -31,7 +31,7 @@ public sealed partial class HomeUIController
                     SideButton(Icons.Mail, ShowMailPopup_Clicked, Label().Localized(TextId.Mailbox))
                         .Containing(
                             homeMailNumber = Badge(homeMailNumberText = Label()).With(new Pulse(amount: 0.14f, seconds: 0.9f)),
-                            mailHint = MailHint()),
+                            mailHint = MailHint(ShowMailPopup_Clicked)),
                     SideButton(Icons.Settings, ShowSettingPopup_Clicked, Label().Localized(TextId.Settings)))
                     .At(Anchor.TopRight, -24, -36),
                 Column(
@@ -52,8 +52,11 @@ public sealed partial class HomeUIController
 
     private Element popupUICanvas => mainController.popupUICanvas;
 
-    private static Element MailHint() =>
-        Card(Row(Icon(Icons.Gift, 96), Caption().FontSize(38).Localized(TextId.UnitsInMail), Icon(Icons.Next, 64)).Gap(10))
+    // It stands beside the mailbox button, outside its bounds, so it answers a press itself.
+    private static Element MailHint(Action clicked) =>
+        Pressable(clicked,
+                Card(Row(Icon(Icons.Gift, 96), Caption().FontSize(38).Localized(TextId.UnitsInMail), Icon(Icons.Next, 64)).Gap(10))
+                    .Size(560, 156))
             .Size(560, 156).At(Anchor.Left, -572).With(new Bob(8, 0.9f)).Hidden();
 
     private static Button SideButton(string icon, Action clicked, Label name) =>
