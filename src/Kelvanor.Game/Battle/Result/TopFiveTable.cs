@@ -31,7 +31,7 @@ public sealed class TopFiveTable : View
 
     private static Picture Line(int place, string nameId, CombatResult result, int mostDamage)
     {
-        var damage = Gauge(Theme.FillRed, Caption($"{result.DamageSum}").FontSize(34)).Margin(top: 44);
+        var damage = Gauge(Theme.FillRed, Caption(Formats.Number(result.DamageSum)).FontSize(34)).Margin(top: 44);
         (damage.MaxValue, damage.Value) = (mostDamage, result.DamageSum);
         return Picture(place == 0 ? Theme.CardGold : Theme.Card, Columns(
                 Icons.MedalOf(place + 1) is { } medal ? Stack(Icon(medal, 72)) : Caption($"{place + 1}").FontSize(40),
