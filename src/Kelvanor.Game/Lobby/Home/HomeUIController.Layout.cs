@@ -55,8 +55,7 @@ public sealed partial class HomeUIController
     // It stands beside the mailbox button, outside its bounds, so it answers a press itself.
     private static Element MailHint(Action clicked) =>
         Pressable(clicked,
-                Card(Row(Icon(Icons.Gift, 96), Caption().FontSize(38).Localized(TextId.UnitsInMail), Icon(Icons.Next, 64)).Gap(10))
-                    .Size(560, 156))
+                Card(Row(Icon(Icons.Gift, 96), Caption().FontSize(38).Localized(TextId.UnitsInMail), Icon(Icons.Next, 64)).Gap(10)))
             .Size(560, 156).At(Anchor.Left, -572).With(new Bob(8, 0.9f)).Hidden();
 
     private static Button SideButton(string icon, Action clicked, Label name) =>
