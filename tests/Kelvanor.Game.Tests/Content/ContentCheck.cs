@@ -4,6 +4,7 @@ using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 using Kelvanor.Game.Battle;
 using Kelvanor.Game.Data;
+using Kelvanor.Game.Services;
 
 namespace Kelvanor.Game.Tests.Content;
 
@@ -24,6 +25,10 @@ public abstract class ContentCheck : IClassFixture<LoadedGame>
 
     protected static IEnumerable<string> Sceneries => GameData.stageData.stages.Select(row => row.sceneData)
         .Union(GameData.waveData.waveDatas.Select(row => row.sceneData));
+
+    /// <summary>The packaged sound of that name: music is kept apart from the effects.</summary>
+    protected static string SoundPath(string name) =>
+        (name.StartsWith("BGM_", StringComparison.Ordinal) ? SoundManager.BGMPath : SoundManager.EffectPath) + name;
 
     /// <summary>What two of the character merge into; null for a top tier.</summary>
     protected static CharacterData? NextTier(CharacterData row) =>

@@ -115,7 +115,7 @@ public sealed class ResourceTests : ContentCheck
     public void Every_sound_that_the_code_names_exists() =>
         Require(
             ConstantsOf(typeof(SoundName)).Concat(SoundName.Hits),
-            name => Exists<AudioClip>(SoundFolder(name) + name),
+            name => Exists<AudioClip>(SoundPath(name)),
             "The sound exists");
 
     [Fact]
@@ -130,9 +130,6 @@ public sealed class ResourceTests : ContentCheck
             start => paths.Any(path => path.StartsWith(start, StringComparison.OrdinalIgnoreCase)),
             "A resource's path starts like this");
     }
-
-    private static string SoundFolder(string name) =>
-        name.StartsWith("BGM_", StringComparison.Ordinal) ? SoundManager.BGMPath : SoundManager.EffectPath;
 
     private const int LeastMovingParts = 3;
 

@@ -23,7 +23,7 @@ public sealed class SoundTests : ContentCheck
     [InlineData(2f, "UI_Victory", "UI_Defeat")]
     public void Sounds_of_a_kind_are_about_as_loud(float decibels, params string[] names)
     {
-        float[] levels = [.. names.Select(name => LoudestLevel(ClipOf(SoundFolder(name) + name)!))];
+        float[] levels = [.. names.Select(name => LoudestLevel(ClipOf(SoundPath(name))!))];
 
         Assert.InRange(levels.Max() - levels.Min(), 0, decibels);
     }
@@ -53,9 +53,6 @@ public sealed class SoundTests : ContentCheck
     }
 
     private static AudioClip? ClipOf(string path) => Resources.Load<AudioClip>(path);
-
-    private static string SoundFolder(string name) =>
-        name.StartsWith("BGM_", StringComparison.Ordinal) ? SoundManager.BGMPath : SoundManager.EffectPath;
 
     private static int SeamJump(AudioClip clip) => Jump(clip.Samples, clip.Frames - 1, 0);
 
