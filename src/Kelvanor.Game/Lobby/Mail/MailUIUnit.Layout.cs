@@ -15,8 +15,8 @@ public sealed partial class MailUIUnit
             Column(
                 msgTitle = Caption().Colored(Theme.Accent).AlignLeft(),
                 msgContent = Body().AlignLeft().Plain()).Gap(6).Grow(),
-            receiveButton = Button(Theme.Primary, ReceiveMail, receiveText = Label().FontSize(40).Localized(TextId.Claim))
+            receiveButton = Button(Theme.Primary, ReceiveMail, receiveText = Label().FontSize(TextSize.Body).Localized(TextId.Claim))
                 .Size(196, 116),
-            deleteButton = Button(Theme.Danger, DeleteMail, deleteText = Label().FontSize(40).Localized(TextId.DeleteMail))
+            deleteButton = Button(Theme.Danger, DeleteMail, deleteText = Label().FontSize(TextSize.Body).Localized(TextId.DeleteMail))
                 .Size(196, 116)).Gap(16)).Padding(new Insets(16, 14, 22, 18)));
 }

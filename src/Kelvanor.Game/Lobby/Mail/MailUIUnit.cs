@@ -52,7 +52,7 @@ public sealed partial class MailUIUnit : View
     private void ShowLetter(MailUnit mail)
     {
         itemImage.At(Anchor.Center, y: 4);
-        msgContent.FontSize(34).Text = mail.message ?? "";
+        msgContent.FontSize(TextSize.Note).Text = mail.message ?? "";
     }
 
     private void ShowAttachment(MailUnit mail)

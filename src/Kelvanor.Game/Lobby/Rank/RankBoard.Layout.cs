@@ -30,7 +30,7 @@ public sealed partial class RankBoard
                         Label().Localized(TextId.NoRankData))),
                 Picture(Theme.Round,
                         MyRankUnit = new RankUIUnit(),
-                        MyRankNoRankData = Label().FontSize(36).Colored(Theme.Sky).Localized(TextId.NotRanked))
+                        MyRankNoRankData = Label().FontSize(TextSize.Detail).Colored(Theme.Sky).Localized(TextId.NotRanked))
                     .Tinted(Theme.Navy).Height(RankUIUnit.Height),
                 RewardButtonCanvas = new SeasonRewardButton(claimReward)).Gap(0)).Padding(new Insets(14, 14, 14, 26)))
             .Gap(-6).Width(ListWidth + 28));
@@ -38,12 +38,12 @@ public sealed partial class RankBoard
     private static Flow Headings(HeadingIds titles, params IEnumerable<Element> details) =>
         RankUIUnit.Columns(
             Title(titles.Rank),
-            Label().FontSize(30).Colored(Theme.Sky).Localized(titles.Name),
+            Label().FontSize(TextSize.Fine).Colored(Theme.Sky).Localized(titles.Name),
             Title(TextId.TotalPoints),
             Row(details).Gap(0));
 
     private static Label Title(string textId) =>
-        Label().FontSize(30).Colored(Theme.Sky).Localized(textId).Width(RankUIUnit.NumberWidth);
+        Label().FontSize(TextSize.Fine).Colored(Theme.Sky).Localized(textId).Width(RankUIUnit.NumberWidth);
 
     /// <summary>The texts of the headings that each screen words for itself.</summary>
     public sealed record HeadingIds(string Rank, string Name, string LastRank, string Reward);

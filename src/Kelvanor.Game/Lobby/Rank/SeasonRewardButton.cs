@@ -19,7 +19,7 @@ public sealed class SeasonRewardButton : View
     private bool isClaiming;
 
     public SeasonRewardButton(Action clicked) => Layout(
-        Stack(RewardButton = Button(Theme.Positive, clicked, Icon(Icons.Gift, 60), RewardButtonText = Label().FontSize(38))
+        Stack(RewardButton = Button(Theme.Positive, clicked, Icon(Icons.Gift, 60), RewardButtonText = Label().FontSize(TextSize.Small))
             .Size(400, 86).Padding(new Insets(24, 4, 24, 16))).Height(86));
 
     public RankRewardReceivedType isRewardReceived { get; private set; }

@@ -15,10 +15,10 @@ public sealed class ShopEggUIUnit : View
     public ShopEggUIUnit(string window) => Layout(
         Card(Column(
             Showcase(eggImage = Icon(Icons.BasicEgg, 380), height: 456).Showing(window),
-            eggName = Caption().FontSize(52).Colored(Theme.Accent),
-            descriptionText = Body().FontSize(34).Grow(),
+            eggName = Caption().FontSize(TextSize.Button).Colored(Theme.Accent),
+            descriptionText = Body().FontSize(TextSize.Note).Grow(),
             Button(Theme.Primary, PurchaseButtonClicked,
-                currencyImage = Icon(Icons.Gold, 72), currencyText = Label().FontSize(52))).Gap(8)));
+                currencyImage = Icon(Icons.Gold, 72), currencyText = Label().FontSize(TextSize.Button))).Gap(8)));
 
     /// <summary>What the egg costs now, in the currency of its row.</summary>
     public static int PriceOf(ShopItem egg) =>

@@ -52,12 +52,12 @@ public sealed partial class ShopUIController
     }
 
     private static Flow Section(string titleId, Element goods) =>
-        Column(Ribbon(Heading().FontSize(52).Localized(titleId)).Width(560), goods)
+        Column(Ribbon(Heading().FontSize(TextSize.Button).Localized(titleId)).Width(560), goods)
             .Gap(4).Pack(Anchor.Top).Padding(new Insets(30, 48, 30, 0));
 
     private static Picture Gift(string picture, Label title, Element note, Button take) =>
         Card(Column(
             Row(Showcase(Icon(picture, 180), height: 236).Width(220),
-                Column(title.FontSize(44).Colored(Theme.Accent).Wrapping(), note).Gap(8).Grow()).Gap(8).Grow(),
+                Column(title.FontSize(TextSize.Label).Colored(Theme.Accent).Wrapping(), note).Gap(8).Grow()).Gap(8).Grow(),
             take).Gap(8));
 }
