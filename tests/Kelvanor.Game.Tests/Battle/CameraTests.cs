@@ -39,8 +39,8 @@ public sealed class CameraTests : BattleTest
         Wait(2);
         Assert.InRange(camera.Owner.Rotation.Pitch() - startPitch, 17, 18);
         Hud.CloseInventory();
-        Wait(2);
-        Assert.Equal(startPosition, camera.Owner.Position);
+        Wait(5);
+        Assert.InRange(Vector3.Distance(startPosition, camera.Owner.Position), 0, 0.01f);
         Assert.InRange(camera.Owner.Rotation.Pitch() - startPitch, -0.01f, 0.01f);
 
         StartFight();

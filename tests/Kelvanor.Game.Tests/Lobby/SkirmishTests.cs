@@ -40,6 +40,34 @@ public sealed class SkirmishTests : PilotTest
         Assert.Equal(places, monsters.Select(unit => unit.Owner.Position));
     }
 
+    [Fact]
+    public void Blows_keep_their_pace_to_the_step_as_in_a_battle()
+    {
+        const int Mossbug = 101021, Gloop = 102001;
+        pilot.Home.HideAllPopup(isInitHomeUI: false);
+        Assert.Equal(1.2f, GameData.characterData.GetCharacter(Mossbug)!.attackSpeed);
+        Skirmish.CreateLobbyCharacter(Mossbug);
+        Skirmish.CreateLobbyMonster(Gloop);
+        LobbyCharacter[] pair = [Skirmish.LobbyFriendCharacterList[^1], Skirmish.LobbyEnemyCharacterList[^1]];
+
+        // Far from the spawn points, where the other monsters take half a minute to arrive.
+        var aside = new Vector3(40, pair[0].Owner.Position.Y, 40);
+        (pair[0].Owner.Position, pair[1].Owner.Position) = (aside, aside + Vector3.UnitX * 0.9f);
+        var blows = pair.Select(_ => new List<int>()).ToArray();
+        for (int step = 0; step < 5 * Time.StepsPerSecond && blows.Any(times => times.Count < 2); step++)
+        {
+            pilot.Step();
+            foreach (var (unit, times) in pair.Zip(blows))
+            {
+                if (unit.GetStatus() == LobbyCharacterStatus.MeleeAttacking && unit.ChangeStatusCheck)
+                    times.Add(step);
+            }
+        }
+
+        // Summed in steps of a sixtieth, 1.2 s and 2 s fall just short, and a timer without a tolerance ends a step late.
+        Assert.Equal([72, 120], blows.Select(times => times[1] - times[0]));
+    }
+
     private static int FirstOfRarity(int rarity) =>
         GameData.characterData.characters.First(character => character.tier == 1 && character.rarity == rarity).characterIndex;
 }
