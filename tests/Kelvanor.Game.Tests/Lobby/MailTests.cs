@@ -133,8 +133,35 @@ public sealed class MailTests : PilotTest
         pilot.MendLine();
         pilot.ClickText(TextId.Ok);
         pilot.ClickText(button);
+        while (pilot.Shown<PopupUINewCharacter>().Any())
+            pilot.DismissReveal();
         pilot.Step();
         Assert.Equal(before - 1, Rows.Count);
+    }
+
+    [Fact]
+    public void Mail_granted_while_the_list_in_view_is_old_cannot_be_claimed_again_until_a_new_list_comes()
+    {
+        pilot.OpenMail();
+        pilot.FailRequests(Mishap.Unreachable, containing: "mail/list");
+        int before = Rows.Count;
+        pilot.ClickText(TextId.Claim);
+        while (pilot.Shown<PopupUINewCharacter>().Any())
+            pilot.DismissReveal();
+        pilot.Dismiss(TextId.MailLoadFailed);
+
+        var held = Assert.Single(pilot.Shown<Button>(), button => button.IsOnHold);
+        Assert.Equal(before, Rows.Count);
+        pilot.Tap(held.ScreenPosition);
+        pilot.Settle();
+        Assert.False(pilot.Sees(TextId.MailClaimFailed));
+        pilot.MendLine();
+        pilot.ClickIcon(Icons.Close);
+        pilot.OpenMail();
+
+        Assert.Equal(before - 1, Rows.Count);
+        Assert.DoesNotContain(pilot.Shown<Button>(), button => button.IsOnHold);
+        Assert.Empty(Invariants.OfServer(pilot));
     }
 
     [Fact]

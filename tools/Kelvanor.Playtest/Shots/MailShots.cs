@@ -5,7 +5,10 @@ using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Playtest.Shots;
 
-/// <summary>The calendar on its first and last day, and the mailbox new, empty and full, and its badge when full.</summary>
+/// <summary>
+/// The calendar on its first and last day, and the mailbox new, empty and full, and its badge when full; claims that wait
+/// for their answers.
+/// </summary>
 public sealed class MailShots : IShotSeries
 {
     /// <summary>Long enough for the notifications of the skipped weeks to come and go.</summary>
@@ -42,6 +45,13 @@ public sealed class MailShots : IShotSeries
         pilot.OpenMail();
         yield return "mail-welcome";
 
+        pilot.IsLineStalled = true;
+        pilot.ClickText(TextId.Claim);
+        pilot.Wait(0.2f);
+        yield return "mail-claiming";
+
+        pilot.IsLineStalled = false;
+        pilot.Settle();
         pilot.ClickText(TextId.DeleteMail);
         pilot.ClaimAllMail();
         yield return "mail-empty";
@@ -52,7 +62,13 @@ public sealed class MailShots : IShotSeries
         pilot.ClickText(TextId.Attendance);
         yield return "attendance-last";
 
+        pilot.IsLineStalled = true;
         pilot.ClickIcon(Icons.Hand);
+        pilot.Wait(0.2f);
+        yield return "attendance-claiming";
+
+        pilot.IsLineStalled = false;
+        pilot.Settle();
         pilot.ClickText(TextId.Ok);
         pilot.ClickText(TextId.Close);
         pilot.OpenMail();

@@ -38,16 +38,18 @@ public sealed partial class MailUIUnit : View
     {
         int units = GameData.mailList?.Getmail(mailIndex) is { } mail ? GameData.UnitsIn(mail) : 0;
         if (units == 0 || homeController?.popup.CheckArmyRoom(units) == true)
-            receiveButton.Interactable = !GameData.ReceiveMail(mailIndex, newCharacaterCallback);
+            GameData.ReceiveMail(mailIndex, newCharacaterCallback);
     }
 
-    public void DeleteMail() => deleteButton.Interactable = !GameData.ReceiveMail(mailIndex, null);
+    public void DeleteMail() => GameData.ReceiveMail(mailIndex, null);
 
     public void newCharacaterCallback(bool isNew, CharacterData? targetCharacter)
     {
         if (targetCharacter is not null && homeController is { IsReadingMail: true })
             homeController.ShowNewCharacterPopup(targetCharacter.characterIndex, isNew, HidePopupNextUI.MailPopup);
     }
+
+    private bool IsOnItsWay() => GameData.IsMailOnItsWay(mailIndex);
 
     private void ShowLetter(MailUnit mail)
     {
