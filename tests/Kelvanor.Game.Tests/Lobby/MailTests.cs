@@ -208,7 +208,7 @@ public sealed class MailTests : PilotTest
     }
 
     [Fact]
-    public void Rows_show_what_a_pack_is_worth_unknown_items_and_messages_as_they_are()
+    public void Rows_show_what_a_pack_is_worth_unknown_items_and_messages_with_their_colours()
     {
         const string Tagged = "<color=#FF0000>Hello</color>";
         var pack = GameData.itemData.items.First(item => item.addGold > 1);
@@ -227,7 +227,7 @@ public sealed class MailTests : PilotTest
         Assert.Contains($"{3 * pack.addGold}", pilot.Texts);
         Assert.Contains($"{LocalManager.GetStr(pack.stringIndex)} x 3", pilot.Texts);
         Assert.Contains("Unknown x 1,200", pilot.Texts);
-        Assert.True(pilot.Labels.Single(label => label.Text == Tagged).IsPlain);
+        Assert.False(pilot.Labels.Single(label => label.Text == Tagged).IsPlain);
     }
 
     /// <summary>Collects a week of daily gifts, and finds the first mail with that item in the opened mailbox.</summary>

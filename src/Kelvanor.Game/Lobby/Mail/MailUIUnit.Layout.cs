@@ -14,7 +14,7 @@ public sealed partial class MailUIUnit
             RewardTile(itemImage = Picture(LetterIcon), itemCountCanvas = AmountPlate(itemCountText = Label())),
             Column(
                 msgTitle = Caption().Colored(Theme.Accent).AlignLeft(),
-                msgContent = Body().AlignLeft().Plain()).Gap(6).Grow(),
+                msgContent = Body().AlignLeft()).Gap(6).Grow(),
             receiveButton = Button(Theme.Primary, ReceiveMail, receiveText = Label().FontSize(40).Localized(TextId.Claim))
                 .Size(196, 116).Awaits(IsOnItsWay),
             deleteButton = Button(Theme.Danger, DeleteMail, deleteText = Label().FontSize(40).Localized(TextId.DeleteMail))

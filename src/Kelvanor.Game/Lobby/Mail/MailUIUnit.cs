@@ -51,6 +51,8 @@ public sealed partial class MailUIUnit : View
 
     private bool IsOnItsWay() => GameData.IsMailOnItsWay(mailIndex);
 
+    // Only the server writes mail, so a letter may colour its words as the game's own texts do. What players write, such
+    // as nicknames, is shown plain wherever it appears.
     private void ShowLetter(MailUnit mail)
     {
         itemImage.At(Anchor.Center, y: 4);
