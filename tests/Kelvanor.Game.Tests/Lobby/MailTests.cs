@@ -73,6 +73,25 @@ public sealed class MailTests : PilotTest
         Assert.DoesNotContain(Mails, mail => mail.idx == eggs.idx);
     }
 
+    [Fact]
+    public void A_pair_of_units_is_revealed_once_as_new_and_then_the_mailbox_returns()
+    {
+        pilot.OpenMail();
+        var pair = Mails.First(mail => mail.item_count == 2 && GameData.itemData.GetItem(mail.item_code)?.itemType == ItemKind.Unit);
+        var character = GameData.characterData.GetCharacter(pair.item_code)!;
+        pilot.ClickText(TextId.Claim, within: Rows[Array.IndexOf(Mails, pair)].Root);
+
+        pilot.WaitUntil(() => pilot.Find<PopupUINewCharacter>().isButtonShown);
+        Assert.Contains(character.Name, pilot.Texts);
+        Assert.Contains(pilot.Shown<Picture>(), picture => Icons.New.Equals(picture.Sprite?.Path, StringComparison.OrdinalIgnoreCase));
+        pilot.DismissReveal();
+        pilot.Step();
+
+        Assert.Empty(pilot.Shown<PopupUINewCharacter>());
+        Assert.Single(pilot.Shown<PopupUIMail>());
+        Assert.Equal(2, ArmySize);
+    }
+
     [Theory]
     [InlineData(GameData.EGGBOX_BASIC, true)]
     [InlineData(101011, true)]
@@ -178,7 +197,7 @@ public sealed class MailTests : PilotTest
     }
 
     [Fact]
-    public void Claim_answered_after_closing_grants_its_units_and_opens_nothing()
+    public void Claim_answered_after_closing_shows_each_unit_on_the_home_tab_and_does_not_reopen_the_mailbox()
     {
         var (eggs, row) = OpenOn(GameData.EGGBOX_BASIC);
         int before = GameData.mailCount;
@@ -189,8 +208,12 @@ public sealed class MailTests : PilotTest
         pilot.Settle();
 
         Assert.Equal((eggs.item_count, before - 1), (ArmySize, GameData.mailCount));
+        for (int shown = 0; shown < eggs.item_count; shown++)
+            pilot.DismissReveal();
+        pilot.Step(2);
         Assert.Empty(pilot.Shown<PopupUINewCharacter>());
         Assert.Empty(pilot.Shown<PopupUIMail>());
+        Assert.True(Pilot.CanReach(pilot.ButtonWithText(TextId.PlayStage)));
     }
 
     [Fact]

@@ -43,10 +43,14 @@ public sealed partial class MailUIUnit : View
 
     public void DeleteMail() => GameData.ReceiveMail(mailIndex, null);
 
+    /// <summary>Also after the mailbox has been closed: then the reveal shows over whatever is in view, and no mailbox follows.</summary>
     public void newCharacaterCallback(bool isNew, CharacterData? targetCharacter)
     {
-        if (targetCharacter is not null && homeController is { IsReadingMail: true })
-            homeController.ShowNewCharacterPopup(targetCharacter.characterIndex, isNew, HidePopupNextUI.MailPopup);
+        if (targetCharacter is null || !homeController.Exists())
+            return;
+
+        var next = homeController.IsReadingMail ? HidePopupNextUI.MailPopup : HidePopupNextUI.None;
+        homeController.ShowNewCharacterPopup(targetCharacter.characterIndex, isNew, next);
     }
 
     private bool IsOnItsWay() => GameData.IsMailOnItsWay(mailIndex);
