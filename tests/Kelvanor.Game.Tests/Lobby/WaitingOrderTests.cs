@@ -20,6 +20,10 @@ public sealed class WaitingOrderTests : PilotTest
         ["gold pack"] = new(path => path.Contains("/shop/purchase/"),
             pilot => pilot.ClickIcon(Icons.Shop),
             pilot => pilot.Find<ShopCurrencyUIUnit>().buttonCash),
+        ["gold-sales popup"] = new(path => path.Contains("/shop/purchase/"),
+            pilot => pilot.ClickIcon(Icons.Add),
+            pilot => pilot.Find<PopupUICurrencySales>().Root.SelfAndDescendants()
+                .Select(item => item.Get<ShopCurrencyUIUnit>()).OfType<ShopCurrencyUIUnit>().First().buttonCash),
         ["daily deal"] = new(path => path.Contains("/shop/purchase/"),
             pilot => pilot.ClickIcon(Icons.Shop),
             pilot => pilot.Find<ShopDealUIUnit>().dealPurchaseButton,
