@@ -16,8 +16,8 @@ public enum Awaiting
 /// <summary>
 /// Shows on a button that its order waits for the server. Until the answer has come, good or bad, the button cannot be
 /// pressed and greys out, and the one that sent the order turns a spinner: in place of its words on a button with a face,
-/// under a shade over the whole of a card. It asks every step, so it needs no word of the answer, and a screen rebuilt meanwhile shows
-/// the wait as well.
+/// under a shade over the whole of a card. It asks every step, so it needs no word of the answer, and a screen rebuilt
+/// meanwhile shows the wait as well.
 /// </summary>
 public sealed class WaitMark(Func<Awaiting> state) : Component
 {
@@ -26,7 +26,7 @@ public sealed class WaitMark(Func<Awaiting> state) : Component
     private const float LargestSpinner = 110;
     private const float ShadeOpacity = 0.78f;
 
-    /// <summary>Over the pictures of a card, a spinner has to be larger than any of them to read as one.</summary>
+    /// <summary>Over the pictures of a card, a larger spinner stands out from them.</summary>
     private const float CardSpinnerScale = 1.25f;
 
     private readonly List<(Element Face, float Opacity)> hidden = [];
