@@ -17,17 +17,23 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
     private bool isInitialized;
     private PlatformAuthToken? token;
 
+    /// <summary>Told to the server at login, so that its mail to a new player is in the language of the game.</summary>
+    private string displayLanguage = DisplayLanguage.English;
+
     public string? LastLoggedInProvider => App.Preferences.GetString(LastProviderKey);
 
     private static string BaseUrl => GameNetwork.gamebaseServerURL;
 
-    public void Initialize(PlatformConfiguration configuration, Action<LaunchingStatus, PlatformError?> callback) =>
+    public void Initialize(PlatformConfiguration configuration, Action<LaunchingStatus, PlatformError?> callback)
+    {
+        displayLanguage = configuration.DisplayLanguageCode;
         Send(new WebRequest(HttpMethod.Get, BaseUrl + "platform/launching"), request =>
         {
             var answer = AnswerTo<LaunchingAnswer>(request);
             isInitialized = answer is not null;
             callback(answer?.status ?? LaunchingStatus.Unknown, isInitialized ? null : ErrorOf(request));
         });
+    }
 
     public void Login(string provider, Action<PlatformAuthToken?, PlatformError?> callback)
     {
@@ -48,7 +54,9 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
             return;
         }
 
-        Send(WebRequest.Form(BaseUrl + "platform/login", ("provider", provider), ("deviceKey", key)), request =>
+        var login = WebRequest.Form(
+            BaseUrl + "platform/login", ("provider", provider), ("deviceKey", key), ("language", displayLanguage));
+        Send(login, request =>
         {
             if (AnswerTo<LoginAnswer>(request) is not { userId.Length: > 0, accessToken.Length: > 0 } answer)
             {
@@ -94,7 +102,7 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
         Later(() => callback(token is null ? new PlatformError(NotLoggedIn, "Nobody is logged in.") : null));
 
     /// <summary>The stand-ins' cards take their texts from the game's string table, which is already in that language.</summary>
-    public void SetDisplayLanguageCode(string languageCode) { }
+    public void SetDisplayLanguageCode(string languageCode) => displayLanguage = languageCode;
 
     private static T? AnswerTo<T>(WebRequest request) where T : class => request.Failed ? null : Json.Read<T>(request.Text);
 

@@ -102,13 +102,16 @@ public sealed class EmbeddedServerTests : IDisposable
     }
 
     [Fact]
-    public void A_mail_claimed_twice_is_granted_once()
+    public void A_mail_claimed_twice_is_sent_once_and_a_claim_sent_again_is_refused_and_granted_once()
     {
         device.Read(done => GameData.GetMailListFromServer(done));
         var mail = GameData.mailList!.mailList.First(mail => mail.HasAttachment);
 
         Assert.Equal(MailActionResultType.Success, device.Claim(mail.idx));
-        Assert.Equal(MailActionResultType.RecieveFail, device.Claim(mail.idx));
+        Assert.False(GameData.ReceiveMail(mail.idx, null));
+        var (_, again) = device.Await<WebRequest?, MailActionResultType>(done =>
+            RequestRunner.DoRoutine(GameNetwork.RequestReceiveMail(mail.idx, done, mail, null)));
+        Assert.Equal(MailActionResultType.RecieveFail, again);
         Assert.Equal(mail.item_count, GameData.myArmy.armyDatas.Length);
     }
 

@@ -13,17 +13,22 @@ public sealed class TestServer : IDisposable
     private static readonly TimeSpan Offset = TimeSpan.FromHours(9);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelvanor-server-");
-    private readonly GameServer server;
+    private readonly ServerOptions options;
+    private GameServer server;
 
-    public TestServer()
+    public TestServer(ServerSettings? settings = null)
     {
         Clock = new FakeTimeProvider(new DateTimeOffset(2027, 3, 3, 12, 0, 0, Offset).ToUniversalTime());
         Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", Offset, "East", "East"));
-        server = GameServer.Start(new ServerOptions(Folder, AppId, SecretKey)
+        options = new ServerOptions(Folder, AppId, SecretKey)
         {
             Clock = Clock,
-            Settings = new() { Coupons = [new("SHINY", Items.Crystals, 70, Expires: Clock.GetUtcNow().AddDays(1))] },
-        });
+            Settings = (settings ?? new()) with
+            {
+                Coupons = [new("SHINY", Items.Crystals, 70, Expires: Clock.GetUtcNow().AddDays(1))],
+            },
+        };
+        server = GameServer.Start(options);
     }
 
     public FakeTimeProvider Clock { get; }
@@ -33,6 +38,14 @@ public sealed class TestServer : IDisposable
     public Visitor Visit() => new(server.BaseUrl, server.Certificate);
 
     public Task<Visitor> Join(string deviceKey = "first-device") => Visit().LogIn(deviceKey);
+
+    /// <summary>Stops the server, lets <paramref name="meanwhile"/> work on its folder, and starts it again.</summary>
+    public void Restart(Action<string> meanwhile)
+    {
+        server.Dispose();
+        meanwhile(Folder);
+        server = GameServer.Start(options);
+    }
 
     /// <summary>Moves to a local time in the clock's first month; the 8th, the 15th and the 22nd are Mondays.</summary>
     public void MoveTo(int day, string time = "00:00:00") =>

@@ -20,9 +20,11 @@ public sealed class Visitor(string baseUrl, X509Certificate2 certificate)
 
     public string SecretKey { get; set; } = TestServer.SecretKey;
 
-    public async Task<Visitor> LogIn(string deviceKey, string provider = "guest")
+    /// <param name="language">The language that the game says it shows, if it says one.</param>
+    public async Task<Visitor> LogIn(string deviceKey, string provider = "guest", string? language = null)
     {
-        var login = await Json("POST platform/login", $"provider={provider}&deviceKey={deviceKey}");
+        string said = language is null ? "" : $"&language={language}";
+        var login = await Json("POST platform/login", $"provider={provider}&deviceKey={deviceKey}{said}");
         (Account, Token) = (login.Text("userId"), login.Text("accessToken"));
         Usn = int.Parse(await Ok("POST login/", $"userid={Account}&authToken={Token}"));
         return this;

@@ -5,6 +5,9 @@ namespace Kelvanor.Game.Data;
 // A wrapper's true says that its request was started, not that it succeeded.
 public static partial class GameData
 {
+    public static readonly SoleRequest attendanceClaim = new(), couponClaim = new();
+    public static readonly SoleRequest waveRankRewardClaim = new(), pvpRankRewardClaim = new();
+
     private static bool IsLoggedIn => !string.IsNullOrEmpty(userId);
 
     public static bool AuthGamebaseToken(string? _gamebaseId, string? _authToken, Action<WebRequest>? callback) =>
@@ -31,7 +34,7 @@ public static partial class GameData
         Start(GameNetwork.ChangeUserNickname(callback, newNick, _cash));
 
     public static bool ReceiveAttendanceRewardFromServer(Action<WebRequest, bool>? callback) =>
-        StartIfLoggedIn(GameNetwork.ReceiveAttendanceReward(callback));
+        IsLoggedIn && attendanceClaim.Start(GameNetwork.ReceiveAttendanceReward(callback));
 
     public static bool GetAttendanceInfoFromServer(Action<WebRequest, bool>? callback) =>
         StartIfLoggedIn(GameNetwork.RequestGetAttendanceInfo(callback));
@@ -46,18 +49,18 @@ public static partial class GameData
         Start(GameNetwork.RequestGetPvPPlayCount(callback));
 
     public static bool RequestVerifyCoupon(Action<WebRequest>? callback, string coupon) =>
-        Start(GameNetwork.RequestVerifyCoupon(callback, coupon));
+        couponClaim.Start(GameNetwork.RequestVerifyCoupon(callback, coupon));
 
     public static bool GetRankInfoFromServer(Action<WebRequest, bool>? callback) => Start(GameNetwork.RequestGetRank(callback));
 
-    public static void RequestReceiveWaveRankReward(Action<WebRequest, bool>? callback, int rank) =>
-        Start(GameNetwork.RequestReceiveWaveRankReward(callback, rank));
+    public static bool RequestReceiveWaveRankReward(Action<WebRequest, bool>? callback, int rank) =>
+        waveRankRewardClaim.Start(GameNetwork.RequestReceiveWaveRankReward(callback, rank));
 
     public static void RequestGetIsWaveRankRewardReceived(Action<WebRequest, bool, bool>? callback) =>
         Start(GameNetwork.RequestGetIsWaveRankRewardReceived(callback));
 
-    public static void RequestReceivePvPRankReward(Action<WebRequest, bool>? callback, int rank) =>
-        Start(GameNetwork.RequestReceivePvPRankReward(callback, rank));
+    public static bool RequestReceivePvPRankReward(Action<WebRequest, bool>? callback, int rank) =>
+        pvpRankRewardClaim.Start(GameNetwork.RequestReceivePvPRankReward(callback, rank));
 
     public static void RequestGetIsPvPRankRewardReceived(Action<WebRequest, bool, bool>? callback) =>
         Start(GameNetwork.RequestGetIsPvPRankRewardReceived(callback));

@@ -34,8 +34,8 @@ public sealed partial class ArenaUIController
                             categoryWeeklyReward = new CategoryTab(TextId.ArenaLastSeasonTab, ChangeCategoryWeekReward),
                         ],
                         new RankBoard.HeadingIds(TextId.ArenaRank, TextId.ArenaName, TextId.ArenaLastRank, TextId.ArenaReward),
-                        OnRewardReceiveClick),
-                    MainButton(ShowArenaPlayPopup, Icons.Versus, TextId.ArenaPlay),
+                        OnRewardReceiveClick, GameData.pvpRankRewardClaim),
+                    MainButton(ShowArenaPlayPopup, Icons.Versus, TextId.ArenaPlay).Awaits(() => isFetchingOpponents),
                     HelpButton(ShowArenaHelpPopup).At(Anchor.TopRight, -24, -24))
                 .Gap(10).Padding(new Insets(0, 10, 0, 26)),
             ArenaPopup = Column(

@@ -76,7 +76,7 @@ public sealed partial class HomeUIController
     public void ShowNewCharacterPopup(int characterIndex, bool isNewCharacter, HidePopupNextUI _nextPopup)
     {
         // One mail can hold several eggs, whose units are shown in turn.
-        if (nextPopup != HidePopupNextUI.None)
+        if (nextPopup != HidePopupNextUI.None || popupNewCharacter is not null)
         {
             waitingReveals.Enqueue((characterIndex, isNewCharacter));
             return;
@@ -147,7 +147,7 @@ public sealed partial class HomeUIController
         if (isInitHomeUI)
             InitUI();
 
-        isShowNextPopup = nextPopup != HidePopupNextUI.None;
+        isShowNextPopup = nextPopup != HidePopupNextUI.None || waitingReveals.Count > 0;
     }
 
     private static void Close<T>(ref T? slot) where T : View
@@ -171,9 +171,10 @@ public sealed partial class HomeUIController
         LobbyCharacterManager?.LobbyCharacterUpdatePause(isPause);
     }
 
+    // What is queued waits for the popup in view, which may itself be the first of the queue.
     private void ShowQueuedPopup()
     {
-        if (!isShowNextPopup)
+        if (!isShowNextPopup || isPopupOpen)
             return;
 
         var queued = nextPopup;

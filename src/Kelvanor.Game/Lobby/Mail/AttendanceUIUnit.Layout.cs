@@ -14,7 +14,7 @@ public sealed partial class AttendanceUIUnit
 
     public AttendanceUIUnit() => Layout(
         button = new Button(null, ButtonClicked) { GreysOut = false, Interactable = false }
-            .With(new Pulse(0.025f) { Enabled = false }).Containing(
+            .With(new Pulse(0.025f) { Enabled = false }).Awaits(IsClaimed).Containing(
             availableGroup = Picture(Theme.CardBlue, DayPlate(availableDayText = Label())),
             receivedGroup = Picture(Theme.CardGold, DayPlate(receivedDayText = Label())).Hidden(),
             rewardGroup = Row().Gap(0).Margin(16, 72, 16, 24),

@@ -27,7 +27,7 @@ public sealed partial class PopupUIRank
                         categoryWeeklyReward = new CategoryTab(TextId.LastSeasonTab, ChangeTabWeeklyReward),
                     ],
                     new RankBoard.HeadingIds(TextId.Rank, TextId.Name, TextId.LastRank, TextId.Reward),
-                    OnRewardReceiveClick,
+                    OnRewardReceiveClick, GameData.waveRankRewardClaim,
                     seasonBanner = Row(
                             Icon(Icons.Trophy, 124),
                             Column(WeeklyRankTitle = Label(), WeeklyRankTime = new SeasonCountdown()).Gap(2).Width(560),

@@ -26,9 +26,6 @@ public sealed partial class PopupUISetting
 
     public void ChangeNicknameButtonClicked()
     {
-        if (Checkout is { IsBusy: true })
-            return;
-
         string nickname = nicknameNewNickname.Text;
         if (Objection(nickname) is { } textId)
             homeController?.popup.Tell(textId);
@@ -42,6 +39,8 @@ public sealed partial class PopupUISetting
         string nickname = nicknameNewNickname.Text;
         Checkout?.OrderNickname(nickname, request => ChangeNicknamCallback(request, nickname));
     }
+
+    private Awaiting NicknameOrder() => Checkout?.NicknameState ?? Awaiting.Nothing;
 
     /// <returns>The text that says why the player cannot have that nickname, if there is a reason.</returns>
     private static string? Objection(string nickname) => nickname switch

@@ -24,7 +24,7 @@ public sealed partial class ShopUIController
     private readonly ShopEggUIUnit[] eggUIUnit = [new(Theme.CardBlue), new(Theme.CardPurple)];
     private readonly Element currencyCanvas, ShopFreeEggTimeGroup;
     private readonly Label ShopFreeEggCountText, ShopFreeGoldTitleText, ShopFreeGoldCountText;
-    private readonly Button ShopFreeEggButton, ShopFreeGoldButton;
+    private readonly Button ShopFreeEggButton, ShopFreeGoldButton, dealRefreshButton;
 
     public ShopUIController(MainLobbyUIController frame)
     {
@@ -42,7 +42,7 @@ public sealed partial class ShopUIController
                             Icon(Icons.Ad, 76), Label().Localized(TextId.FreeGoldWatchAd))).Grow()).Grow()).Height(DealsOffset),
                 Section(TextId.DailyDeals, Row(dealUIUnit.Select(card => card.Root.Grow())).Grow())
                     .Height(EggsOffset - DealsOffset)
-                    .Containing(CrystalButton(Theme.Secondary, RefreshDailyDeal, TextId.Refresh, RefreshPrice).Size(220, 132)
+                    .Containing(dealRefreshButton = CrystalButton(Theme.Secondary, RefreshDailyDeal, TextId.Refresh, RefreshPrice).Size(220, 132)
                         .At(Anchor.TopRight, -30, -34)),
                 Section(TextId.Eggs, Row(eggUIUnit.Select(card => card.Root.Grow())).Grow()).Height(GoldOffset - EggsOffset),
                 // The last section has to fill the view, or its heading could not be scrolled to the top.
