@@ -54,6 +54,7 @@ public sealed class FobiddenWordTests : IClassFixture<LoadedGame>
             "Stupid", "STUPID", "moron 1", "Morons", "Loser", "Big Loser", "dumb cat", "Jerk 99", "ShutUp", "Get Lost", "GoAway",
             "NAZI", "Harlot", "Pimps", "pimp 1", "Squaws", "GM01", "GM7 Kim", "STAFF", "Mod Anna", "MOD 1",
             "바보새끼", "한심한놈", "니엄마없음", "애미뒤짐", "하켄크로이츠", "메갈리아", "콜걸", "성구매", "오피녀", "보도방",
+            "씨방 새", "멍 청이", "미친1새끼", "저^능아", "급1식충", "맘 충", "조건 만남", "원조^교제", "먹 튀",
         ];
 
         Assert.All(names, name => Assert.True(FobiddenWord.IsFobidden(name), name));
