@@ -5,9 +5,6 @@ namespace Kelvanor.Game.Battle;
 
 public sealed partial class InGamePopupGameResult
 {
-    /// <summary>Victory or defeat: larger than any ribbon of the battle before it.</summary>
-    private const float TitleSize = 88;
-
     public readonly Label titleText, resultText;
     public readonly RewardTiles Rewards;
     public readonly Button ADButton;
@@ -28,7 +25,7 @@ public sealed partial class InGamePopupGameResult
                             cashReward = RewardTile(Picture(Icons.Crystal), cashRewardCount = Label()),
                             rankPointReward = RewardTile(Picture(Icons.Trophy), rankPointRewardCount = Label())),
                         BattleTop5 = new TopFiveTable()).Gap(18),
-                    titleImage = Picture(null, titleText = Heading().FontSize(TitleSize)).Size(860, 200)
+                    titleImage = Picture(null, titleText = Heading().FontSize(TextSize.Verdict)).Size(860, 200)
                         .Padding(new Insets(140, 10, 140, 54)).At(Anchor.Top, y: 96))
                 .Width(980).Padding(new Insets(44, 104, 44, 52)).Margin(top: 24)).Margin(bottom: 260),
 

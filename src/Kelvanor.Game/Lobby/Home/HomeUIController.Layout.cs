@@ -5,9 +5,6 @@ namespace Kelvanor.Game.Lobby;
 
 public sealed partial class HomeUIController
 {
-    /// <summary>Play is what the home screen is for: its button says so larger than anything else there.</summary>
-    private const float PlaySize = 84;
-
     /// <summary>The message box of the home tab and of its popups.</summary>
     public readonly PopupSimple popup = new();
 
@@ -41,7 +38,7 @@ public sealed partial class HomeUIController
                     nextStagePlate = Picture(Theme.Pill, Row(Icon(Icons.Flag, 56), nextStageText = Label().FontSize(TextSize.Detail)).Gap(10))
                         .Height(68).Padding(30, 0).Hug(),
                     Button(Theme.Primary, ShowStagePopup_Clicked,
-                        Icon(Icons.Swords, 124), Heading().FontSize(PlaySize).Localized(TextId.PlayStage))
+                        Icon(Icons.Swords, 124), Heading().FontSize(TextSize.Call).Localized(TextId.PlayStage))
                         .Size(580, 190).Margin(bottom: 58),
                     Row(homeUIBasicChest = new RewardChestUI(),
                         RewardChestUI.Slot(ShowIdleChestPopup_Clicked, Picture(Icons.IdleChest),

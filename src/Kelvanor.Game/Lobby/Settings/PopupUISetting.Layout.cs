@@ -5,9 +5,6 @@ namespace Kelvanor.Game.Lobby;
 
 public sealed partial class PopupUISetting
 {
-    /// <summary>The player's own name heads the account card, a step under the panel's title.</summary>
-    private const float OwnNameSize = 56;
-
     private const string Libraries = ".NET · SDL · Silk.NET · SkiaSharp · Svg.Skia\nASP.NET Core · SQLite · Dapper";
 
     private readonly CommonUISwitch BGMSwitch, EffectSwitch, NotifySwitch;
@@ -22,7 +19,7 @@ public sealed partial class PopupUISetting
             mainSettingPopup = Panel(Heading().Localized(TextId.Settings), HidePopup,
                 Picture(Theme.CardBlue, Row(
                     Icon("UITexture/Lobby/AppIcon", 136),
-                    Column(userNickText = Heading().FontSize(OwnNameSize).AlignLeft().Plain(),
+                    Column(userNickText = Heading().FontSize(TextSize.Standout).AlignLeft().Plain(),
                         userIDText = Label().FontSize(TextSize.Note).Colored(Theme.Sky).AlignLeft()).Gap(0).Grow()).Gap(28))
                     .Padding(new Insets(32, 26, 32, 34)),
                 Column(BGMSwitch = new(Icons.Music), EffectSwitch = new(Icons.Sound), NotifySwitch = new(Icons.Bell)).Gap(8),

@@ -10,12 +10,6 @@ public sealed class ShopCurrencyUIUnit : View
     public const float Width = 1020;
     public const float Height = 420;
 
-    /// <summary>A pack's name may wrap to two lines, which must both fit its bar.</summary>
-    private const float NameSize = 50;
-
-    /// <summary>The price is all that the pack's button says, so it can be larger than a button's usual text.</summary>
-    private const float PriceSize = 56;
-
     private const string NameColor = "#F0F5C5";
     private const string BonusColor = "#624500";
 
@@ -31,11 +25,11 @@ public sealed class ShopCurrencyUIUnit : View
             Showcase(itemImage = Icon(Icons.Gold, 320), height: 364).Width(420),
             Column(
                 Column(
-                    Picture(Theme.Bar, itemName = Heading().FontSize(NameSize).Wrapping()).Width(500)
+                    Picture(Theme.Bar, itemName = Heading().FontSize(TextSize.Offer).Wrapping()).Width(500)
                         .Padding(new Insets(20, 8, 20, 20)).Grow(),
                     itemBonus = Caption().FontSize(TextSize.Label).Hidden()).Gap(0).Grow(),
                 buttonCash = Button(Theme.Positive, PurchaseClicked,
-                    Icon(Icons.Crystal, 72), itemPriceCash = Label().FontSize(PriceSize))
+                    Icon(Icons.Crystal, 72), itemPriceCash = Label().FontSize(TextSize.Standout))
                     .Width(500).Hidden()).Gap(4).Grow())).Padding(new Insets(26, 24, 26, 32)).Size(Width, Height));
 
     public void InitUI(ShopItem? item, Action<ShopItem>? callback)

@@ -8,9 +8,6 @@ public sealed partial class PopupUINewCharacter
     private const float StageHeight = 110;
     private const int SparkCount = 14;
 
-    /// <summary>The name of the unit just won is what this screen is for: the largest text in the game.</summary>
-    private const float NameSize = 104;
-
     public readonly Button OKButton;
 
     private readonly Picture egg, rays, glow, characterImage, newImage, flash, shellTop, shellBottom;
@@ -29,7 +26,7 @@ public sealed partial class PopupUINewCharacter
                 characterImage = Icon(null, 680).At(Anchor.Center, y: StageHeight).With(new Bob()),
                 newImage = Icon(Icons.New, 220).At(Anchor.Center, 320, 370).With(new Pulse(0.1f, 0.8f)),
                 Ribbon(Heading().FontSize(TextSize.Headline).Localized(TextId.NewUnitTitle)).Size(900, 170).At(Anchor.Center, y: 640),
-                Column(characterText = Heading().FontSize(NameSize), rarityBadge = new RarityBadge())
+                Column(characterText = Heading().FontSize(TextSize.Reveal), rarityBadge = new RarityBadge())
                     .Width(960).At(Anchor.Center, y: -370))
                 .With(new PopIn()).Hidden(),
             burst = Stack(

@@ -6,6 +6,15 @@ namespace Kelvanor.Game.Widgets;
 /// </summary>
 public static class TextSize
 {
+    /// <summary>The name of the unit just won, which is what its screen is for: the largest text in the game.</summary>
+    public const float Reveal = 104;
+
+    /// <summary>Victory or defeat on a battle's result: larger than any ribbon of the battle before it.</summary>
+    public const float Verdict = 88;
+
+    /// <summary>The home tab's Play button, which says what the home screen is for larger than anything else there.</summary>
+    public const float Call = 84;
+
     /// <summary>Across the battle board: the wave banner, the battle's Play button.</summary>
     public const float Banner = 80;
 
@@ -18,11 +27,17 @@ public static class TextSize
     /// <summary>The size of <see cref="Theme.HeadingText"/>.</summary>
     public const float Heading = 60;
 
+    /// <summary>A name or a price a step above the rest of its card: the player's own name, the price of a pack.</summary>
+    public const float Standout = 56;
+
     /// <summary>What heads a card or a panel under its title: a player's name, a challenge, a slogan.</summary>
     public const float Subheading = 54;
 
     /// <summary>What the main button of a popup says; also a title or a price that should stand out.</summary>
     public const float Button = 52;
+
+    /// <summary>The name of a pack in the shop, which may wrap to two lines that must both fit its bar.</summary>
+    public const float Offer = 50;
 
     /// <summary>The message of a popup, which is most of what it has to say.</summary>
     public const float Lead = 48;

@@ -50,6 +50,11 @@ public sealed class FobiddenWordTests : IClassFixture<LoadedGame>
             "쪽바리", "짱깨놈", "김치녀", "틀딱", "섹스", "섹 스", "야동왕", "창녀", "조건만남",
             // Advertising, operators and the game's own names
             "카톡친추", "유튜브구독좀", "골드판매", "운 영자", "운영1자", "관리자", "게임마스터", "고객센터", "켈바노르", "켈 바노르",
+            // The plainest insults, commands, hate, trade and staff names, where the short word needs a space, capital or digit
+            "Stupid", "STUPID", "moron 1", "Morons", "Loser", "Big Loser", "dumb cat", "Jerk 99", "ShutUp", "Get Lost", "GoAway",
+            "NAZI", "Harlot", "Pimps", "pimp 1", "Squaws", "GM01", "GM7 Kim", "STAFF", "Mod Anna", "MOD 1",
+            "바보새끼", "한심한놈", "니엄마없음", "애미뒤짐", "하켄크로이츠", "메갈리아", "콜걸", "성구매", "오피녀", "보도방",
+            "씨방 새", "멍 청이", "미친1새끼", "저^능아", "급1식충", "맘 충", "조건 만남", "원조^교제", "먹 튀",
         ];
 
         Assert.All(names, name => Assert.True(FobiddenWord.IsFobidden(name), name));
@@ -89,6 +94,9 @@ public sealed class FobiddenWordTests : IClassFixture<LoadedGame>
             "멜로디코드", "한남동", "페도라", "가자위로", "안싸워요", "땅따먹기", "애널리스트", "물빨래", "닭처럼", "짱개구리",
             // 씨, 시바, 개, 병, 미친, 새끼 in ordinary words
             "아저씨", "씨앗", "발바닥", "개나리", "개미왕", "조개구이", "꽃병", "병원놀이", "날개소리", "불꺼진방",
+            // harlot, injun, squaw, loser, dumb, jerk, pimp, moron, nazi, staff, mod, GM; 바보, 쓰레기, 니엄마
+            "Charlotte", "CHARLOTTE", "Injun", "Kim Injun", "Squawk", "Closer", "CLOSER", "Dumbo", "Mr Dumbo", "Beef Jerky",
+            "Pimple", "Elder Moroni", "Nazira", "Falstaff", "Top Model", "GMod", "바보온달", "쓰레기통", "하니엄마가",
         ];
 
         Assert.DoesNotContain(names, FobiddenWord.IsFobidden);
