@@ -16,7 +16,7 @@ public static class DesktopPlatform
             host.Add(new DesktopSdk()),
             host.Add(new HouseAds()),
             host.Add(new BannerNotifications()),
-            new SilentAttribution(),
+            new AttributionLog(),
             embeddedServerUrl));
     }
 }
