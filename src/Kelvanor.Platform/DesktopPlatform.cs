@@ -14,9 +14,9 @@ public static class DesktopPlatform
         var host = new SceneObject("Platform") { SurvivesSceneLoads = true };
         PlatformServices.Install(new PlatformSuite(
             host.Add(new DesktopSdk()),
-            new HouseAds(),
+            host.Add(new HouseAds()),
             host.Add(new BannerNotifications()),
-            new SilentAttribution(),
+            new AttributionLog(),
             embeddedServerUrl));
     }
 }

@@ -1,6 +1,7 @@
 using Kelvanor.Game;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Lobby;
+using Kelvanor.Game.Services;
 using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Playtest;
@@ -51,6 +52,10 @@ public static partial class Journeys
 
         /// <summary>Waits as long as an ad takes to play, or the next one to load.</summary>
         public void WaitOutAd() => pilot.Wait(AdSeconds);
+
+        /// <summary>Waits until an ad has loaded, as a player waits for the balloon.</summary>
+        public void AwaitAd() =>
+            pilot.WaitUntil(() => PlatformServices.Ads.IsReady(AdManager.Placement), AdSeconds, "an ad to load");
 
         /// <summary>Loads the lobby anew, as after a battle.</summary>
         public void ReloadLobby()

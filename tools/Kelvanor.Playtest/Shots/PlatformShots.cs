@@ -12,6 +12,7 @@ public sealed class PlatformShots : IShotSeries
     {
         GameData.InitData();
         AdManager.Instance.InitAD();
+        pilot.AwaitAd();
         AdManager.Instance.ShowVideoAD(null, null, "Gallery");
         pilot.Wait(1.1f);
         yield return "ad-egg";

@@ -10,8 +10,9 @@ public static partial class GameData
 
     private static bool IsLoggedIn => !string.IsNullOrEmpty(userId);
 
+    /// <summary>An empty id or token is as good as none: the server could only refuse it.</summary>
     public static bool AuthGamebaseToken(string? _gamebaseId, string? _authToken, Action<WebRequest>? callback) =>
-        _gamebaseId is not null && _authToken is not null
+        !string.IsNullOrEmpty(_gamebaseId) && !string.IsNullOrEmpty(_authToken)
         && Start(GameNetwork.RequestAuthGamebaseToken(_gamebaseId, _authToken, callback));
 
     public static bool GetUserInfoFromServer(Action<WebRequest, bool>? callback) =>
