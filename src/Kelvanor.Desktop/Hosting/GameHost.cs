@@ -63,6 +63,7 @@ public sealed class GameHost : IDisposable
                 Seed = options.Seed,
                 Settings = settings.Get(ServerSettings.Section, new ServerSettings()),
                 ReportFault = Report,
+                ReportRepair = message => Console.Error.WriteLine($"The game's server: {message}"),
             });
             server.Started.ContinueWith(
                 start => Report(start.Exception!.GetBaseException()), TaskContinuationOptions.OnlyOnFaulted);

@@ -12,15 +12,25 @@ internal sealed partial class Database : IDisposable
 
     private readonly SqliteConnection connection;
     private readonly TransactionQueue transactions;
+    private readonly Copies copies;
 
     static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
 
-    private Database(SqliteConnection connection) => (this.connection, transactions) = (connection, new(connection));
+    private Database(SqliteConnection connection, Copies copies)
+    {
+        (this.connection, this.copies) = (connection, copies);
+        transactions = new(connection, copies.NoteChange);
+        copies.NoteStart();
+    }
 
-    public static Database Open(string folder)
+    /// <summary>Opens the file once it is sound, in its own place or from one of its copies.</summary>
+    /// <param name="report">Hears what was done about a damaged file, and what may have been lost with it.</param>
+    public static Database Open(string folder, TimeProvider clock, Action<string>? report = null)
     {
         Directory.CreateDirectory(folder);
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
+        var copies = new Copies(folder, clock, report);
+        copies.Recover();
+        var source = new SqliteConnectionStringBuilder { DataSource = copies.DatabasePath, Pooling = false };
         var connection = new SqliteConnection(source.ConnectionString);
         try
         {
@@ -31,7 +41,7 @@ internal sealed partial class Database : IDisposable
             if (connection.ExecuteScalar<int>("PRAGMA user_version") == 0)
                 connection.Execute(Embedded.Read("Schema.sql"));
             transaction.Commit();
-            return new Database(connection);
+            return new Database(connection, copies);
         }
         catch
         {
@@ -43,9 +53,11 @@ internal sealed partial class Database : IDisposable
     /// <inheritdoc cref="TransactionQueue.Run"/>
     public Task<object> Transact(Func<object> work) => transactions.Run(work);
 
+    /// <summary>Finishes what is waiting, closes the file and then copies it.</summary>
     public void Dispose()
     {
         transactions.Dispose();
         connection.Dispose();
+        copies.MakeLast();
     }
 }

@@ -14,11 +14,13 @@ internal sealed class TransactionQueue : IDisposable
 
     private readonly Channel<Job> waiting = Channel.CreateUnbounded<Job>(new UnboundedChannelOptions { SingleReader = true });
     private readonly SqliteConnection connection;
+    private readonly Action changed;
     private readonly Task worker;
 
-    public TransactionQueue(SqliteConnection connection)
+    /// <param name="changed">Told after each commit that changed a row.</param>
+    public TransactionQueue(SqliteConnection connection, Action changed)
     {
-        this.connection = connection;
+        (this.connection, this.changed) = (connection, changed);
         worker = Task.Run(Work);
     }
 
@@ -48,9 +50,12 @@ internal sealed class TransactionQueue : IDisposable
 
             try
             {
+                long before = Changes();
                 using var transaction = connection.BeginTransaction();
                 var answers = batch.ConvertAll(job => Attempt(job, transaction));
                 transaction.Commit();
+                if (Changes() != before)
+                    changed();
                 answers.ForEach(answer => answer());
             }
             catch (Exception fault)
@@ -58,6 +63,13 @@ internal sealed class TransactionQueue : IDisposable
                 batch.ForEach(job => job.Outcome.TrySetException(fault));
             }
         }
+    }
+
+    private long Changes()
+    {
+        using var count = connection.CreateCommand();
+        count.CommandText = "SELECT total_changes()";
+        return (long)count.ExecuteScalar()!;
     }
 
     /// <summary>

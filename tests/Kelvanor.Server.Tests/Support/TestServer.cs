@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Kelvanor.Server.Tests.Support;
@@ -13,22 +14,38 @@ public sealed class TestServer : IDisposable
     private static readonly TimeSpan Offset = TimeSpan.FromHours(9);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelvanor-server-");
-    private readonly GameServer server;
+    private readonly ServerOptions options;
+    private GameServer server;
 
     public TestServer()
     {
         Clock = new FakeTimeProvider(new DateTimeOffset(2027, 3, 3, 12, 0, 0, Offset).ToUniversalTime());
         Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", Offset, "East", "East"));
-        server = GameServer.Start(new ServerOptions(Folder, AppId, SecretKey)
+        options = new ServerOptions(Folder, AppId, SecretKey)
         {
             Clock = Clock,
             Settings = new() { Coupons = [new("SHINY", Items.Crystals, 70, Expires: Clock.GetUtcNow().AddDays(1))] },
-        });
+            ReportRepair = Repairs.Enqueue,
+        };
+        server = GameServer.Start(options);
     }
 
     public FakeTimeProvider Clock { get; }
 
     public string Folder => folder.FullName;
+
+    /// <summary>What the server said it did about damaged files.</summary>
+    public ConcurrentQueue<string> Repairs { get; } = [];
+
+    /// <summary>Stops the server cleanly, lets something befall its folder, and starts it again on the same port.</summary>
+    public async Task Restart(Action<string>? whileStopped = null)
+    {
+        var (port, certificate) = (new Uri(server.BaseUrl).Port, server.Certificate);
+        server.Dispose();
+        whileStopped?.Invoke(Folder);
+        server = GameServer.Start(options with { Port = port, Certificate = certificate });
+        await server.Started;
+    }
 
     public Visitor Visit() => new(server.BaseUrl, server.Certificate);
 
