@@ -14,6 +14,7 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
     private const int DeviceFault = 4;
     private const int UnexpectedAnswer = 8;
 
+    private readonly List<Action<string>> keyWaiters = [];
     private bool isInitialized;
     private PlatformAuthToken? token;
 
@@ -37,10 +38,10 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
             return;
         }
 
-        string key;
+        string? key;
         try
         {
-            key = DeviceKey.LoadOrCreate(App.DataFolder);
+            key = DeviceKey.Load(App.DataFolder);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -48,6 +49,13 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
             return;
         }
 
+        if (key is not null)
+            LogIn(provider, key, callback);
+        else
+            AskAboutDamagedKey(answer => LogIn(provider, answer, callback));
+    }
+
+    private void LogIn(string provider, string key, Action<PlatformAuthToken?, PlatformError?> callback) =>
         Send(WebRequest.Form(BaseUrl + "platform/login", ("provider", provider), ("deviceKey", key)), request =>
         {
             if (AnswerTo<LoginAnswer>(request) is not { userId.Length: > 0, accessToken.Length: > 0 } answer)
@@ -60,6 +68,20 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
             App.Preferences.SetString(LastProviderKey, provider);
             callback(token, null);
         });
+
+    /// <summary>Logins that come while the player decides wait for the same decision.</summary>
+    private void AskAboutDamagedKey(Action<string> then)
+    {
+        keyWaiters.Add(then);
+        if (keyWaiters.Count == 1)
+            Overlay.OpenCard(new DamagedKeyCard(App.DataFolder, Decided), canBeDismissed: false);
+
+        void Decided(string key)
+        {
+            var waiting = keyWaiters.ToList();
+            keyWaiters.Clear();
+            waiting.ForEach(waiter => waiter(key));
+        }
     }
 
     public void LoginForLastLoggedInProvider(Action<PlatformAuthToken?, PlatformError?> callback)

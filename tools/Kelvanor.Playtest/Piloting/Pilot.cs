@@ -93,10 +93,12 @@ public sealed partial class Pilot : IDisposable
     }
 
     /// <summary>Quits the game and starts it again on the same data folder and clock.</summary>
-    public void Restart()
+    /// <param name="whileStopped">Befalls the data folder while no game runs.</param>
+    public void Restart(Action<string>? whileStopped = null)
     {
         IsLineStalled = false;
         host.Dispose();
+        whileStopped?.Invoke(DataFolder);
         host = Launch();
         Step();
     }
