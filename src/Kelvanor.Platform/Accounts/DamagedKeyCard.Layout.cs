@@ -15,7 +15,7 @@ public sealed partial class DamagedKeyCard
             Row(Icon(Icons.Lock, 170).With(new Bob()), Body().Localized(TextId.KeyDamagedAdvice).AlignLeft().Grow()).Gap(28),
             Well(Row(Icon(Icons.Bag, 96), Body(folder).FontSize(36).Plain().AlignLeft().Grow())),
             stillDamaged = Caption().Colored(Theme.LossInk).Localized(TextId.KeyStillDamaged).Hidden(),
-            Button(Theme.Primary, TryAgain, ButtonText().Localized(TextId.KeyTryAgain)).Width(LoneButtonWidth),
+            Button(Theme.Primary, TryAgain, ButtonText().Localized(TextId.TryAgain)).Width(LoneButtonWidth),
             Well(Body().Localized(TextId.KeyNewAccountWarning).AlignLeft()),
             Button(Theme.Danger, StartAfresh, ButtonText().Localized(TextId.KeyNewAccount)).Width(LoneButtonWidth)));
     }

@@ -1,11 +1,13 @@
 using Kelvanor.Game.Net;
 using Kelvanor.Game.Services;
+using Kelvanor.Platform.Pages;
 using HttpStatusCode = System.Net.HttpStatusCode;
 
 namespace Kelvanor.Platform.Accounts;
 
 /// <summary>The platform's SDK on the desktop. Accounts are kept by our own server; no outside service is contacted.</summary>
-internal sealed partial class DesktopSdk : Component, IPlatformSdk
+/// <param name="server">The server inside this program, if it has one.</param>
+internal sealed partial class DesktopSdk(ILocalServer? server) : Component, IPlatformSdk
 {
     private const string LastProviderKey = "LastLoggedInProvider";
 
@@ -13,6 +15,8 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
     private const int NotLoggedIn = 2;
     private const int DeviceFault = 4;
     private const int UnexpectedAnswer = 8;
+
+    private static readonly TimeSpan ServerStartPatience = TimeSpan.FromSeconds(10);
 
     private readonly List<Action<string>> keyWaiters = [];
     private bool isInitialized;
@@ -23,12 +27,35 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
     private static string BaseUrl => GameNetwork.gamebaseServerURL;
 
     public void Initialize(PlatformConfiguration configuration, Action<LaunchingStatus, PlatformError?> callback) =>
-        Send(new WebRequest(HttpMethod.Get, BaseUrl + "platform/launching"), request =>
+        StartRoutine(Launch(configuration, callback));
+
+    private IEnumerator<Wait> Launch(PlatformConfiguration configuration, Action<LaunchingStatus, PlatformError?> callback)
+    {
+        var request = new WebRequest(HttpMethod.Get, BaseUrl + "platform/launching");
+        yield return request.Send();
+
+        // Only the player can mend what keeps a server of our own from starting, such as a full disk; trying again
+        // without that would fail for ever.
+        if (request.IsNetworkError && server is not null)
         {
-            var answer = AnswerTo<LaunchingAnswer>(request);
-            isInitialized = answer is not null;
-            callback(answer?.status ?? LaunchingStatus.Unknown, isInitialized ? null : ErrorOf(request));
-        });
+            // A server that fails closes its port a moment before it says why. Waiting for that here rather than over steps
+            // keeps every run of a playtest the same.
+            Task.WaitAny([server.Started], ServerStartPatience);
+            if (server.Started.Exception?.GetBaseException() is { } fault)
+            {
+                Overlay.OpenCard(new ServerDownCard(fault.Message, App.DataFolder, () =>
+                {
+                    server.Restart();
+                    Initialize(configuration, callback);
+                }), canBeDismissed: false);
+                yield break;
+            }
+        }
+
+        var answer = AnswerTo<LaunchingAnswer>(request);
+        isInitialized = answer is not null;
+        callback(answer?.status ?? LaunchingStatus.Unknown, isInitialized ? null : ErrorOf(request));
+    }
 
     public void Login(string provider, Action<PlatformAuthToken?, PlatformError?> callback)
     {

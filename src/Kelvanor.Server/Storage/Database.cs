@@ -25,11 +25,24 @@ internal sealed partial class Database : IDisposable
 
     /// <summary>Opens the file once it is sound, in its own place or from one of its copies.</summary>
     /// <param name="report">Hears what was done about a damaged file, and what may have been lost with it.</param>
+    /// <exception cref="IOException">The file cannot be used, as on a full disk; it names the file and the reason.</exception>
     public static Database Open(string folder, TimeProvider clock, Action<string>? report = null)
     {
         Directory.CreateDirectory(folder);
         var copies = new Copies(folder, clock, report);
-        copies.Recover();
+        try
+        {
+            copies.Recover();
+            return Open(copies);
+        }
+        catch (SqliteException error)
+        {
+            throw new IOException($"{copies.DatabasePath} cannot be used: {error.Message}", error);
+        }
+    }
+
+    private static Database Open(Copies copies)
+    {
         var source = new SqliteConnectionStringBuilder { DataSource = copies.DatabasePath, Pooling = false };
         var connection = new SqliteConnection(source.ConnectionString);
         try

@@ -84,10 +84,10 @@ public sealed class DeviceKeyTests : IDisposable
         File.Copy(key, backup);
 
         RestartWithBothCopiesDamaged(pilot);
-        pilot.ClickText(TextId.KeyTryAgain);
+        pilot.ClickText(TextId.TryAgain);
         Assert.True(pilot.Sees(TextId.KeyStillDamaged));
         File.Copy(backup, key, overwrite: true);
-        pilot.ClickText(TextId.KeyTryAgain);
+        pilot.ClickText(TextId.TryAgain);
         pilot.AwaitLobby();
         Assert.Equal(player, (GameData.userId, GameData.coin));
 
