@@ -18,14 +18,16 @@ public static partial class GameNetwork
         if (mUnit is null)
             return RefuseMailAction(callback);
 
-        return Send(
+        return Exchange(
             () => mUnit.HasAttachment
                 ? GetWebRequestGet(PlayerUrl($"mail/attach/{mailIndex}-"))
                 : GetWebRequestDelete(PlayerUrl($"mail/delete/{mailIndex}-")),
-            request =>
+            (request, isAskerThere) =>
             {
-                var result = FinishMailAction(request, mUnit, newCharacterCallback);
-                callback?.Invoke(request, result);
+                // The server has handed the attachment over, so the army takes it wherever the player has gone.
+                var result = FinishMailAction(request, mUnit, isAskerThere ? newCharacterCallback : null, isAskerThere);
+                if (isAskerThere)
+                    callback?.Invoke(request, result);
             });
     }
 
@@ -36,13 +38,14 @@ public static partial class GameNetwork
     }
 
     private static MailActionResultType FinishMailAction(
-        WebRequest request, MailUnit mail, Action<bool, CharacterData?>? newCharacterCallback)
+        WebRequest request, MailUnit mail, Action<bool, CharacterData?>? newCharacterCallback, bool isLobbyThere)
     {
         if (request.Failed)
             return mail.HasAttachment ? MailActionResultType.RecieveFail : MailActionResultType.DeleteFail;
 
         bool isRefused = mail.HasItem && !GameData.EarnItem(mail.item_code, mail.item_count, newCharacterCallback);
-        GameData.mainUIUpdatecallback?.Invoke(UpdateUIType.TopUI);
+        if (isLobbyThere)
+            GameData.mainUIUpdatecallback?.Invoke(UpdateUIType.TopUI);
         return isRefused ? MailActionResultType.RecieveWrongItem : MailActionResultType.Success;
     }
 
