@@ -97,7 +97,21 @@ public static class DeviceKey
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key)))[..ChecksumDigits];
 
     /// <summary>Replaces the file whole, readable by its owner alone.</summary>
+    /// <exception cref="IOException">The disk took nothing, or not all; the file is as it was.</exception>
     private static void Write(string path, string key)
+    {
+        try
+        {
+            WriteWhole(path, key);
+        }
+        catch (ArgumentOutOfRangeException tooLarge)
+        {
+            // How the runtime reports a file that would outgrow what the disk or the process may write.
+            throw new IOException(tooLarge.Message, tooLarge);
+        }
+    }
+
+    private static void WriteWhole(string path, string key)
     {
         string draft = path + ".tmp";
         var options = new FileStreamOptions

@@ -161,7 +161,8 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
 
             File.Move(draft, PathOf(1), overwrite: true);
         }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error is SqliteException or IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
             // The records themselves are safe; the older copies still stand, and the next change tries again.
             lock (turn)

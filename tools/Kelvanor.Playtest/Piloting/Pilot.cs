@@ -38,6 +38,9 @@ public sealed partial class Pilot : IDisposable
 
     public FakeTimeProvider Clock { get; }
 
+    /// <summary>The game's own server, which a playtest may stop and start again while the game runs.</summary>
+    public EmbeddedServer? Server => host.Server;
+
     public List<string> OpenedUrls { get; } = [];
 
     /// <summary>Decides what befalls each request, by its path. It is asked on another thread.</summary>
