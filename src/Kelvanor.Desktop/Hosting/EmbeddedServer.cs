@@ -26,7 +26,8 @@ public sealed class EmbeddedServer : ILocalServer, IDisposable
 
     public X509Certificate2 Certificate => Running.Certificate;
 
-    public Task Started => Running.Started;
+    /// <summary>A stopped server counts as one that failed to start, so that the game says so and offers to start it.</summary>
+    public Task Started => current?.Started ?? Task.FromException(new InvalidOperationException("The game's server is stopped."));
 
     public bool IsRunning => current is not null;
 

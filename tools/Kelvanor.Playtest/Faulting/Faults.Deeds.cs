@@ -145,7 +145,7 @@ public sealed partial class Faults
             player.FightNextStage();
             pilot.Settle();
             disk.Dispose();
-            notes.Add($"the game said {Regex.Count(disk.Printed, "Could not save")} times that it could not save a file");
+            notes.Add($"saves that failed and said so: {Regex.Count(disk.Printed, "Could not save")}");
         }
 
         foreach (var file in Enum.GetValues<LocalFilePath>())
