@@ -50,7 +50,7 @@ internal sealed class TransactionQueue : IDisposable
 
             try
             {
-                long before = Changes();
+                int before = Changes();
                 using var transaction = connection.BeginTransaction();
                 var answers = batch.ConvertAll(job => Attempt(job, transaction));
                 transaction.Commit();
@@ -65,12 +65,8 @@ internal sealed class TransactionQueue : IDisposable
         }
     }
 
-    private long Changes()
-    {
-        using var count = connection.CreateCommand();
-        count.CommandText = "SELECT total_changes()";
-        return (long)count.ExecuteScalar()!;
-    }
+    // Asked of SQLite directly, which costs no statement.
+    private int Changes() => SQLitePCL.raw.sqlite3_total_changes(connection.Handle);
 
     /// <summary>
     /// Does the job and returns how to answer it. Even a refusal waits, as it may rest on a write not yet committed.
