@@ -29,6 +29,27 @@ public sealed class CopyTests : ServerTest
         Assert.Contains("server-copy-1.db", report);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task An_emptied_or_vanished_database_comes_back_from_its_copy(bool isEmptied)
+    {
+        await Player.Earn(777, 0);
+        var before = await Player.Balances();
+
+        await Server.Restart(_ =>
+        {
+            if (isEmptied)
+                File.WriteAllBytes(DatabaseFile, []);
+            else
+                File.Delete(DatabaseFile);
+        });
+
+        Assert.Equal(before, await Again().Balances());
+        Assert.Equal(isEmptied ? 1 : 0, Kept.Length);
+        Assert.Contains(isEmptied ? "empty" : "missing", Assert.Single(Server.Repairs));
+    }
+
     [Fact]
     public async Task Without_a_sound_copy_the_server_starts_empty_and_still_keeps_the_damaged_file()
     {
@@ -65,13 +86,16 @@ public sealed class CopyTests : ServerTest
     }
 
     [Fact]
-    public async Task Copies_follow_the_writes_every_ten_minutes_and_only_the_newest_three_are_kept()
+    public async Task A_change_is_copied_within_ten_minutes_and_only_the_newest_three_copies_are_kept()
     {
         for (int round = 1; round <= 5; round++)
         {
-            Server.Clock.Advance(TimeSpan.FromMinutes(11));
             await Player.Earn(round, 0);
-            await WaitFor(() => Copies.Length == Math.Min(round, 3) && File.Exists(Copies[0]));
+            Server.Clock.Advance(TimeSpan.FromMinutes(9));
+            await Task.Delay(100);
+            Assert.Equal(Math.Min(round - 1, 3), Copies.Length);
+            Server.Clock.Advance(TimeSpan.FromMinutes(2));
+            await WaitFor(() => Copies.Length == Math.Min(round, 3));
         }
 
         var (gold, _) = await Player.Balances();

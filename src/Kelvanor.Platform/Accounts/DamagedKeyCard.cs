@@ -11,28 +11,33 @@ public sealed partial class DamagedKeyCard : View
     private readonly string folder;
     private readonly Action<string> decided;
 
-    private void TryAgain()
+    // Deleting the damaged files must not open a new account by the back door.
+    private void TryAgain() => Decide(() => DeviceKey.Load(folder, mayCreate: false));
+
+    private void StartAfresh() => Decide(() => DeviceKey.Replace(folder, Clock.Now));
+
+    private void Decide(Func<string?> key)
     {
-        string? key;
+        string? chosen;
         try
         {
-            key = DeviceKey.Load(folder);
+            chosen = key();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            key = null;
-        }
-
-        if (key is null)
-        {
-            stillDamaged.Active = true;
+            (trouble.Text, trouble.Active) = (error.Message, true);
+            stillDamaged.Active = false;
             return;
         }
 
-        Decide(key);
-    }
+        if (chosen is null)
+        {
+            (stillDamaged.Active, trouble.Active) = (true, false);
+            return;
+        }
 
-    private void StartAfresh() => Decide(DeviceKey.Replace(folder, Clock.Now));
+        Decide(chosen);
+    }
 
     private void Decide(string key)
     {

@@ -20,13 +20,14 @@ public static class DeviceKey
     /// The key, with a damaged or missing copy mended from the other, or a new key on a device that never had one; null
     /// when every copy is damaged, which only the player can decide about.
     /// </summary>
+    /// <param name="mayCreate">False once the player has been asked: then only a key that is there will do.</param>
     /// <exception cref="IOException">The folder cannot be read.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder cannot be read.</exception>
-    public static string? Load(string folder)
+    public static string? Load(string folder, bool mayCreate = true)
     {
         var (main, copy) = (Read(Path.Combine(folder, FileName)), Read(Path.Combine(folder, CopyName)));
         if (main is Stored.Missing && copy is Stored.Missing)
-            return Create(folder);
+            return mayCreate ? Create(folder) : null;
 
         // A file with a checksum is trusted before one without: the old single key of earlier versions had none.
         var chosen = new[] { main, copy }.OfType<Stored.Checked>().FirstOrDefault()?.Key

@@ -25,8 +25,9 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
 
     private readonly Lock turn = new();
     private Task making = Task.CompletedTask;
+    private ITimer? due;
     private DateTimeOffset lastMade = DateTimeOffset.MinValue;
-    private bool isChangedSinceCopy;
+    private bool isChangedSinceCopy, isMaking, isStopped;
 
     public string DatabasePath => Path.Combine(folder, Database.FileName);
 
@@ -36,26 +37,41 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
 
     /// <summary>
     /// Makes sure that the database file is sound before it is opened: a damaged one goes aside, and the newest sound copy
-    /// takes its place. Without a sound copy the server starts empty, which it says.
+    /// takes its place, as it does for a file that has gone while its copies are still there. Without a sound copy the
+    /// server starts empty, which it says.
     /// </summary>
     /// <exception cref="SqliteException">The file cannot be checked at all, as on a full disk; nothing was moved.</exception>
     public void Recover()
     {
-        if (!File.Exists(DatabasePath))
-            return;
+        string? fault, kept = null;
+        if (File.Exists(DatabasePath))
+        {
+            // Asked before the check, since opening the file may fold its log into it. A log of its own means writes after a kill.
+            var newest = Existing.FirstOrDefault();
+            isChangedSinceCopy = newest is null || File.GetLastWriteTimeUtc(newest) < LastWritten(DatabasePath);
 
-        // Asked before the check, since opening the file may fold its log into it. A log of its own means writes after a kill.
-        var newest = Existing.FirstOrDefault();
-        isChangedSinceCopy = newest is null || File.GetLastWriteTimeUtc(newest) < LastWritten(DatabasePath);
-        if (Fault(DatabasePath) is not { } fault)
-            return;
+            // SQLite takes an empty file for an empty database, but it never leaves one of its own.
+            fault = new FileInfo(DatabasePath).Length == 0 ? "the file is empty" : Fault(DatabasePath);
+            if (fault is null)
+                return;
 
-        string kept = MoveAside();
+            kept = MoveAside();
+        }
+        else if (Existing.Any())
+        {
+            fault = "the file is missing";
+        }
+        else
+        {
+            return;
+        }
+
+        string what = kept is null ? "" : $" The damaged file is kept as {kept}.";
         var restored = Existing.FirstOrDefault(copy => Fault(copy) is null);
         if (restored is null)
         {
-            report?.Invoke($"{Database.FileName} is damaged ({fault}) and there is no sound copy of it, so the server starts " +
-                $"with no players. The damaged file is kept as {kept}.");
+            report?.Invoke($"{Database.FileName} cannot be used ({fault}) and there is no sound copy of it, so the server " +
+                $"starts with no players.{what}");
             return;
         }
 
@@ -64,8 +80,8 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
         File.Move(draft, DatabasePath);
         isChangedSinceCopy = false;
         string made = File.GetLastWriteTime(restored).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
-        report?.Invoke($"{Database.FileName} is damaged ({fault}). It is kept as {kept}, and the copy " +
-            $"{Path.GetFileName(restored)} made at {made} takes its place: whatever was written after that copy is lost.");
+        report?.Invoke($"{Database.FileName} cannot be used ({fault}), so its copy {Path.GetFileName(restored)} made at {made} " +
+            $"takes its place: whatever was written after that copy is lost.{what}");
     }
 
     /// <summary>Whether a file opens as a database and passes SQLite's quick check; null when it does, else why not.</summary>
@@ -87,18 +103,52 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
         }
     }
 
-    /// <summary>Marks the records as changed, and starts a copy in the background when the last one is old enough.</summary>
+    /// <summary>
+    /// Marks the records as changed, and starts a copy in the background once the last one is old enough: at once, or when
+    /// it will be, so that a change is copied within the interval even if nothing follows it.
+    /// </summary>
     public void NoteChange()
     {
         lock (turn)
         {
             isChangedSinceCopy = true;
-            if (!making.IsCompleted || clock.GetUtcNow() - lastMade < Interval)
-                return;
+            CopyWhenDue();
+        }
+    }
 
-            lastMade = clock.GetUtcNow();
-            isChangedSinceCopy = false;
-            making = Task.Run(Make);
+    private void CopyWhenDue()
+    {
+        if (!isChangedSinceCopy || isMaking || due is not null)
+            return;
+
+        var wait = lastMade + Interval - clock.GetUtcNow();
+        if (wait > TimeSpan.Zero)
+        {
+            due = clock.CreateTimer(_ => TimeHasCome(), null, wait, Timeout.InfiniteTimeSpan);
+            return;
+        }
+
+        (lastMade, isChangedSinceCopy, isMaking) = (clock.GetUtcNow(), false, true);
+        making = Task.Run(() =>
+        {
+            Make();
+            lock (turn)
+            {
+                isMaking = false;
+                if (!isStopped)
+                    CopyWhenDue();
+            }
+        });
+    }
+
+    private void TimeHasCome()
+    {
+        lock (turn)
+        {
+            due?.Dispose();
+            due = null;
+            if (!isStopped)
+                CopyWhenDue();
         }
     }
 
@@ -116,7 +166,11 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
     {
         Task running;
         lock (turn)
-            running = making;
+        {
+            (running, isStopped) = (making, true);
+            due?.Dispose();
+            due = null;
+        }
 
         running.Wait();
         if (isChangedSinceCopy)

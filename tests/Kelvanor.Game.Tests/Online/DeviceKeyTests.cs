@@ -86,6 +86,14 @@ public sealed class DeviceKeyTests : IDisposable
         RestartWithBothCopiesDamaged(pilot);
         pilot.ClickText(TextId.TryAgain);
         Assert.True(pilot.Sees(TextId.KeyStillDamaged));
+
+        // Without the damaged files there is still no key, and no new account by the back door.
+        foreach (string file in Directory.GetFiles(pilot.DataFolder, "device.key*"))
+            File.Delete(file);
+        pilot.ClickText(TextId.TryAgain);
+        Assert.Empty(Directory.GetFiles(pilot.DataFolder, "device.key*"));
+        pilot.Find<DamagedKeyCard>();
+
         File.Copy(backup, key, overwrite: true);
         pilot.ClickText(TextId.TryAgain);
         pilot.AwaitLobby();
