@@ -41,9 +41,11 @@ public sealed partial class Faults
         int coming = GameData.UnitsOnTheirWay;
         pilot.ClickIcon(Icons.Close);
         EnterNextStage();
-        pilot.Wait(random.Next(2, 9));
+        int delay = random.Next(2, 9);
+        pilot.Wait(delay);
         pilot.IsLineStalled = false;
         pilot.Settle();
+        notes.Add($"the answer to a claim of {coming} units came {delay} s into the battle");
 
         int missing = army + coming - GameData.myArmy.armyDatas.Length;
         if (missing > 0)
@@ -76,6 +78,7 @@ public sealed partial class Faults
             findings.Add($"the player came back as {GameData.userId}, not {player}");
         Compare("a damaged server.db", had, Progress.OnServer(pilot));
         kept += DamagedFiles - damagedBefore;
+        notes.Add(DamagedFiles > damagedBefore ? "the damaged file was kept aside" : "the damage went unnoticed");
     }
 
     /// <summary>
@@ -89,10 +92,12 @@ public sealed partial class Faults
         pilot.AutoPlace();
         pilot.PressPlay();
         var server = pilot.Server ?? throw new InvalidOperationException("The game has no server of its own.");
-        pilot.Wait(random.Next(1, 4));
+        var (into, down) = (random.Next(1, 4), random.Next(2, 7));
+        pilot.Wait(into);
         server.Stop();
-        pilot.Wait(random.Next(2, 7));
+        pilot.Wait(down);
         server.Start();
+        notes.Add($"stopped {into} s into the battle for {down} s");
 
         pilot.AwaitResult();
         pilot.LeaveResult();
