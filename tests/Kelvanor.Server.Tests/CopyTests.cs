@@ -40,13 +40,20 @@ public sealed class CopyTests : ServerTest
         await Server.Restart(_ =>
         {
             if (isEmptied)
+            {
                 File.WriteAllBytes(DatabaseFile, []);
+            }
             else
+            {
+                // A log whose file has gone must not be played into the copy.
                 File.Delete(DatabaseFile);
+                File.WriteAllBytes(DatabaseFile + "-wal", new byte[PageSize]);
+            }
         });
 
         Assert.Equal(before, await Again().Balances());
-        Assert.Equal(isEmptied ? 1 : 0, Kept.Length);
+        string kept = Assert.Single(Directory.GetFiles(Server.Folder, "server-damaged-*"));
+        Assert.EndsWith(isEmptied ? ".db" : ".db-wal", kept, StringComparison.Ordinal);
         Assert.Contains(isEmptied ? "empty" : "missing", Assert.Single(Server.Repairs));
     }
 

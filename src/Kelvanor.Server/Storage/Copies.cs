@@ -12,7 +12,7 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
     /// <summary>How many copies are kept, the newest first.</summary>
     public const int Generations = 3;
 
-    /// <summary>The longest that written records go without a copy while the server is busy.</summary>
+    /// <summary>The longest that a change goes without a copy, and the shortest time between two copies.</summary>
     public static readonly TimeSpan Interval = TimeSpan.FromMinutes(10);
 
     private const string CopyPrefix = "server-copy-";
@@ -60,6 +60,8 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
         else if (Existing.Any())
         {
             fault = "the file is missing";
+            if (File.Exists(DatabasePath + "-wal"))
+                kept = MoveAside();
         }
         else
         {
@@ -103,6 +105,15 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
         }
     }
 
+    /// <summary>Starts the first copy at once when the file holds writes that no copy has, as after a kill or at a first start.</summary>
+    public void NoteStart()
+    {
+        lock (turn)
+            lastMade = isChangedSinceCopy ? DateTimeOffset.MinValue : clock.GetUtcNow();
+        if (isChangedSinceCopy)
+            NoteChange();
+    }
+
     /// <summary>
     /// Marks the records as changed, and starts a copy in the background once the last one is old enough: at once, or when
     /// it will be, so that a change is copied within the interval even if nothing follows it.
@@ -114,6 +125,22 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
             isChangedSinceCopy = true;
             CopyWhenDue();
         }
+    }
+
+    /// <summary>The copy of a clean stop, made once the database is closed, and only when something changed since the last.</summary>
+    public void MakeLast()
+    {
+        Task running;
+        lock (turn)
+        {
+            (running, isStopped) = (making, true);
+            due?.Dispose();
+            due = null;
+        }
+
+        running.Wait();
+        if (isChangedSinceCopy)
+            Make();
     }
 
     private void CopyWhenDue()
@@ -150,31 +177,6 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
             if (!isStopped)
                 CopyWhenDue();
         }
-    }
-
-    /// <summary>Starts the first copy at once when the file holds writes that no copy has, as after a kill or at a first start.</summary>
-    public void NoteStart()
-    {
-        lock (turn)
-            lastMade = isChangedSinceCopy ? DateTimeOffset.MinValue : clock.GetUtcNow();
-        if (isChangedSinceCopy)
-            NoteChange();
-    }
-
-    /// <summary>The copy of a clean stop, made once the database is closed, and only when something changed since the last.</summary>
-    public void MakeLast()
-    {
-        Task running;
-        lock (turn)
-        {
-            (running, isStopped) = (making, true);
-            due?.Dispose();
-            due = null;
-        }
-
-        running.Wait();
-        if (isChangedSinceCopy)
-            Make();
     }
 
     private static DateTime LastWritten(string path) =>
@@ -238,11 +240,9 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
             name = $"{DamagedPrefix}{stamp}{(attempt++ == 0 ? "" : $"-{attempt}")}{Extension}";
         while (File.Exists(Path.Combine(folder, name)));
 
+        // A log left beside a restored copy would be played into it, so it goes along, even without its file.
         string kept = Path.Combine(folder, name);
-        File.Move(DatabasePath, kept);
-
-        // A log left beside a restored copy would be played into it.
-        foreach (string suffix in new[] { "-wal", "-shm" })
+        foreach (string suffix in new[] { "", "-wal", "-shm" })
         {
             if (File.Exists(DatabasePath + suffix))
                 File.Move(DatabasePath + suffix, kept + suffix, overwrite: true);
