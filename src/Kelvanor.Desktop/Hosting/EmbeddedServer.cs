@@ -29,8 +29,6 @@ public sealed class EmbeddedServer : ILocalServer, IDisposable
     /// <summary>A stopped server counts as one that failed to start, so that the game says so and offers to start it.</summary>
     public Task Started => current?.Started ?? Task.FromException(new InvalidOperationException("The game's server is stopped."));
 
-    public bool IsRunning => current is not null;
-
     private GameServer Running => current ?? throw new InvalidOperationException("The game's server is stopped.");
 
     /// <summary>Stops it as a clean stop does: what it has begun is finished, and its records are copied.</summary>

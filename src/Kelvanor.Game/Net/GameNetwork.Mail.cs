@@ -25,7 +25,7 @@ public static partial class GameNetwork
             (request, isAskerThere) =>
             {
                 // The server has handed the attachment over, so the army takes it wherever the player has gone.
-                var result = FinishMailAction(request, mUnit, isAskerThere ? newCharacterCallback : null, isAskerThere);
+                var result = FinishMailAction(request, mUnit, isAskerThere ? newCharacterCallback : null);
                 if (isAskerThere)
                     callback?.Invoke(request, result);
             });
@@ -38,14 +38,14 @@ public static partial class GameNetwork
     }
 
     private static MailActionResultType FinishMailAction(
-        WebRequest request, MailUnit mail, Action<bool, CharacterData?>? newCharacterCallback, bool isLobbyThere)
+        WebRequest request, MailUnit mail, Action<bool, CharacterData?>? newCharacterCallback)
     {
         if (request.Failed)
             return mail.HasAttachment ? MailActionResultType.RecieveFail : MailActionResultType.DeleteFail;
 
         bool isRefused = mail.HasItem && !GameData.EarnItem(mail.item_code, mail.item_count, newCharacterCallback);
-        if (isLobbyThere)
-            GameData.mainUIUpdatecallback?.Invoke(UpdateUIType.TopUI);
+        // Only asks for a redraw, so it is as safe for a lobby that has gone as it is right for one loaded since.
+        GameData.mainUIUpdatecallback?.Invoke(UpdateUIType.TopUI);
         return isRefused ? MailActionResultType.RecieveWrongItem : MailActionResultType.Success;
     }
 

@@ -26,7 +26,7 @@ public sealed class PlumbingTests : HubTest
     {
         LogIn();
         int screenCalls = 0;
-        (GameData.mailActionCallback, GameData.mainUIUpdatecallback) = ((_, _) => screenCalls++, _ => screenCalls++);
+        GameData.mailActionCallback = (_, _) => screenCalls++;
         GameData.mailList = new MailList { mailList = [new() { idx = 5, attach_type = 1, item_code = SampleTables.Fox1, item_count = 1 }] };
         var egg = new ShopItem { payType = GameData.SHOP_PAYTYPE_CASH, price = 300 };
 
