@@ -33,7 +33,8 @@ public sealed class AttributionLog : IAttribution
 
             File.AppendAllText(path, line);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        // A write past the process's file-size limit comes back as an argument out of range rather than an I/O error.
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
             // Once is enough: a disk that refuses one event will likely refuse the next.
             if (!hasComplained)

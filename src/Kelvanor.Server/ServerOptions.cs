@@ -26,4 +26,7 @@ public sealed record ServerOptions(string DataFolder, string AppId, string Secre
 
     /// <summary>Hears of faults of the server itself, such as a full disk. The server prints nothing.</summary>
     public Action<Exception>? ReportFault { get; init; }
+
+    /// <summary>Hears what the server did about a damaged database: what it kept, what it restored and what was lost.</summary>
+    public Action<string>? ReportRepair { get; init; }
 }

@@ -74,7 +74,7 @@ public sealed class AccountTests : ServerTest
     public async Task A_file_from_before_languages_were_kept_opens_with_its_players_and_their_mail()
     {
         string mails = string.Join('\n', (await Player.Mails()).Select(mail => mail.ToJsonString()));
-        Server.Restart(folder =>
+        await Server.Restart(folder =>
         {
             var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "server.db"), Pooling = false };
             using var connection = new SqliteConnection(file.ConnectionString);

@@ -55,14 +55,15 @@ public static partial class GameNetwork
     /// <summary>Orders an offer and, once the server has accepted, takes its price; the goods come by mail.</summary>
     public static IEnumerator<Wait> UpdatePurchaseItem(Action<WebRequest, ShopItem>? callback, ShopItem item, int _itemCount)
     {
-        return Post("shop/purchase/", Finish, ("itemCode", Digits(item.itemCode)), ("itemCount", Digits(_itemCount)));
-
-        void Finish(WebRequest request)
+        var form = new[] { ("itemCode", Digits(item.itemCode)), ("itemCount", Digits(_itemCount)) };
+        return Exchange(() => GetWebRequestPost(PlayerUrl("shop/purchase/"), form), (request, isAskerThere) =>
         {
+            // The server has taken the price, so the purse must too, whatever screen the player is on by now.
             if (!request.Failed)
                 TakePrice(item, _itemCount);
-            callback?.Invoke(request, item);
-        }
+            if (isAskerThere)
+                callback?.Invoke(request, item);
+        });
     }
 
     private static void TakePrice(ShopItem offer, int count)

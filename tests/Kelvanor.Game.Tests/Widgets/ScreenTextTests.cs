@@ -27,7 +27,7 @@ public sealed class ScreenTextTests
     public void No_text_of_a_screen_is_unfinished_or_shrinks_under_the_smallest_size(string seriesName, string language)
     {
         var series = ShotsCommand.AllSeries.Single(series => series.GetType().Name == seriesName);
-        using var pilot = new Pilot(new PilotOptions { Language = language });
+        using var pilot = new Pilot(new PilotOptions { Language = language, Configure = series.Configure });
         var faults = series.Play(pilot)
             .SelectMany(shot => ShotsCommand.Blemishes(pilot).Select(fault => $"{shot}: {fault}"))
             .ToList();

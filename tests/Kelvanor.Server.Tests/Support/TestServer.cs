@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Kelvanor.Server.Tests.Support;
@@ -27,6 +28,7 @@ public sealed class TestServer : IDisposable
             {
                 Coupons = [new("SHINY", Items.Crystals, 70, Expires: Clock.GetUtcNow().AddDays(1))],
             },
+            ReportRepair = Repairs.Enqueue,
         };
         server = GameServer.Start(options);
     }
@@ -35,17 +37,22 @@ public sealed class TestServer : IDisposable
 
     public string Folder => folder.FullName;
 
+    /// <summary>What the server said it did about damaged files.</summary>
+    public ConcurrentQueue<string> Repairs { get; } = [];
+
+    /// <summary>Stops the server cleanly, lets something befall its folder, and starts it again on the same port.</summary>
+    public async Task Restart(Action<string>? whileStopped = null)
+    {
+        var (port, certificate) = (new Uri(server.BaseUrl).Port, server.Certificate);
+        server.Dispose();
+        whileStopped?.Invoke(Folder);
+        server = GameServer.Start(options with { Port = port, Certificate = certificate });
+        await server.Started;
+    }
+
     public Visitor Visit() => new(server.BaseUrl, server.Certificate);
 
     public Task<Visitor> Join(string deviceKey = "first-device") => Visit().LogIn(deviceKey);
-
-    /// <summary>Stops the server, lets <paramref name="meanwhile"/> work on its folder, and starts it again.</summary>
-    public void Restart(Action<string> meanwhile)
-    {
-        server.Dispose();
-        meanwhile(Folder);
-        server = GameServer.Start(options);
-    }
 
     /// <summary>Moves to a local time in the clock's first month; the 8th, the 15th and the 22nd are Mondays.</summary>
     public void MoveTo(int day, string time = "00:00:00") =>

@@ -38,6 +38,9 @@ public sealed partial class Pilot : IDisposable
 
     public FakeTimeProvider Clock { get; }
 
+    /// <summary>The game's own server, which a playtest may stop and start again while the game runs.</summary>
+    public EmbeddedServer? Server => host.Server;
+
     public List<string> OpenedUrls { get; } = [];
 
     /// <summary>Decides what befalls each request, by its path. It is asked on another thread.</summary>
@@ -93,10 +96,12 @@ public sealed partial class Pilot : IDisposable
     }
 
     /// <summary>Quits the game and starts it again on the same data folder and clock.</summary>
-    public void Restart()
+    /// <param name="whileStopped">Befalls the data folder while no game runs.</param>
+    public void Restart(Action<string>? whileStopped = null)
     {
         IsLineStalled = false;
         host.Dispose();
+        whileStopped?.Invoke(DataFolder);
         host = Launch();
         Step();
     }
