@@ -54,14 +54,15 @@ public sealed class HouseAds : Component, IRewardedAds
             return;
         }
 
+        // A failing ad starts too, so that nobody goes on believing one is ready while the next is still loading.
         isReady = false;
+        listeners.ForEach(listener => listener.OnAdStarted(placement));
         if (mode == AdMode.Fail)
         {
             failedPlacement = placement;
             return;
         }
 
-        listeners.ForEach(listener => listener.OnAdStarted(placement));
         Overlay.OpenCard(new AdCard(NextStar(), End), canBeDismissed: false);
     }
 

@@ -53,8 +53,10 @@ public sealed class PlatformCardTests
         pilot.Step();
         Assert.Equal(mode == AdMode.Fail ? ["AD Failed"] : [], outcomes);
         Assert.Empty(pilot.Shown<AdCard>());
+        Assert.False(AdManager.isRewardAdReady, "A failed ad left the balloon thinking that the next one was ready.");
         pilot.Wait(HouseAds.LoadSeconds);
         Assert.Equal(mode == AdMode.Fail, PlatformServices.Ads.IsReady(AdManager.Placement));
+        Assert.Equal(mode == AdMode.Fail, AdManager.isRewardAdReady);
     }
 
     [Theory]

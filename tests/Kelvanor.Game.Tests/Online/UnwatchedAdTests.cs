@@ -1,4 +1,5 @@
 using Kelvanor.Game.Data;
+using Kelvanor.Game.Services;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Platform.Ads;
 using Kelvanor.Playtest;
@@ -104,6 +105,31 @@ public sealed class UnwatchedAdTests
         pilot.Wait(HouseAds.LoadSeconds + 1);
         Assert.Equal(before, Offers[offer].Reward(pilot));
         Assert.True(offer != "balloon" || !Balloons(pilot).Any(), "The balloon came back after it was pressed.");
+    }
+
+    [Fact]
+    public void Balloon_pressed_while_the_next_ad_loads_shows_nothing_and_stays_gone()
+    {
+        using var pilot = new Pilot();
+        pilot.EnterLobby();
+        pilot.AwaitAd();
+        pilot.WaitUntil(() => Balloons(pilot).Any(), seconds: 1.5f);
+        long crystals = GameData.cash;
+
+        // Another offer takes the ad that the balloon was shown for.
+        Assert.True(AdManager.Instance.ShowVideoAD(null, null, AdOffer.IdleChest));
+        pilot.WaitUntil(() => !pilot.Shown<AdCard>().Any(), seconds: 6);
+        Assert.False(PlatformServices.Ads.IsReady(AdManager.Placement));
+        pilot.ClickIcon(Icons.AdBalloon);
+        pilot.ClickText(TextId.Yes);
+        pilot.Settle();
+
+        Assert.Empty(pilot.Shown<AdCard>());
+        Assert.DoesNotContain(LocalManager.GetStr(TextId.AdNotReady), pilot.Texts);
+        pilot.Wait(HouseAds.LoadSeconds + 1);
+        Assert.True(PlatformServices.Ads.IsReady(AdManager.Placement));
+        Assert.Empty(Balloons(pilot));
+        Assert.Equal(crystals, GameData.cash);
     }
 
     private static IEnumerable<Picture> Balloons(Pilot pilot) =>
