@@ -63,6 +63,7 @@ public sealed class GameHost : IDisposable
                 Seed = options.Seed,
                 Settings = settings.Get(ServerSettings.Section, new ServerSettings()),
                 ReportFault = Report,
+                ReportRefusal = (usn, reason) => Console.Error.WriteLine($"The game's server refused player {usn}: {reason}"),
             });
             server.Started.ContinueWith(
                 start => Report(start.Exception!.GetBaseException()), TaskContinuationOptions.OnlyOnFaulted);

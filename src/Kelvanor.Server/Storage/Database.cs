@@ -30,6 +30,8 @@ internal sealed partial class Database : IDisposable
             using var transaction = connection.BeginTransaction();
             if (connection.ExecuteScalar<int>("PRAGMA user_version") == 0)
                 connection.Execute(Embedded.Read("Schema.sql"));
+            if (connection.ExecuteScalar<int>("PRAGMA user_version") == 1)
+                connection.Execute(Embedded.Read("Schema2.sql"));
             transaction.Commit();
             return new Database(connection);
         }

@@ -71,7 +71,7 @@ public static partial class GameData
         if (characterData.GetCharacter(characterIndex) is null)
             return false;
 
-        for (int i = 0; i < amount; i++)
+        for (int i = 0; i < amount && myArmy.IsPossibleAddCharacter(1); i++)
             AddNewCharacter(characterIndex, 0, 0);
         UpdateArmyToServer(0, 0);
         return true;
@@ -80,7 +80,8 @@ public static partial class GameData
     private static bool EarnEggs(int pkgCode, int amount, Action<bool, CharacterData?>? newCharacterCallback)
     {
         bool hasHatched = false;
-        for (int i = 0; i < amount; i++)
+        // What a full army cannot hold is not hatched: the server holds an army to its size.
+        for (int i = 0; i < amount && myArmy.IsPossibleAddCharacter(1); i++)
         {
             int drawn = GetRandomGachaItemNo(pkgCode);
             if (drawn == GACHABOX_ERROR)
