@@ -109,6 +109,10 @@ public sealed class LimitTests : ServerTest
             if (!isTaken)
                 Assert.True(before == await Snapshot(), $"{what} changed the record");
         }
+
+        var logged = Server.Refusals.ToArray();
+        Assert.Equal(steps.Count(step => !step.IsTaken), logged.Count(entry => entry.Usn == Player.Usn));
+        Assert.DoesNotContain(logged, entry => entry.Reason.Contains(Player.Token, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -29,23 +29,19 @@ internal static class MoneyLimit
     private static int BestKillGold => Tables.Stages.Max(stage => stage.KillGold);
 
     /// <summary>The largest of a sale, a map's bonus, a challenge run and the gold of a lost battle.</summary>
-    public static long MostGold => field = field > 0 ? field : new[]
-    {
-        BestSale, MapBonuses.Max(row => row.Gold), Tables.WavePayouts.Max(row => row.Gold), BestKillGold,
-    }.Max();
+    public static long MostGold =>
+        new[] { BestSale, MapBonuses.Max(row => row.Gold), Tables.WavePayouts.Max(row => row.Gold), BestKillGold }.Max();
 
-    public static long MostCrystals => field = field > 0 ? field : new[]
-    {
-        MapBonuses.Max(row => row.Cash), Tables.WavePayouts.Max(row => row.Cash), BalloonCrystals,
-    }.Max();
+    public static long MostCrystals =>
+        new[] { MapBonuses.Max(row => row.Cash), Tables.WavePayouts.Max(row => row.Cash), BalloonCrystals }.Max();
 
     /// <summary>Every map's bonus, ten best runs, the sale of a whole army of the dearest unit, and a lost battle a minute.</summary>
-    public static long DayGold => field = field > 0 ? field :
+    public static long DayGold =>
         MapBonuses.Sum(row => (long)row.Gold) + DailyChallengePlays * Tables.WavePayouts.Max(row => (long)row.Gold)
         + (long)ArmySize * BestSale + (long)EventsPerDay * BestKillGold;
 
     /// <summary>Every map's bonus, ten best runs and a balloon a minute.</summary>
-    public static long DayCrystals => field = field > 0 ? field :
+    public static long DayCrystals =>
         MapBonuses.Sum(row => (long)row.Cash) + DailyChallengePlays * Tables.WavePayouts.Max(row => (long)row.Cash)
         + (long)EventsPerDay * BalloonCrystals;
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
@@ -25,10 +26,14 @@ public sealed class TestServer : IDisposable
         {
             Clock = Clock,
             Settings = new() { Coupons = [new("SHINY", Items.Crystals, 70, Expires: Clock.GetUtcNow().AddDays(1))] },
+            ReportRefusal = (usn, reason) => Refusals.Enqueue((usn, reason)),
         });
     }
 
     public FakeTimeProvider Clock { get; }
+
+    /// <summary>What the server logged of each refusal: the player's number and the reason.</summary>
+    public ConcurrentQueue<(int Usn, string Reason)> Refusals { get; } = new();
 
     public string Folder => folder.FullName;
 

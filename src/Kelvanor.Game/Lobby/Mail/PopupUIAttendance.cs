@@ -14,6 +14,9 @@ public sealed partial class PopupUIAttendance : View
     {
         this.homeController = homeController;
         Redraw();
+
+        // The calendar kept from earlier may be another day's, if the clock has moved since: claims wait for today's.
+        isClaiming = GameData.GetAttendanceInfoFromServer(Refreshed);
     }
 
     /// <param name="day">Not sent: the server decides which day it pays.</param>
@@ -39,6 +42,12 @@ public sealed partial class PopupUIAttendance : View
     }
 
     public void AttendanceInfoCallback(WebRequest request, bool isSuccess) => Redraw();
+
+    private void Refreshed(WebRequest request, bool isSuccess)
+    {
+        isClaiming = false;
+        Redraw();
+    }
 
     public void ClosePopup() => homeController?.HideAllPopup(isInitHomeUI: false);
 
