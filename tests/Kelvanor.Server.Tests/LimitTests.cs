@@ -89,7 +89,8 @@ public sealed class LimitTests : ServerTest
         ["arena points follow the rating rule"] = (None,
         [
             Refused(Battle(result: 0, points: 5)), Taken(Battle(result: 0, points: 0)), Refused(Battle(result: -1, points: -3)),
-            Taken(Battle(result: -1, points: 0)), Refused(Battle(result: 1, points: 1_000_000)),
+            Taken(Battle(result: -1, points: 0)), Refused(Battle(result: 1, points: 1_000_000)), Refused(Battle(result: 1, points: 8)),
+            Refused(Battle(result: 1, points: 6)), Taken(Battle(result: 1, points: 7)),
         ]),
     };
 
@@ -151,7 +152,10 @@ public sealed class LimitTests : ServerTest
     private static (string, string) Points(int factor, int points) =>
         ($"POST ~/factors/{factor}/users/{{usn}}/score-with-extra", $$"""{"transactionId":1,"score":{{points}},"extra":"Me"}""");
 
-    /// <summary>A battle against the weakest rival, from a score of 0, at which a loss costs nothing.</summary>
+    /// <summary>
+    /// A battle against the weakest rival, whose score is below 10, from a score of 0: a win gives 6 and 1 for the upset,
+    /// and a loss costs nothing.
+    /// </summary>
     private static (string, string) Battle(int result, int points) =>
         (ArenaResult, $"targetusn=1&cp=100&targetcp=100&result={result}&rankscore=0&rankpoint={points}");
 

@@ -25,13 +25,16 @@ internal static class BoardLimit
             throw Refusal.Beyond($"one result moves this board by {least} to {most} points");
     }
 
-    /// <summary>The opponent's score is the server's own; the player's is the one its screen showed.</summary>
+    /// <summary>
+    /// The player's score is the one its screen showed. The opponent's may have been lower when the game read it than the
+    /// server has it now, but never higher than it is now or was at the end of the last season.
+    /// </summary>
     public static void JudgeArena(Call call, int opponent, int result, int ownScore, int points)
     {
-        int opponentScore = new SeasonView(call, Leaderboard.Arena, isPast: false).EntryOf(opponent).Score;
-        int rated = RatingChange(ownScore, opponentScore, result);
-        if (points != rated)
-            throw Refusal.Beyond($"the battle is worth {rated} points, not {points}");
+        int highest = Math.Max(ScoreOf(call, opponent, isPast: false), ScoreOf(call, opponent, isPast: true));
+        if (!Breakpoints(ownScore).Where(score => score >= 0 && score <= highest).Append(highest)
+                .Any(score => RatingChange(ownScore, score, result) == points))
+            throw Refusal.Beyond($"the battle is worth {RatingChange(ownScore, highest, result)} points or less, not {points}");
     }
 
     /// <summary>Upsets count for more, and a high score is harder to hold.</summary>
@@ -41,6 +44,16 @@ internal static class BoardLimit
         -1 => -(LossPoints(own) + UpsetPenalty(own - opponent)),
         _ => 0,
     };
+
+    private static int ScoreOf(Call call, int usn, bool isPast) =>
+        new SeasonView(call, Leaderboard.Arena, isPast).EntryOf(usn).Score;
+
+    /// <summary>
+    /// An opponent's score in each stretch over which the rule, with the own score given, stays the same: the upsets' leads
+    /// either way, and 0.
+    /// </summary>
+    private static IEnumerable<int> Breakpoints(int own) =>
+        new[] { 9, 10, 30, 50, 100, 150, 200 }.SelectMany(lead => new[] { own + lead, own - lead }).Append(own).Append(0);
 
     private static int WinPoints(int score) => score switch
     {

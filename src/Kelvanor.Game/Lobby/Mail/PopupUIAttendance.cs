@@ -14,16 +14,28 @@ public sealed partial class PopupUIAttendance : View
     {
         this.homeController = homeController;
         Redraw();
-
-        // The calendar kept from earlier may be another day's, if the clock has moved since: claims wait for today's.
-        isClaiming = GameData.GetAttendanceInfoFromServer(Refreshed);
     }
 
     /// <param name="day">Not sent: the server decides which day it pays.</param>
     public void ReceiveAttendance(int day)
     {
+        // The calendar in view may be another day's, if the clock has moved since it came: the claim waits for today's.
         if (!isClaiming)
-            isClaiming = GameData.ReceiveAttendanceRewardFromServer(RecevieAttendanceCallback);
+            isClaiming = GameData.GetAttendanceInfoFromServer(ClaimIfDue);
+    }
+
+    private void ClaimIfDue(WebRequest request, bool isSuccess)
+    {
+        if (!isSuccess)
+        {
+            RecevieAttendanceCallback(request, isSuceess: false);
+            return;
+        }
+
+        isClaiming = GameData.myAttendance?.userInfo is [{ IsTaken: false }, ..]
+            && GameData.ReceiveAttendanceRewardFromServer(RecevieAttendanceCallback);
+        if (!isClaiming)
+            Scenes.Find<PopupUIAttendance>()?.Redraw();
     }
 
     public void RecevieAttendanceCallback(WebRequest request, bool isSuceess)
@@ -42,12 +54,6 @@ public sealed partial class PopupUIAttendance : View
     }
 
     public void AttendanceInfoCallback(WebRequest request, bool isSuccess) => Redraw();
-
-    private void Refreshed(WebRequest request, bool isSuccess)
-    {
-        isClaiming = false;
-        Redraw();
-    }
 
     public void ClosePopup() => homeController?.HideAllPopup(isInitHomeUI: false);
 
