@@ -46,7 +46,7 @@ internal static class MissionLimit
         var claims = InPeriod($"mission {row.MissionIndex}");
         if (claims.Value > InPeriod(Redraws).Value)
             throw Refusal.Beyond($"mission {row.MissionIndex} is taken already");
-        if (row.ObjType == WinCount && InPeriod(Wins).Value < row.Goal)
+        if (row.ObjType == WinCount && WinsAround(call, player, isDaily) < row.Goal)
             throw Refusal.Beyond($"mission {row.MissionIndex} wants {row.Goal} stages won");
 
         claims.Add();
@@ -71,6 +71,14 @@ internal static class MissionLimit
             start.Add(points.Value - start.Value);
         }
     }
+
+    /// <summary>
+    /// Wins of the period and of the periods on either side: a list that stays open over midnight, or a clock that is
+    /// moved, counts wins of another day than the server's.
+    /// </summary>
+    private static long WinsAround(Call call, Player player, bool isDaily) => Enumerable.Range(-1, 3).Sum(offset => isDaily
+        ? Tally.OnDay(call, player, Wins, call.Today + offset).Value
+        : Tally.InWeek(call, player, Wins, call.MissionWeek + offset).Value);
 
     private static string Points(int mileageGroup) => $"mileage points {mileageGroup}";
 }
