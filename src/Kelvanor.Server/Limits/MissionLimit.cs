@@ -46,8 +46,8 @@ internal static class MissionLimit
         var claims = InPeriod($"mission {row.MissionIndex}");
         if (claims.Value > InPeriod(Redraws).Value)
             throw Refusal.Beyond($"mission {row.MissionIndex} is taken already");
-        if (row.ObjType == WinCount && WinsAround(call, player, isDaily) < row.Goal)
-            throw Refusal.Beyond($"mission {row.MissionIndex} wants {row.Goal} stages won");
+        if (row.ObjType == WinCount)
+            UseWins(call, player, row);
 
         claims.Add();
         Tally.Ever(call, player, Points(isDaily ? MileageDaily : MileageWeekly)).Add(row.MPoint);
@@ -73,12 +73,16 @@ internal static class MissionLimit
     }
 
     /// <summary>
-    /// Wins of the period and of the periods on either side: a list that stays open over midnight, or a clock that is
-    /// moved, counts wins of another day than the server's.
+    /// A mission counts the wins after it was drawn, so the wins since the last such mission of its list was taken must
+    /// reach its goal. This holds whatever the clock does, which the list's periods would not.
     /// </summary>
-    private static long WinsAround(Call call, Player player, bool isDaily) => Enumerable.Range(-1, 3).Sum(offset => isDaily
-        ? Tally.OnDay(call, player, Wins, call.Today + offset).Value
-        : Tally.InWeek(call, player, Wins, call.MissionWeek + offset).Value);
+    private static void UseWins(Call call, Player player, Mission row)
+    {
+        var (wins, used) = (Tally.Ever(call, player, Wins), Tally.Ever(call, player, $"{Wins} used {row.ObjGroup}"));
+        if (wins.Value - used.Value < row.Goal)
+            throw Refusal.Beyond($"mission {row.MissionIndex} wants {row.Goal} stages won");
+        used.Add(wins.Value - used.Value);
+    }
 
     private static string Points(int mileageGroup) => $"mileage points {mileageGroup}";
 }

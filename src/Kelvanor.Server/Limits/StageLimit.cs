@@ -54,7 +54,6 @@ internal static class StageLimit
             goods = goods.Concat(bonus.Goods);
         Worth.Credit(call, player, Worth.Of(goods));
 
-        Tally.Today(call, player, MissionLimit.Wins).Add();
-        Tally.ThisWeek(call, player, MissionLimit.Wins).Add();
+        Tally.Ever(call, player, MissionLimit.Wins).Add();
     }
 }
