@@ -6,7 +6,7 @@ namespace Kelvanor.Server.Limits;
 
 /// <summary>
 /// The shop sells one of a kind at a time, as its screens do: the gold after an ad three times a day, the free egg once a
-/// day, and two daily deals a day, two more for each paid redraw.
+/// day, and two daily deals a day, two more for each paid redraw of that day or the day before.
 /// </summary>
 internal static class ShopLimit
 {
@@ -28,8 +28,10 @@ internal static class ShopLimit
             Count(Tally.Today(call, player, FreeEggs), 1, "the free egg");
         if (offer.Category == Offer.DailyDeal)
         {
-            long draws = 1 + Tally.Today(call, player, MissionLimit.Redraws).Value;
-            Count(Tally.Today(call, player, "deals"), DealsPerDraw * draws, "the daily deals");
+            // A redraw late in the day can be bought out after midnight, when the game may also draw anew at its start.
+            long redraws = Tally.Today(call, player, MissionLimit.Redraws).Value
+                + Tally.OnDay(call, player, MissionLimit.Redraws, call.Today - 1).Value;
+            Count(Tally.Today(call, player, "deals"), DealsPerDraw * (1 + redraws), "the daily deals");
         }
 
         return offer;
@@ -38,7 +40,7 @@ internal static class ShopLimit
     private static void Count(Tally tally, long most, string what)
     {
         if (tally.Value >= most)
-            throw Refusal.Beyond($"{what} is taken as often as a day allows");
+            throw Refusal.Beyond($"no more of {what} today");
         tally.Add();
     }
 }
