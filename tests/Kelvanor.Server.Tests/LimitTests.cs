@@ -12,7 +12,7 @@ public sealed class LimitTests : ServerTest
     private const string Money = "PUT users/money/{usn}", Mission = "PUT users/mission/{usn}", Buy = "POST shop/purchase/{usn}";
     private const string Inventory = "PUT users/inventory/{usn}", Deck = "PUT users/update/deck-mmr/{usn}";
     private const string ArenaResult = "POST match/post/result/{usn}";
-    private const int FreeGold = 202000, FreeEgg = 302008, FirstDeal = 101011, SecondDeal = 101021, ThirdDeal = 101031;
+    private const int FreeGold = 202000, FreeEgg = 302008, Deal = 101011;
 
     public static TheoryData<string> Limits => [.. Cases.Keys];
 
@@ -59,11 +59,11 @@ public sealed class LimitTests : ServerTest
             Refused((Money, Amounts(0, -100_000))), Taken((Money, Amounts(6180, 0))), Taken((Money, Amounts(0, 75))),
             Taken((Money, Amounts(-9000, -200))),
         ]),
-        ["the shop sells one at a time, its gifts as often as a day allows"] = (None,
+        ["the shop sells one at a time, its gifts and deals as often as a day allows"] = ((server, player) => server.Endow(player, crystals: 300),
         [
             Refused(Order(FreeGold, 99)), Taken(Order(FreeGold)), Taken(Order(FreeGold)), Taken(Order(FreeGold)),
-            Refused(Order(FreeGold)), Taken(Order(FreeEgg)), Refused(Order(FreeEgg)), Taken(Order(FirstDeal)),
-            Taken(Order(SecondDeal)), Refused(Order(ThirdDeal)),
+            Refused(Order(FreeGold)), Taken(Order(FreeEgg)), Refused(Order(FreeEgg)), .. Enumerable.Repeat(Taken(Order(Deal)), 4),
+            Refused(Order(Deal)), Taken((Money, Amounts(0, -100))), Taken(Order(Deal)), Taken(Order(Deal)), Refused(Order(Deal)),
         ]),
         ["an army holds 300 units"] = ((server, player) => server.Change(player, "UPDATE players SET worth_seen = 400 WHERE usn = @usn"),
         [

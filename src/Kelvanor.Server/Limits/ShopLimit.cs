@@ -6,7 +6,7 @@ namespace Kelvanor.Server.Limits;
 
 /// <summary>
 /// The shop sells one of a kind at a time, as its screens do: the gold after an ad three times a day, the free egg once a
-/// day, and two daily deals a day, two more for each paid redraw of that day or the day before.
+/// day, and the daily deals: two left over from an earlier draw, two of the day's own and two for each paid redraw.
 /// </summary>
 internal static class ShopLimit
 {
@@ -28,10 +28,10 @@ internal static class ShopLimit
             Count(Tally.Today(call, player, FreeEggs), 1, "the free egg");
         if (offer.Category == Offer.DailyDeal)
         {
-            // A redraw late in the day can be bought out after midnight, when the game may also draw anew at its start.
-            long redraws = Tally.Today(call, player, MissionLimit.Redraws).Value
-                + Tally.OnDay(call, player, MissionLimit.Redraws, call.Today - 1).Value;
-            Count(Tally.Today(call, player, "deals"), DealsPerDraw * (1 + redraws), "the daily deals");
+            // The game draws the day's deals when it starts on a new day, so those of an earlier draw may still be bought
+            // that day: one draw left over, the day's own, and each redraw.
+            long draws = 2 + Tally.Today(call, player, MissionLimit.Redraws).Value;
+            Count(Tally.Today(call, player, "deals"), DealsPerDraw * draws, "the daily deals");
         }
 
         return offer;

@@ -8,9 +8,7 @@ internal readonly record struct Tally(Call Call, Player Player, string Name)
 {
     public static Tally Ever(Call call, Player player, string name) => new(call, player, name);
 
-    public static Tally Today(Call call, Player player, string name) => OnDay(call, player, name, call.Today);
-
-    public static Tally OnDay(Call call, Player player, string name, int day) => new(call, player, $"{name} day {day}");
+    public static Tally Today(Call call, Player player, string name) => new(call, player, $"{name} day {call.Today}");
 
     public static Tally ThisWeek(Call call, Player player, string name) =>
         new(call, player, $"{name} week {call.MissionWeek}");
