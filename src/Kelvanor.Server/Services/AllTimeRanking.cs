@@ -44,5 +44,4 @@ internal static class AllTimeRanking
         foreach (string points in (string[])["stage", "easy", "normal"])
             call.Json.Int(points, min: 0);
     }
-
 }

@@ -13,6 +13,9 @@ public static partial class Journeys
     /// <summary>A stride through the table of characters that meets every row before it meets one again.</summary>
     private const int CharacterStride = 17;
 
+    /// <summary>What the server counts a character as: a unit of tier N took 2^(N-1) of the first tier.</summary>
+    private static long WorthOf(int character) => 1L << (GameData.characterData.GetCharacter(character)!.tier - 1);
+
     extension(Pilot pilot)
     {
         public HomeUIController Home => pilot.Find<MainLobbyUIController>().CenterUIHome;
@@ -63,7 +66,8 @@ public static partial class Journeys
         /// <summary>A short cut: gold and crystals out of thin air, on the client and the server alike.</summary>
         public void Grant(int gold = 0, int crystals = 0)
         {
-            pilot.ChangeServerRecord("UPDATE players SET gold = gold + @gold, cash = cash + @crystals WHERE usn = @usn", new { gold, crystals });
+            pilot.ChangeServerRecord(
+                "UPDATE players SET gold = gold + @gold, cash = cash + @crystals WHERE usn = @usn", new { gold, crystals });
             GameData.EarnCoin(gold);
             GameData.EarnCash(crystals);
             GameData.mainUIUpdatecallback?.Invoke(UpdateUIType.TopUI);
@@ -74,9 +78,7 @@ public static partial class Journeys
         public void Recruit(params IEnumerable<int> characters)
         {
             int[] recruits = [.. characters];
-            long worth = recruits.Sum(character => 1L << (GameData.characterData.GetCharacter(character)!.tier - 1));
-            pilot.ChangeServerRecord(
-                "UPDATE players SET worth_seen = COALESCE(worth_seen, 0) + @worth WHERE usn = @usn", new { worth });
+            pilot.AllowWorth(recruits.Sum(WorthOf));
             foreach (int character in recruits)
                 GameData.myArmy.AddNewCharacter(character);
 
@@ -87,12 +89,15 @@ public static partial class Journeys
         /// <summary>A short cut: a nest, which the server lets the army hatch.</summary>
         public void GiveNest(int pkgCode)
         {
-            long worth = GameData.gachaBoxData.GetGachaBoxData(pkgCode)!.gachaData
-                .Max(entry => 1L << (GameData.characterData.GetCharacter(entry.itemCode)!.tier - 1));
-            pilot.ChangeServerRecord(
-                "UPDATE players SET worth_seen = COALESCE(worth_seen, 0) + @worth WHERE usn = @usn", new { worth });
+            pilot.AllowWorth(GameData.gachaBoxData.GetGachaBoxData(pkgCode)!.gachaData.Max(entry => WorthOf(entry.itemCode)));
             GameData.EarnItem(pkgCode, 1, null);
         }
+
+        /// <summary>
+        /// The server lets the army be worth that many more units of the first tier, as if it had seen them come.
+        /// </summary>
+        public void AllowWorth(long worth) => pilot.ChangeServerRecord(
+            "UPDATE players SET worth_seen = COALESCE(worth_seen, 0) + @worth WHERE usn = @usn", new { worth });
 
         /// <summary>A short cut: the army grows to its limit, with characters of every family and tier.</summary>
         public void FillArmy()
