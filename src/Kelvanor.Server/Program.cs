@@ -37,6 +37,7 @@ internal static class Program
         {
             ReportFault = fault => Console.Error.WriteLine(fault),
             ReportRepair = Console.Error.WriteLine,
+            ReportRefusal = (usn, reason) => Console.WriteLine($"Refused player {usn}: {reason}"),
         });
         await server.Started;
         Console.WriteLine($"Listening on {server.BaseUrl}");

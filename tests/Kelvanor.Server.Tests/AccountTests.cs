@@ -80,7 +80,10 @@ public sealed class AccountTests : ServerTest
             using var connection = new SqliteConnection(file.ConnectionString);
             connection.Open();
             using var downgrade = connection.CreateCommand();
-            downgrade.CommandText = "ALTER TABLE accounts DROP COLUMN language; PRAGMA user_version = 1";
+            downgrade.CommandText = """
+                DROP TABLE tallies; ALTER TABLE players DROP COLUMN worth_seen; ALTER TABLE players DROP COLUMN last_clear;
+                ALTER TABLE accounts DROP COLUMN language; PRAGMA user_version = 1
+                """;
             downgrade.ExecuteNonQuery();
         });
 

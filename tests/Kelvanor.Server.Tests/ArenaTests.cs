@@ -8,7 +8,9 @@ public sealed class ArenaTests : ServerTest
     public async Task The_nearest_people_with_a_lineup_are_offered_before_any_rival()
     {
         await Enlist(Player, 1000);
-        await (await Server.Join("no-lineup")).Ok("PUT users/update/deck-mmr/{usn}", Wire.LineupUpload(Wire.Lineups(), 1000));
+        var unready = await Server.Join("no-lineup");
+        await unready.Ok("PUT users/update/deck-mmr/{usn}", Wire.LineupUpload(Wire.Lineups(), 0));
+        Server.Change(unready, "UPDATE players SET power = 1000 WHERE usn = @usn");
         await Enlist(await Server.Join("far"), 9000);
 
         var few = (await Player.Json(Match)).Rows();
@@ -35,6 +37,10 @@ public sealed class ArenaTests : ServerTest
         }
     }
 
-    private static Task Enlist(Visitor visitor, int power) =>
-        visitor.Ok("PUT users/update/deck-mmr/{usn}", Wire.LineupUpload(Wire.Lineups((0, Items.Fennik, 0, 0)), power));
+    /// <summary>Gives the player a line-up, and then a power rating that the server would not take from it.</summary>
+    private async Task Enlist(Visitor visitor, int power)
+    {
+        await visitor.Ok("PUT users/update/deck-mmr/{usn}", Wire.LineupUpload(Wire.Lineups((0, Items.Fennik, 0, 0)), 100));
+        Server.Change(visitor, "UPDATE players SET power = @power WHERE usn = @usn", new { power });
+    }
 }

@@ -39,7 +39,7 @@ public sealed class StandaloneTests : IDisposable
         foreach (var (player, writes) in players.Zip(answered))
         {
             var record = await new Visitor(url, certificate) { Usn = player.Usn, Token = player.Token }.Record();
-            int stored = record.Int("gold") - startingGold;
+            int stored = startingGold - record.Int("gold");
             Assert.InRange(stored, writes, writes + 1);
             Assert.Equal(stored > 0 ? Wire.Army((stored, Items.Fennik)) : "", record.Text("own"));
         }
@@ -50,7 +50,7 @@ public sealed class StandaloneTests : IDisposable
             {
                 try
                 {
-                    await player.Ok("PUT users/inventory/{usn}", Wire.ArmyUpload(Wire.Army((writes + 1, Items.Fennik)), gold: 1));
+                    await player.Ok("PUT users/inventory/{usn}", Wire.ArmyUpload(Wire.Army((writes + 1, Items.Fennik)), gold: -1));
                 }
                 catch (HttpRequestException) when (total >= WritesBeforeKill)
                 {

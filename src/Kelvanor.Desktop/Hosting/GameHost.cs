@@ -64,6 +64,7 @@ public sealed class GameHost : IDisposable
                 Settings = settings.Get(ServerSettings.Section, new ServerSettings()),
                 ReportFault = Report,
                 ReportRepair = message => Console.Error.WriteLine($"The game's server: {message}"),
+                ReportRefusal = (usn, reason) => Console.Error.WriteLine($"The game's server refused player {usn}: {reason}"),
             });
             return server;
         }

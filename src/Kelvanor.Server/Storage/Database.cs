@@ -16,10 +16,11 @@ internal sealed partial class Database : IDisposable
 
     static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
 
-    /// <summary>What turns a file of each earlier version into one of the next; the schema makes the latest at once.</summary>
+    /// <summary>What turns a file of each version, from the first, into one of the next; a new file takes the schema first.</summary>
     private static readonly string[] Upgrades =
     [
         "ALTER TABLE accounts ADD COLUMN language TEXT NOT NULL DEFAULT ''; PRAGMA user_version = 2",
+        Embedded.Read("Schema3.sql"),
     ];
 
     private Database(SqliteConnection connection, Copies copies)
@@ -57,9 +58,10 @@ internal sealed partial class Database : IDisposable
             // FULL puts the log on the disk at every commit, so an answered write also survives a power cut.
             connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON");
             using var transaction = connection.BeginTransaction();
+            if (connection.ExecuteScalar<int>("PRAGMA user_version") == 0)
+                connection.Execute(Embedded.Read("Schema.sql"));
             int version = connection.ExecuteScalar<int>("PRAGMA user_version");
-            IEnumerable<string> steps = version == 0 ? [Embedded.Read("Schema.sql")] : Upgrades.Skip(version - 1);
-            foreach (string step in steps)
+            foreach (string step in Upgrades.Skip(version - 1))
                 connection.Execute(step);
             transaction.Commit();
             return new Database(connection, copies);

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Dapper;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Kelvanor.Server.Tests.Support;
@@ -29,11 +31,15 @@ public sealed class TestServer : IDisposable
                 Coupons = [new("SHINY", Items.Crystals, 70, Expires: Clock.GetUtcNow().AddDays(1))],
             },
             ReportRepair = Repairs.Enqueue,
+            ReportRefusal = (usn, reason) => Refusals.Enqueue((usn, reason)),
         };
         server = GameServer.Start(options);
     }
 
     public FakeTimeProvider Clock { get; }
+
+    /// <summary>What the server logged of each refusal: the player's number and the reason.</summary>
+    public ConcurrentQueue<(int Usn, string Reason)> Refusals { get; } = new();
 
     public string Folder => folder.FullName;
 
@@ -57,6 +63,23 @@ public sealed class TestServer : IDisposable
     /// <summary>Moves to a local time in the clock's first month; the 8th, the 15th and the 22nd are Mondays.</summary>
     public void MoveTo(int day, string time = "00:00:00") =>
         Clock.SetUtcNow((new DateTimeOffset(2027, 3, day, 0, 0, 0, Offset) + TimeSpan.Parse(time)).ToUniversalTime());
+
+    /// <summary>
+    /// Changes a player's record behind the server's back, as its operator could, to set up what play would take long to
+    /// reach. The statement may name the player as @usn.
+    /// </summary>
+    public void Change(Visitor player, string sql, object? values = null)
+    {
+        var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(Folder, "server.db"), Pooling = false };
+        using var connection = new SqliteConnection(file.ConnectionString);
+        var parameters = new DynamicParameters(values);
+        parameters.Add("usn", player.Usn);
+        connection.Execute(sql, parameters);
+    }
+
+    /// <summary>Gold and crystals out of thin air.</summary>
+    public void Endow(Visitor player, int gold = 0, int crystals = 0) =>
+        Change(player, "UPDATE players SET gold = gold + @gold, cash = cash + @crystals WHERE usn = @usn", new { gold, crystals });
 
     public void Dispose()
     {

@@ -76,9 +76,19 @@ public sealed class Visitor(string baseUrl, X509Certificate2 certificate)
 
     public Task Earn(int gold, int cash) => Ok("PUT users/money/{usn}", $$"""{"gold":"{{gold}}","cash":"{{cash}}"}""");
 
-    public Task Score(int factor, int points) =>
-        Ok($"POST ~/factors/{factor}/users/{Usn}/score-with-extra",
-            $$"""{"transactionId":{{Usn}},"score":{{points}},"extra":"Me"}""");
+    /// <summary>Adds points to a board in as many results as it takes, since a board moves by one result at a time.</summary>
+    public async Task Score(int factor, int points, string extra = "Me")
+    {
+        int most = factor == 2 ? 64 : 16, left = points;
+        do
+        {
+            int step = Math.Clamp(left, -most, most);
+            await Ok($"POST ~/factors/{factor}/users/{Usn}/score-with-extra",
+                $$"""{"transactionId":{{Usn}},"score":{{step}},"extra":"{{extra}}"}""");
+            left -= step;
+        }
+        while (left != 0);
+    }
 
     public async Task<(int Score, int Rank, int PreRank)> Entry(int factor, bool isPast = false)
     {

@@ -133,7 +133,7 @@ public sealed partial class Pilot : IDisposable
             OpenUrl = OpenedUrls.Add,
             RequestTimeout = AnswerLimit,
         };
-        var launched = new GameHost(options, line => new FaultyLine(line, Befall));
+        var launched = new GameHost(options, line => new FaultyLine(line, Befall, Witness));
         Scenes.Load(SceneName.Login);
         return launched;
     }
