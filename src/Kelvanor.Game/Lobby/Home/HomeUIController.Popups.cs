@@ -75,8 +75,9 @@ public sealed partial class HomeUIController
 
     public void ShowNewCharacterPopup(int characterIndex, bool isNewCharacter, HidePopupNextUI _nextPopup)
     {
-        // One mail can hold several eggs, whose units are shown in turn.
-        if (nextPopup != HidePopupNextUI.None || popupNewCharacter is not null)
+        // One mail can hold several eggs, whose units are shown in turn. A unit that hatches after its mailbox was closed
+        // waits for the popup that the player has opened since, rather than closing it.
+        if (nextPopup != HidePopupNextUI.None || popupNewCharacter is not null || (isPopupOpen && popupMail is null))
         {
             waitingReveals.Enqueue((characterIndex, isNewCharacter));
             return;
