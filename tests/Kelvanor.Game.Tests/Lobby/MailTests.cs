@@ -242,6 +242,29 @@ public sealed class MailTests : PilotTest
     }
 
     [Fact]
+    public void Claim_answered_on_another_tab_shows_each_unit_there_in_turn()
+    {
+        var (eggs, row) = OpenOn(GameData.EGGBOX_BASIC);
+        pilot.IsLineStalled = true;
+        pilot.ClickText(TextId.Claim, within: row);
+        pilot.ClickIcon(Icons.Close);
+        pilot.ClickIcon(Icons.Shop);
+        pilot.IsLineStalled = false;
+        pilot.Settle();
+
+        Assert.True(eggs.item_count > 1);
+        for (int shown = 0; shown < eggs.item_count; shown++)
+        {
+            Assert.Single(pilot.Shown<ShopUIController>());
+            pilot.DismissReveal();
+            pilot.Step(2);
+        }
+
+        Assert.Empty(pilot.Shown<PopupUINewCharacter>());
+        Assert.Empty(pilot.Shown<PopupUIMail>());
+    }
+
+    [Fact]
     public void Claim_that_fails_after_closing_still_says_so()
     {
         var (_, row) = OpenOn(GameData.EGGBOX_BASIC);

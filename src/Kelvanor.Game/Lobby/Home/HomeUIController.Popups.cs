@@ -118,7 +118,7 @@ public sealed partial class HomeUIController
                 break;
             case HomeUIPopup.NewCharacter:
                 SoundManager.GetInstance.PlayEffectSound(SoundName.NewUnit);
-                Open(ref popupNewCharacter).InitUI(HideAllPopup, characterIndex, isNewCharacter);
+                Open(ref popupNewCharacter).InitUI(RevealClosed, characterIndex, isNewCharacter);
                 break;
             case HomeUIPopup.ChestBoxBasic or HomeUIPopup.ChestBoxEpic:
                 int code = _popup == HomeUIPopup.ChestBoxBasic ? GameData.CHESTBOX_NORMAL : GameData.CHESTBOX_SILVER;
@@ -149,6 +149,13 @@ public sealed partial class HomeUIController
             InitUI();
 
         isShowNextPopup = nextPopup != HidePopupNextUI.None || waitingReveals.Count > 0;
+    }
+
+    // The next of the queue follows at once, also on another tab, where the home tab's own step does not run.
+    private void RevealClosed(bool isInitHomeUI)
+    {
+        HideAllPopup(isInitHomeUI);
+        ShowQueuedPopup();
     }
 
     private static void Close<T>(ref T? slot) where T : View
