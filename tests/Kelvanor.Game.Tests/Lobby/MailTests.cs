@@ -216,6 +216,54 @@ public sealed class MailTests : PilotTest
         Assert.True(Pilot.CanReach(pilot.ButtonWithText(TextId.PlayStage)));
     }
 
+    [Theory]
+    [InlineData(TextId.Settings)]
+    [InlineData(TextId.Attendance)]
+    public void Claim_answered_while_another_popup_is_open_leaves_it_open_and_shows_its_units_when_it_closes(string other)
+    {
+        var (eggs, row) = OpenOn(GameData.EGGBOX_BASIC);
+        pilot.IsLineStalled = true;
+        pilot.ClickText(TextId.Claim, within: row);
+        pilot.ClickIcon(Icons.Close);
+        pilot.ClickText(other);
+        var opened = pilot.Shown<View>().Where(view => view is PopupUISetting or PopupUIAttendance).ToList();
+        pilot.IsLineStalled = false;
+        pilot.Settle();
+
+        Assert.Equal(eggs.item_count, ArmySize);
+        Assert.Empty(pilot.Shown<PopupUINewCharacter>());
+        Assert.Equal(opened, pilot.Shown<View>().Where(view => view is PopupUISetting or PopupUIAttendance));
+        pilot.Home.HideAllPopup(isInitHomeUI: false);
+        for (int shown = 0; shown < eggs.item_count; shown++)
+            pilot.DismissReveal();
+        pilot.Step(2);
+        Assert.Empty(pilot.Shown<PopupUINewCharacter>());
+        Assert.Empty(pilot.Shown<PopupUIMail>());
+    }
+
+    [Fact]
+    public void Claim_answered_on_another_tab_shows_each_unit_there_in_turn()
+    {
+        var (eggs, row) = OpenOn(GameData.EGGBOX_BASIC);
+        pilot.IsLineStalled = true;
+        pilot.ClickText(TextId.Claim, within: row);
+        pilot.ClickIcon(Icons.Close);
+        pilot.ClickIcon(Icons.Shop);
+        pilot.IsLineStalled = false;
+        pilot.Settle();
+
+        Assert.True(eggs.item_count > 1);
+        for (int shown = 0; shown < eggs.item_count; shown++)
+        {
+            Assert.Single(pilot.Shown<ShopUIController>());
+            pilot.DismissReveal();
+            pilot.Step(2);
+        }
+
+        Assert.Empty(pilot.Shown<PopupUINewCharacter>());
+        Assert.Empty(pilot.Shown<PopupUIMail>());
+    }
+
     [Fact]
     public void Claim_that_fails_after_closing_still_says_so()
     {

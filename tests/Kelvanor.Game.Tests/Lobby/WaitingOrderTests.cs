@@ -63,6 +63,31 @@ public sealed class WaitingOrderTests : PilotTest
                 pilot.Score(waves: 50_000, arena: 0);
                 pilot.Clock.Advance(TimeSpan.FromDays(5));
             }),
+        ["free gold"] = new(path => path.Contains("/shop/purchase/"),
+            pilot =>
+            {
+                pilot.ClickIcon(Icons.Shop);
+                pilot.WaitOutAd();
+            },
+            pilot => pilot.ButtonWithText(TextId.FreeGoldWatchAd),
+            Then: pilot => pilot.WaitOutAd()),
+        ["arena season reward"] = new(path => path.Contains("/rank/reward/pvp/") && !path.Contains("/got/"),
+            pilot =>
+            {
+                pilot.OpenArena();
+                pilot.ClickText(TextId.ArenaLastSeasonTab);
+            },
+            pilot => pilot.ButtonWithText(TextId.Claim),
+            Prepare: pilot =>
+            {
+                pilot.UnlockArena();
+                pilot.Score(waves: 0, arena: 50_000);
+                pilot.Clock.Advance(TimeSpan.FromDays(5));
+            }),
+        ["arena opponents"] = new(path => path.Contains("/match/get/"),
+            pilot => pilot.OpenArena(),
+            pilot => pilot.ButtonWithText(TextId.ArenaPlay),
+            Prepare: pilot => pilot.UnlockArena()),
     };
 
     public static TheoryData<string, bool> EveryOrder()
@@ -177,6 +202,7 @@ public sealed class WaitingOrderTests : PilotTest
         pilot.Click(button);
         if (order.Confirm is { } yes)
             pilot.ClickText(yes);
+        order.Then?.Invoke(pilot);
     }
 
     /// <summary>Dismisses the message of the answer, and whatever hatched from it.</summary>
@@ -191,5 +217,5 @@ public sealed class WaitingOrderTests : PilotTest
 
     private sealed record Order(
         Func<string, bool> IsSent, Action<Pilot> Open, Func<Pilot, Button> Button, string? Confirm = null,
-        Action<Pilot>? Prepare = null);
+        Action<Pilot>? Prepare = null, Action<Pilot>? Then = null);
 }
