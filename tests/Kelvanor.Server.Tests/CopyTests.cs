@@ -1,3 +1,6 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
 namespace Kelvanor.Server.Tests;
 
 public sealed class CopyTests : ServerTest
@@ -118,6 +121,25 @@ public sealed class CopyTests : ServerTest
     }
 
     [Fact]
+    public async Task A_file_damaged_as_the_server_runs_is_not_copied_over_the_sound_copies()
+    {
+        await Player.Earn(100, 0);
+        await Server.Restart();
+        var player = Again();
+        await player.Earn(1, 0);
+        byte[] sound = File.ReadAllBytes(Copies[0]);
+
+        // A table that earning gold never touches, so the server goes on as if nothing had happened.
+        Overwrite(DatabaseFile, (RootPage("arena_results") - 1) * PageSize, PageSize);
+        await player.Earn(2, 0);
+        Server.Clock.Advance(TimeSpan.FromMinutes(11));
+        await WaitFor(() => Server.Repairs.Any(report => report.Contains("damaged", StringComparison.Ordinal)));
+
+        Assert.Equal(sound, File.ReadAllBytes(Assert.Single(Copies)));
+        Assert.Empty(Directory.GetFiles(Server.Folder, "server-copy-draft*"));
+    }
+
+    [Fact]
     public async Task A_start_with_nothing_new_makes_no_copy_and_a_sound_file_is_left_alone()
     {
         await Player.Earn(5, 0);
@@ -138,6 +160,17 @@ public sealed class CopyTests : ServerTest
         var visitor = Server.Visit();
         (visitor.Usn, visitor.Token) = (Player.Usn, Player.Token);
         return visitor;
+    }
+
+    /// <summary>The page, counted from 1, on which a table starts.</summary>
+    private int RootPage(string table)
+    {
+        var source = new SqliteConnectionStringBuilder { DataSource = DatabaseFile, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        using var connection = new SqliteConnection(source.ConnectionString);
+        connection.Open();
+        using var ask = connection.CreateCommand();
+        ask.CommandText = $"SELECT rootpage FROM sqlite_schema WHERE name = '{table}'";
+        return Convert.ToInt32(ask.ExecuteScalar(), CultureInfo.InvariantCulture);
     }
 
     /// <summary>Writes random bytes over part of a file, and returns them.</summary>

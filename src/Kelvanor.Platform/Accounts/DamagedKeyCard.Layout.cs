@@ -5,7 +5,7 @@ namespace Kelvanor.Platform.Accounts;
 
 public sealed partial class DamagedKeyCard
 {
-    private readonly Label stillDamaged, trouble;
+    private readonly Label stillDamaged, trouble, confirmNewAccount;
 
     /// <param name="decided">Given the key to log in with, once there is one.</param>
     public DamagedKeyCard(string folder, Action<string> decided)
@@ -18,6 +18,7 @@ public sealed partial class DamagedKeyCard
             trouble = Caption().Colored(Theme.LossInk).Plain().Wrapping().Hidden(),
             Button(Theme.Primary, TryAgain, ButtonText().Localized(TextId.TryAgain)).Width(LoneButtonWidth),
             Well(Body().Localized(TextId.KeyNewAccountWarning).AlignLeft()),
+            confirmNewAccount = Caption().Colored(Theme.LossInk).Localized(TextId.KeyNewAccountConfirm).Wrapping().Hidden(),
             Button(Theme.Danger, StartAfresh, ButtonText().Localized(TextId.KeyNewAccount)).Width(LoneButtonWidth)));
     }
 }

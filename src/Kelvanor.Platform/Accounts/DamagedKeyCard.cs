@@ -12,9 +12,23 @@ public sealed partial class DamagedKeyCard : View
     private readonly Action<string> decided;
 
     // Deleting the damaged files must not open a new account by the back door.
-    private void TryAgain() => Decide(() => DeviceKey.Load(folder, mayCreate: false));
+    private void TryAgain()
+    {
+        confirmNewAccount.Active = false;
+        Decide(() => DeviceKey.Load(folder, mayCreate: false));
+    }
 
-    private void StartAfresh() => Decide(() => DeviceKey.Replace(folder, Clock.Now));
+    /// <summary>The first press only asks once more, so that a slip of the hand never leaves an account behind.</summary>
+    private void StartAfresh()
+    {
+        if (!confirmNewAccount.Active)
+        {
+            (confirmNewAccount.Active, stillDamaged.Active, trouble.Active) = (true, false, false);
+            return;
+        }
+
+        Decide(() => DeviceKey.Replace(folder, Clock.Now));
+    }
 
     private void Decide(Func<string?> key)
     {

@@ -78,12 +78,22 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
         }
 
         string draft = DatabasePath + ".restoring";
-        File.Copy(restored, draft, overwrite: true);
-        File.Move(draft, DatabasePath);
+        try
+        {
+            File.Copy(restored, draft, overwrite: true);
+            File.Move(draft, DatabasePath);
+        }
+        catch (IOException)
+        {
+            // On a full disk the half-made file would only take the room that the next try needs; the copy still stands.
+            TryDelete(draft);
+            throw;
+        }
+
         isChangedSinceCopy = false;
-        string made = File.GetLastWriteTime(restored).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        string made = File.GetLastWriteTimeUtc(restored).ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         report?.Invoke($"{Database.FileName} cannot be used ({fault}), so its copy {Path.GetFileName(restored)} made at {made} " +
-            $"takes its place: whatever was written after that copy is lost.{what}");
+            $"UTC takes its place: whatever was written after that copy is lost.{what}");
     }
 
     /// <summary>Whether a file opens as a database and passes SQLite's quick check; null when it does, else why not.</summary>
@@ -209,6 +219,15 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
                 plain.ExecuteNonQuery();
             }
 
+            // A file that has been damaged as it ran is copied as it is; such a copy must not push a sound one out.
+            if (Fault(draft) is { } fault)
+            {
+                File.Delete(draft);
+                report?.Invoke($"No copy of {Database.FileName} was made, as it is damaged ({fault}); the older copies stand, " +
+                    "and the next start puts the newest sound one in its place.");
+                return;
+            }
+
             for (int generation = Generations; generation > 1; generation--)
             {
                 if (File.Exists(PathOf(generation - 1)))
@@ -220,10 +239,24 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
         catch (Exception error)
             when (error is SqliteException or IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
-            // The records themselves are safe; the older copies still stand, and the next change tries again.
+            // The records themselves are safe; the older copies still stand, and the next change tries again. A half-made
+            // copy would only take the room that a full disk lacks.
             lock (turn)
                 isChangedSinceCopy = true;
+            TryDelete(draft);
             report?.Invoke($"No copy of {Database.FileName} could be made: {error.Message}");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The next copy deletes it before it starts.
         }
     }
 

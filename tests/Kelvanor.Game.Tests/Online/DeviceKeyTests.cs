@@ -99,8 +99,18 @@ public sealed class DeviceKeyTests : IDisposable
         pilot.AwaitLobby();
         Assert.Equal(player, (GameData.userId, GameData.coin));
 
+        // A first press only asks again; Try again takes that back.
         RestartWithBothCopiesDamaged(pilot);
-        pilot.ClickText(TextId.KeyNewAccount);
+        foreach (string then in new[] { TextId.TryAgain, TextId.KeyNewAccount })
+        {
+            pilot.ClickText(TextId.KeyNewAccount);
+            Assert.True(pilot.Sees(TextId.KeyNewAccountConfirm));
+            Assert.Empty(Directory.GetFiles(pilot.DataFolder, "device.key*.damaged-*"));
+            pilot.Wait(5);
+            pilot.ClickText(then);
+            Assert.Equal(then == TextId.KeyNewAccount, !pilot.Shown<DamagedKeyCard>().Any());
+        }
+
         pilot.AwaitLobby();
         Assert.NotEqual(player.userId, GameData.userId);
         Assert.Equal(2, Directory.GetFiles(pilot.DataFolder, "device.key*.damaged-*").Length);

@@ -94,9 +94,11 @@ public sealed partial class Faults
         var server = pilot.Server ?? throw new InvalidOperationException("The game has no server of its own.");
         var (into, down) = (random.Next(1, 4), random.Next(2, 7));
         pilot.Wait(into);
+        pilot.IsServerDown = true;
         server.Stop();
         pilot.Wait(down);
         server.Start();
+        pilot.IsServerDown = false;
         notes.Add($"stopped {into} s into the battle for {down} s");
 
         pilot.AwaitResult();

@@ -59,6 +59,12 @@ public sealed partial class Pilot : IDisposable
         }
     }
 
+    /// <summary>
+    /// While set, the game goes on without waiting for answers, as one that the server cannot give until it is back:
+    /// the game sends its changes again meanwhile.
+    /// </summary>
+    public bool IsServerDown { get; set; }
+
     /// <summary>From now on the mishap befalls every request whose path holds that text, and no other.</summary>
     public void FailRequests(Mishap mishap, string containing = "") =>
         Mishaps = path => path.Contains(containing, StringComparison.Ordinal) ? mishap : Mishap.None;
@@ -69,7 +75,7 @@ public sealed partial class Pilot : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
-            if (!IsLineStalled && !host.Runtime.Http.Flush(AnswerLimit))
+            if (!IsLineStalled && !IsServerDown && !host.Runtime.Http.Flush(AnswerLimit))
                 throw new TimeoutException("A request was never answered.");
 
             Clock.Advance(StepLength);

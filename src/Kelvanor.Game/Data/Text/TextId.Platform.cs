@@ -17,6 +17,7 @@ public static partial class TextId
     public const string KeyNewAccountWarning = "21811";
     public const string KeyNewAccount = "21812";
     public const string KeyStillDamaged = "21813";
+    public const string KeyNewAccountConfirm = "21816";
 
     // The game's own server could not start.
     public const string ServerDownTitle = "21814";

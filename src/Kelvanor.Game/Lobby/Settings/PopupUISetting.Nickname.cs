@@ -37,7 +37,7 @@ public sealed partial class PopupUISetting
     public void ChangeNicknameConfirmed()
     {
         string nickname = nicknameNewNickname.Text;
-        Checkout?.OrderNickname(nickname, request => ChangeNicknamCallback(request, nickname));
+        Checkout?.OrderNickname(nickname, ChangeNicknamCallback);
     }
 
     private Awaiting NicknameOrder() => Checkout?.NicknameState ?? Awaiting.Nothing;
@@ -52,7 +52,7 @@ public sealed partial class PopupUISetting
         _ => null,
     };
 
-    private void ChangeNicknamCallback(WebRequest www, string nickname)
+    private void ChangeNicknamCallback(WebRequest www)
     {
         if (www.Failed || www.Text != NicknameAccepted)
         {
@@ -60,8 +60,6 @@ public sealed partial class PopupUISetting
             return;
         }
 
-        GameData.userNick = nickname;
-        GameData.SpendCash(NicknamePrice, SpendEvent.NickChange);
         homeController?.mainController.IsNeedUpdateTopUI = true;
         Conclude(TextId.NicknameChanged);
     }

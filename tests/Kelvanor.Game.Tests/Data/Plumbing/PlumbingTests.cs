@@ -39,6 +39,22 @@ public sealed class PlumbingTests : HubTest
         Assert.Contains(sent, request => request.Path.StartsWith("users/inventory/", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("1", "Fox", 500)]
+    [InlineData("0", "", 1000)] // the name is taken: nothing changes hands
+    public void Nickname_answered_after_a_scene_change_is_the_players_and_its_price_is_taken(
+        string answer, string nickname, long cash)
+    {
+        LogIn();
+        Server.Answer("users/changeNick/", answer);
+        int screenCalls = 0;
+        GameData.ChangeUserNickname(_ => screenCalls++, "Fox", GameData.PRICE_NICKCHANGE_CASH);
+        LoadEmptyScene();
+        Settle();
+
+        Assert.Equal((nickname, cash, 0), (GameData.userNick ?? "", GameData.cash, screenCalls));
+    }
+
     [Fact]
     public void Record_that_arrives_after_the_login_screen_has_gone_is_dropped()
     {
