@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Kelvanor.Engine;
 
 /// <summary>
@@ -86,10 +88,12 @@ public sealed class RequestQueue : IDisposable
         {
             return (new(Status: null, "", WebRequest.TimeoutError), false);
         }
+        // A socket's own error now and then comes through unwrapped, as when the server goes away while a connection opens.
         catch (Exception error)
-            when (error is HttpRequestException or IOException or InvalidOperationException or FormatException)
+            when (error is HttpRequestException or IOException or SocketException or InvalidOperationException or FormatException)
         {
-            bool isUnsent = error is HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError };
+            bool isUnsent = error is HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError }
+                or SocketException { SocketErrorCode: SocketError.ConnectionRefused };
             return (new(Status: null, "", error.Message), isUnsent);
         }
     }

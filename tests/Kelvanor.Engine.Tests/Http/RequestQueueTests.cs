@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Kelvanor.Engine.Tests;
 
@@ -71,7 +72,39 @@ public sealed class RequestQueueTests
         Assert.Equal("/second", server.Answered[^1]);
     }
 
+    [Theory]
+    [InlineData(SocketError.NotConnected, 1)] // the server went away while the connection opened: it may have heard
+    [InlineData(SocketError.ConnectionRefused, 2)] // nobody heard: the change is sent again
+    public void Bare_socket_error_fails_its_request_and_nothing_after_it(SocketError error, int tries)
+    {
+        var server = new Dropping(error);
+        var game = new Game(server, Patience);
+        var first = new WebRequest(HttpMethod.Put, "https://game.test/first");
+        var second = new WebRequest(HttpMethod.Put, "https://game.test/second");
+        first.Send();
+        second.Send();
+        Runtime.Current.Http.Flush(Patience);
+        Runtime.Current.Step();
+
+        Assert.Equal((tries, tries == 1), (server.Tries, first.IsNetworkError));
+        Assert.False(second.Failed);
+        game.Dispose();
+    }
+
     private sealed class Game(HttpMessageHandler http, TimeSpan timeout) : EngineTest(http, timeout);
+
+    /// <summary>Fails the first request with a socket's own error, unwrapped, then answers every one.</summary>
+    private sealed class Dropping(SocketError error) : HttpMessageHandler
+    {
+        public int Tries { get; private set; }
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            if (request.RequestUri!.AbsolutePath == "/first" && ++Tries == 1)
+                throw new SocketException((int)error);
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK));
+        }
+    }
 
     /// <summary>Refuses the first requests as a server does that has gone, then answers every one.</summary>
     private sealed class Restarting(HttpRequestError error, int refusals) : HttpMessageHandler
