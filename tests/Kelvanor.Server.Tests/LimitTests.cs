@@ -86,11 +86,24 @@ public sealed class LimitTests : ServerTest
             Refused((Inventory, ArmyUpload(Fenniks(2)))), Refused((Inventory, ArmyUpload(Fenniks(2), gold: 100))),
             Taken((Inventory, ArmyUpload(Fenniks(5), gold: -500))), Refused((Inventory, ArmyUpload(Fenniks(6)))),
         ]),
-        ["the power rating is the one of the line-up"] = (None,
+        ["a challenge run's eggs count twenty times a day, and once more for each paid auto-clear"] = (
+            (server, player) => server.Change(player, "UPDATE players SET worth_seen = 0 WHERE usn = @usn"),
+        [
+            // The best run, of all 15 normal waves, brings two high eggs and a silver nest: worth 2 + 2 + 4.
+            .. Enumerable.Repeat(Taken((Money, Amounts(1500, 7))), 21), Refused((Inventory, ArmyUpload(Fenniks(165)))),
+            Taken((Money, Amounts(0, -50))), Taken((Money, Amounts(1500, 7))), Taken((Inventory, ArmyUpload(Fenniks(168)))),
+        ]),
+        ["the power rating is the one of the line-up"] = ((server, player) => server.Change(player, "UPDATE players SET worth_seen = 1 WHERE usn = @usn"),
         [
             Refused((Deck, LineupUpload(Lineups((0, Items.Fennik, 0, 0)), int.MaxValue))),
             Taken((Deck, LineupUpload(Lineups((0, Items.Fennik, 0, 0)), 100))),
             Refused(("PUT users/update/mmr/{usn}", """{"mmr":"5000"}""")), Taken(("PUT users/update/mmr/{usn}", """{"mmr":"100"}""")),
+        ]),
+        ["line-ups are worth no more than the army could be"] = ((server, player) => server.Change(player, "UPDATE players SET worth_seen = 4 WHERE usn = @usn"),
+        [
+            Refused((Deck, LineupUpload(Lineups((0, Items.Giant, 0, 0)), 10300))),
+            Refused((Deck, LineupUpload(Lineups([.. Enumerable.Range(0, 5).Select(id => (id, Items.Fennik, id, 0))]), 500))),
+            Taken((Deck, LineupUpload(Lineups([.. Enumerable.Range(0, 4).Select(id => (id, Items.Fennik, id, 0))]), 400))),
         ]),
         ["a board moves by one result at a time"] = (None,
         [
