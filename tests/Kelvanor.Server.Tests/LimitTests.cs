@@ -129,6 +129,14 @@ public sealed class LimitTests : ServerTest
             Refused(Points(2, 1_000_000_000)), Refused(Points(2, 65)), Taken(Points(2, 64)), Refused(Points(5, 17)),
             Refused(Points(5, -17)), Taken(Points(5, 16)),
         ]),
+        ["a best wave is one that a run of its map reaches"] = (None,
+        [
+            Refused(("PUT users/updateWave/easy/{usn}", """{"waveCount":"11"}""")),
+            Taken(("PUT users/updateWave/easy/{usn}", """{"waveCount":"10"}""")),
+            Refused(("PUT users/updateWave/normal/{usn}", """{"waveCount":"16"}""")),
+            Taken(("PUT users/updateWave/normal/{usn}", """{"waveCount":"15"}""")),
+            Refused(("PUT users/goldChest/{usn}", Amounts(100, 0))), Taken(("PUT users/goldChest/{usn}", Amounts(0, 0))),
+        ]),
         ["arena points follow the rating rule"] = (None,
         [
             Refused(Battle(result: 0, points: 5)), Taken(Battle(result: 0, points: 0)), Refused(Battle(result: -1, points: -3)),
