@@ -14,6 +14,12 @@ public sealed class LimitTests : ServerTest
     private const string ArenaResult = "POST match/post/result/{usn}";
     private const int FreeGold = 202000, FreeEgg = 302008, Deal = 101011;
 
+    /// <summary>
+    /// How far an army may run ahead of what the server has seen, for a result whose report is still on its way: stage 10-10
+    /// with map 10's bonus, whose nest and two eggs are worth 4 each.
+    /// </summary>
+    private const int InFlight = 12, UnitsInFlight = 3;
+
     public static TheoryData<string> Limits => [.. Cases.Keys];
 
     private static Dictionary<string, (Action<TestServer, Visitor> Arrange, Step[] Steps)> Cases => new()
@@ -67,7 +73,7 @@ public sealed class LimitTests : ServerTest
         ]),
         ["an army holds 300 units"] = ((server, player) => server.Change(player, "UPDATE players SET worth_seen = 400 WHERE usn = @usn"),
         [
-            Refused((Inventory, ArmyUpload(Fenniks(301)))), Taken((Inventory, ArmyUpload(Fenniks(300)))),
+            Refused((Inventory, ArmyUpload(Fenniks(301 + UnitsInFlight)))), Taken((Inventory, ArmyUpload(Fenniks(300)))),
         ]),
         ["an army grows past 300 units only by the units that rewards hatch"] = ((server, player) =>
         {
@@ -76,26 +82,60 @@ public sealed class LimitTests : ServerTest
                 new { unit = Items.Fennik });
         },
         [
-            Taken((Inventory, ArmyUpload(Fenniks(300)))), Refused((Inventory, ArmyUpload(Fenniks(301)))),
+            Taken((Inventory, ArmyUpload(Fenniks(300)))), Refused((Inventory, ArmyUpload(Fenniks(301 + UnitsInFlight)))),
             Taken(("GET mail/attach/9001-{usn}", "")), Taken((Inventory, ArmyUpload(Fenniks(301)))),
-            Taken((Inventory, ArmyUpload(Fenniks(302)))), Refused((Inventory, ArmyUpload(Fenniks(303)))),
+            Taken((Inventory, ArmyUpload(Fenniks(302)))), Refused((Inventory, ArmyUpload(Fenniks(303 + UnitsInFlight)))),
+
+            // The units of a result whose report is still on its way are owed, and the army grows no further until it comes.
+            Taken((Inventory, ArmyUpload(Fenniks(302 + UnitsInFlight)))), Refused((Inventory, ArmyUpload(Fenniks(303 + UnitsInFlight)))),
         ]),
         ["an army is worth no more than the eggs and gifts seen"] = (None,
         [
-            Refused((Inventory, ArmyUpload(Army((0, Items.Giant))))), Taken((Inventory, ArmyUpload(Fenniks(1)))),
-            Refused((Inventory, ArmyUpload(Fenniks(2)))), Refused((Inventory, ArmyUpload(Fenniks(2), gold: 100))),
-            Taken((Inventory, ArmyUpload(Fenniks(5), gold: -500))), Refused((Inventory, ArmyUpload(Fenniks(6)))),
+            Refused((Inventory, ArmyUpload(Army((0, Items.Giant), (1, Items.Fennik))))),
+            Taken((Inventory, ArmyUpload(Fenniks(InFlight + 1)))), Refused((Inventory, ArmyUpload(Fenniks(InFlight + 2)))),
+            Refused((Inventory, ArmyUpload(Fenniks(InFlight + 2), gold: 100))),
+            Taken((Inventory, ArmyUpload(Fenniks(InFlight + 5), gold: -500))), Refused((Inventory, ArmyUpload(Fenniks(InFlight + 6)))),
         ]),
-        ["the power rating is the one of the line-up"] = (None,
+        ["a challenge run's eggs count twenty times a day, and once more for each paid auto-clear"] = (
+            (server, player) => server.Change(player, "UPDATE players SET worth_seen = 0 WHERE usn = @usn"),
+        [
+            // The best run, of all 15 normal waves, brings two high eggs and a silver nest: worth 2 + 2 + 4.
+            .. Enumerable.Repeat(Taken((Money, Amounts(1500, 7))), 21), Refused((Inventory, ArmyUpload(Fenniks(165 + InFlight)))),
+            Taken((Money, Amounts(0, -50))), Taken((Money, Amounts(1500, 7))), Taken((Inventory, ArmyUpload(Fenniks(168 + InFlight)))),
+        ]),
+        ["a won stage's eggs may hatch before its report comes, as the game sends them"] = ((server, player) =>
+            server.Change(player, "UPDATE players SET cleared_map = 10, cleared_stage = 9, worth_seen = 20 WHERE usn = @usn"),
+        [
+            // Map 10's bonus hatches an egg and is reported, then the stage's egg hatches and the stage is reported; its nest
+            // is opened later.
+            Taken((Inventory, ArmyUpload(Fenniks(24)))), Taken((Money, Amounts(5000, 75))), Taken((Inventory, ArmyUpload(Fenniks(28)))),
+            Taken(Stage("10-10", 3150, 35)), Taken((Inventory, ArmyUpload(Fenniks(32)))),
+            Refused((Inventory, ArmyUpload(Fenniks(32 + InFlight + 5)))),
+        ]),
+        ["the power rating is the one of the line-up"] = ((server, player) => server.Change(player, "UPDATE players SET worth_seen = 1 WHERE usn = @usn"),
         [
             Refused((Deck, LineupUpload(Lineups((0, Items.Fennik, 0, 0)), int.MaxValue))),
             Taken((Deck, LineupUpload(Lineups((0, Items.Fennik, 0, 0)), 100))),
             Refused(("PUT users/update/mmr/{usn}", """{"mmr":"5000"}""")), Taken(("PUT users/update/mmr/{usn}", """{"mmr":"100"}""")),
         ]),
+        ["line-ups are worth no more than the army could be"] = ((server, player) => server.Change(player, "UPDATE players SET worth_seen = 4 WHERE usn = @usn"),
+        [
+            Refused((Deck, LineupUpload(Lineups((0, Items.Giant, 0, 0), (1, Items.Fennik, 5, 5)), 10400))),
+            Refused((Deck, LineupUpload(FennikLineup(5 + InFlight), 100 * (5 + InFlight)))),
+            Taken((Deck, LineupUpload(FennikLineup(4 + InFlight), 100 * (4 + InFlight)))),
+        ]),
         ["a board moves by one result at a time"] = (None,
         [
             Refused(Points(2, 1_000_000_000)), Refused(Points(2, 65)), Taken(Points(2, 64)), Refused(Points(5, 17)),
             Refused(Points(5, -17)), Taken(Points(5, 16)),
+        ]),
+        ["a best wave is one that a run of its map reaches"] = (None,
+        [
+            Refused(("PUT users/updateWave/easy/{usn}", """{"waveCount":"11"}""")),
+            Taken(("PUT users/updateWave/easy/{usn}", """{"waveCount":"10"}""")),
+            Refused(("PUT users/updateWave/normal/{usn}", """{"waveCount":"16"}""")),
+            Taken(("PUT users/updateWave/normal/{usn}", """{"waveCount":"15"}""")),
+            Refused(("PUT users/goldChest/{usn}", Amounts(100, 0))), Taken(("PUT users/goldChest/{usn}", Amounts(0, 0))),
         ]),
         ["arena points follow the rating rule"] = (None,
         [
@@ -169,6 +209,8 @@ public sealed class LimitTests : ServerTest
     /// </summary>
     private static (string, string) Battle(int result, int points) =>
         (ArenaResult, $"targetusn=1&cp=100&targetcp=100&result={result}&rankscore=0&rankpoint={points}");
+
+    private static string FennikLineup(int count) => Lineups([.. Enumerable.Range(0, count).Select(id => (id, Items.Fennik, id % 10, id / 10))]);
 
     private static string Fenniks(int count) => Army([.. Enumerable.Range(0, count).Select(id => (id, Items.Fennik))]);
 

@@ -25,6 +25,10 @@ internal static class BoardLimit
             throw Refusal.Beyond($"one result moves this board by {least} to {most} points");
     }
 
+    /// <summary>A best wave is one that a run reached: any wave of its map, and no further.</summary>
+    public static int JudgeBestWave(int wave, int wavesOfMap) =>
+        wave >= 0 && wave <= wavesOfMap ? wave : throw Refusal.Beyond($"a run reaches wave {wavesOfMap} at most, not {wave}");
+
     /// <summary>
     /// The player's score is the one its screen showed. The opponent's may have been lower when the game read it than the
     /// server has it now, but never higher than it is now or was at the end of the last season.

@@ -13,8 +13,14 @@ internal static class MoneyLimit
     /// <summary>The home's ad balloon, the one earning that no table holds.</summary>
     public const int BalloonCrystals = 20;
 
-    /// <summary>Ten plays a day, and as many again for lost battles whose gold happens to match a run's.</summary>
+    /// <summary>
+    /// Ten plays and five free auto-clears a day, and a few more for lost battles whose gold happens to match a run's; paid
+    /// auto-clears add one each (<see cref="AutoClearPrice"/>).
+    /// </summary>
     public const int ChallengeRewardsPerDay = 2 * DailyChallengePlays;
+
+    /// <summary>An auto-clear of the challenge beyond the free ones costs this many crystals, reported after its reward.</summary>
+    public const int AutoClearPrice = 50;
 
     private const int DailyChallengePlays = 10;
     private const int ArmySize = ArmyLimit.MostUnits;
@@ -61,9 +67,13 @@ internal static class MoneyLimit
             Tally.ThisWeek(call, player, MissionLimit.Redraws).Add();
         }
 
+        var paidAutoClears = Tally.Today(call, player, "paid auto-clears");
+        if ((gold, cash) == (0, -AutoClearPrice))
+            paidAutoClears.Add();
+
         // A run of the challenge reports its row as money, and its eggs and nests hatch on the device.
         var runs = Tally.Today(call, player, "challenge rewards");
-        if (runs.Value < ChallengeRewardsPerDay && Tables.WavePayouts.FirstOrDefault(row => (row.Gold, row.Cash) == (gold, cash)) is { } run)
+        if (runs.Value < ChallengeRewardsPerDay + paidAutoClears.Value && Tables.WavePayouts.FirstOrDefault(row => (row.Gold, row.Cash) == (gold, cash)) is { } run)
         {
             runs.Add();
             Worth.Credit(call, player, run.Goods);

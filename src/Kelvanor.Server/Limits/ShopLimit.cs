@@ -37,6 +37,13 @@ internal static class ShopLimit
         return offer;
     }
 
+    /// <summary>The basic egg bought with gold is counted apart from its price, which travels with the army; it earns nothing.</summary>
+    public static void JudgeGoldEgg(long gold, long cash)
+    {
+        if (gold > 0 || cash > 0)
+            throw Refusal.Beyond("buying an egg earns nothing");
+    }
+
     private static void Count(Tally tally, long most, string what)
     {
         if (tally.Value >= most)

@@ -37,10 +37,31 @@ internal static class Worth
     /// </summary>
     public static void Credit(Call call, Player player, IEnumerable<Goods> goods)
     {
-        var hatching = goods.Where(item => item.Count > 0 && OfItem(item.ItemCode) > 0).ToList();
+        var hatching = Hatching(goods);
         Credit(call, player, Of(hatching));
         Tally.Ever(call, player, UnitsGiven).Add(hatching.Sum(item => (long)item.Count));
     }
+
+    /// <summary>
+    /// The most that one result's goods are worth, and the most units they hatch: a won stage with its map's bonus, a run of
+    /// the challenge or a mission. The game hatches a reward's eggs before it reports the result, and two writes may reach the
+    /// server in either order, so an army may run this far ahead of what the server has seen.
+    /// </summary>
+    public static long InFlight => field == 0 ? field = Results.Max(goods => Of(Hatching(goods))) : field;
+
+    /// <inheritdoc cref="InFlight"/>
+    public static int UnitsInFlight => field == 0 ? field = Results.Max(goods => Hatching(goods).Sum(item => item.Count)) : field;
+
+    private static IEnumerable<IEnumerable<Goods>> Results =>
+        Tables.StagePayouts.Values.Where(row => row.Stage != 0).Select(row => Tables.StageOrder.ContainsKey((row.Map, row.Stage + 1))
+                || Tables.StagePayouts.GetValueOrDefault((row.Map, 0)) is not { } bonus
+                ? row.Goods
+                : row.Goods.Concat(bonus.Goods))
+            .Concat(Tables.WavePayouts.Select(row => row.Goods))
+            .Concat(Tables.Missions.Values.Select(row => (IEnumerable<Goods>)[new Goods(row.ItemId, row.ItemCount)]));
+
+    private static List<Goods> Hatching(IEnumerable<Goods> goods) =>
+        goods.Where(item => item.Count > 0 && OfItem(item.ItemCode) > 0).ToList();
 
     /// <summary>The units that rewards have brought and that the army has not yet grown past its size by.</summary>
     public const string UnitsGiven = "units given";

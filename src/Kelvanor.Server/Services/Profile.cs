@@ -94,8 +94,11 @@ internal static class Profile
         return lineups.IsValid() ? lineups : throw Refusal.Invalid("a line-up");
     }
 
-    private static void StoreLineups(Call call, Player player, Lineups lineups) =>
+    private static void StoreLineups(Call call, Player player, Lineups lineups)
+    {
+        LineupLimit.Judge(call, player, lineups);
         call.Database.SaveLineups(player.Usn, DqText.Write(lineups), lineups.CanFight());
+    }
 
     private static bool IsNicknameCharacter(char c) => char.IsAsciiLetterOrDigit(c) || c is ' ' or '^' or (>= '가' and <= '힣');
 }

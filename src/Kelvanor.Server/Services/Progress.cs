@@ -44,17 +44,16 @@ internal static class Progress
     public static void BuyGoldEgg(Call call, Player player)
     {
         var (gold, cash) = Amounts(call);
-        if (gold > 0 || cash > 0)
-            throw Refusal.Beyond("buying an egg earns nothing");
+        ShopLimit.JudgeGoldEgg(gold, cash);
         player.Credit(gold, cash);
         player.GoldEggs++;
     }
 
-    public static void ReachEasyWave(Call call, Player player) =>
-        player.BestEasyWave = Math.Max(player.BestEasyWave, call.Json.Int("waveCount", 0, Tables.EasyWaves));
+    public static void ReachEasyWave(Call call, Player player) => player.BestEasyWave =
+        Math.Max(player.BestEasyWave, BoardLimit.JudgeBestWave(call.Json.Int("waveCount"), Tables.EasyWaves));
 
-    public static void ReachNormalWave(Call call, Player player) =>
-        player.BestNormalWave = Math.Max(player.BestNormalWave, call.Json.Int("waveCount", 0, Tables.NormalWaves));
+    public static void ReachNormalWave(Call call, Player player) => player.BestNormalWave =
+        Math.Max(player.BestNormalWave, BoardLimit.JudgeBestWave(call.Json.Int("waveCount"), Tables.NormalWaves));
 
     private static (long Gold, long Cash) Amounts(Call call) => (call.Json.Int("gold"), call.Json.Int("cash"));
 }

@@ -55,13 +55,12 @@ public sealed partial class IngameUIController
         switch (Manager.ModeType)
         {
             case StageModeType.Normal:
-                // The stage goes first: the server pays a map's bonus only once it knows of the map's last stage.
-                if (RewardRow is { } row)
-                    GameData.ReceiveStageRewards(row, isWin, Manager.StageNPCKillReward, isStageMode: true);
-
                 var mapBonus = GameData.stageRewardData.GetStage(Manager.CurrentMapID, StageRewardData.MapBonusStage);
                 if (isWin && Manager.CurrentStageID >= GameData.stageData.GetStageCount(Manager.CurrentMapID))
                     GameData.ReceiveStageRewards(mapBonus, isWin: true, additionalGold: 0, isStageMode: true);
+
+                if (RewardRow is { } row)
+                    GameData.ReceiveStageRewards(row, isWin, Manager.StageNPCKillReward, isStageMode: true);
                 break;
             case StageModeType.Challenge:
                 // The waves that were cleared pay in full, however the run ended.

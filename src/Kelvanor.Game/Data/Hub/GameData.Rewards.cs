@@ -21,8 +21,9 @@ public static partial class GameData
 
         int gold = reward.gold + additionalGold;
         Earn(gold, reward.cash);
+        foreach (var item in reward.items)
+            EarnItem(item.rewardItem, item.amount, null);
 
-        // The server hears of the win before the army that its eggs hatch into, which it holds to what it has seen.
         if (isStageMode && reward.stage != StageRewardData.MapBonusStage)
         {
             Start(GameNetwork.UpdateClearedStage(null, reward.cash, gold, reward.map, reward.stage));
@@ -32,9 +33,6 @@ public static partial class GameData
         {
             ReportCurrency(gold, reward.cash);
         }
-
-        foreach (var item in reward.items)
-            EarnItem(item.rewardItem, item.amount, null);
         return true;
     }
 
@@ -56,8 +54,8 @@ public static partial class GameData
             return false;
 
         Earn(mission.addGold, mission.addGem);
-        UpdateMissionComplete(mission);
         EarnItem(mission.itemID, mission.itemCount, null);
+        UpdateMissionComplete(mission);
         mProcess.isRewardReceived = true;
         if (mission.objGroup is MissionGroupType.MissionDaily or MissionGroupType.MissionWeekly)
             myMissions.UpdateMileageProgress(mission);
