@@ -121,6 +121,19 @@ public sealed class CopyTests : ServerTest
     }
 
     [Fact]
+    public async Task A_clock_set_back_by_months_neither_stops_the_server_nor_its_copies()
+    {
+        await Player.Earn(1, 0);
+        Server.Clock.Advance(TimeSpan.FromMinutes(11));
+        await WaitFor(() => Copies.Length == 1);
+
+        Server.Clock.AdjustTime(Server.Clock.GetUtcNow().AddDays(-80));
+        await Player.Earn(2, 0);
+        Server.Clock.Advance(TimeSpan.FromMinutes(11));
+        await WaitFor(() => Copies.Length == 2);
+    }
+
+    [Fact]
     public async Task A_file_damaged_as_the_server_runs_is_not_copied_over_the_sound_copies()
     {
         await Player.Earn(100, 0);

@@ -158,6 +158,10 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
         if (!isChangedSinceCopy || isMaking || due is not null)
             return;
 
+        // A clock set back puts the last copy in the future; the next one is then an interval from now, not from then.
+        if (lastMade > clock.GetUtcNow())
+            lastMade = clock.GetUtcNow();
+
         var wait = lastMade + Interval - clock.GetUtcNow();
         if (wait > TimeSpan.Zero)
         {
