@@ -37,6 +37,39 @@ public static partial class GameData
     public static bool ReceiveAttendanceRewardFromServer(Action<WebRequest, bool>? callback) =>
         IsLoggedIn && attendanceClaim.Start(GameNetwork.ReceiveAttendanceReward(callback));
 
+    /// <summary>
+    /// Claims today's gift once today's calendar has come: the calendar in view may be another day's if the clock has moved
+    /// since it came, and the server would refuse a day already paid. Sent once, like the claim alone.
+    /// </summary>
+    /// <param name="alreadyTaken">Told instead when today's calendar says the gift was taken.</param>
+    public static bool ClaimTodaysAttendance(Action<WebRequest, bool> callback, Action alreadyTaken) =>
+        IsLoggedIn && attendanceClaim.Start(ClaimAfterCalendar(callback, alreadyTaken));
+
+    private static IEnumerator<Wait> ClaimAfterCalendar(Action<WebRequest, bool> callback, Action alreadyTaken)
+    {
+        (WebRequest Request, bool IsSuccess)? calendar = null;
+        var info = GameNetwork.RequestGetAttendanceInfo((request, isSuccess) => calendar = (request, isSuccess));
+        while (info.MoveNext())
+            yield return info.Current;
+
+        if (calendar is not { IsSuccess: true })
+        {
+            if (calendar is { } failed)
+                callback(failed.Request, false);
+            yield break;
+        }
+
+        if (myAttendance?.userInfo is not [{ IsTaken: false }, ..])
+        {
+            alreadyTaken();
+            yield break;
+        }
+
+        var claim = GameNetwork.ReceiveAttendanceReward(callback);
+        while (claim.MoveNext())
+            yield return claim.Current;
+    }
+
     public static bool GetAttendanceInfoFromServer(Action<WebRequest, bool>? callback) =>
         StartIfLoggedIn(GameNetwork.RequestGetAttendanceInfo(callback));
 

@@ -16,7 +16,8 @@ public sealed partial class PopupUIAttendance : View
     }
 
     /// <param name="day">Not sent: the server decides which day it pays.</param>
-    public void ReceiveAttendance(int day) => GameData.ReceiveAttendanceRewardFromServer(RecevieAttendanceCallback);
+    public void ReceiveAttendance(int day) =>
+        GameData.ClaimTodaysAttendance(RecevieAttendanceCallback, () => Scenes.Find<PopupUIAttendance>()?.Redraw());
 
     public void RecevieAttendanceCallback(WebRequest request, bool isSuceess)
     {
