@@ -26,6 +26,9 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>The draw calls that the models of the last frame took, outlines included.</summary>
     public int ModelDrawCalls => renderer.ModelDrawCalls;
 
+    /// <summary>All the draw calls of the last frame, and their triangles.</summary>
+    public FrameCounts LastFrame => renderer.LastFrame;
+
     /// <summary>Draws the current runtime's frame and waits until the last pixel is done.</summary>
     public void Render()
     {

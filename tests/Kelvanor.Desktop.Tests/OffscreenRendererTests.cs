@@ -87,6 +87,28 @@ public sealed class OffscreenRendererTests
         Assert.Empty(costly);
     }
 
+    [Fact]
+    public void Frame_counts_hold_every_draw_call_and_its_triangles()
+    {
+        // Near enough that the model is drawn with its own mesh.
+        using var renderer = new OffscreenRenderer(540, 960);
+        using var game = StartGame();
+        var camera = Assert.IsType<Camera>(Camera.Main).Owner;
+        camera.Position = camera.Position with { Y = 3 };
+        var model = Resources.Load<Model>(BattleTemplates.CharacterFolder + "Cinder1")!;
+        Runtime.Current.Step();
+        renderer.Render();
+        var empty = renderer.LastFrame;
+
+        new SceneObject().With(new MeshRenderer(model), new Animator(model));
+        Runtime.Current.Step();
+        renderer.Render();
+
+        var mesh = model.Mesh;
+        int outlined = mesh.Indices.Chunk(3).Count(triangle => triangle.Any(corner => mesh.Vertices[corner].Outline > 0));
+        Assert.Equal(new FrameCounts(empty.Draws + 2, empty.Triangles + mesh.TriangleCount + outlined), renderer.LastFrame);
+    }
+
     private static int DrawCallsOf(OffscreenRenderer renderer, Model model, float height)
     {
         var camera = Assert.IsType<Camera>(Camera.Main).Owner;

@@ -23,9 +23,9 @@ internal sealed class GpuMesh : IDisposable
     private readonly VertexArray<Vertex> array;
     private readonly Chunk[][] layers;
 
-    public GpuMesh(GL gl, Mesh mesh)
+    public GpuMesh(GL gl, DrawTally tally, Mesh mesh)
     {
-        array = new(gl, VertexField.Floats(3), VertexField.Floats(3), VertexField.PackedColor, VertexField.Bytes(3));
+        array = new(gl, tally, VertexField.Floats(3), VertexField.Floats(3), VertexField.PackedColor, VertexField.Bytes(3));
         array.SetVertices(mesh.Vertices, BufferUsageARB.StaticDraw);
 
         List<int> indices = [];

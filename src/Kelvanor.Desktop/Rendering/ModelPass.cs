@@ -3,14 +3,14 @@ using Silk.NET.OpenGL;
 namespace Kelvanor.Desktop.Rendering;
 
 /// <summary>Draws the models in toon light, each with its outline.</summary>
-internal sealed class ModelPass(GL gl)
+internal sealed class ModelPass(GL gl, DrawTally tally)
 {
     /// <summary>In screen points.</summary>
     private const float OutlineWidth = 3.8f;
 
     private const int TrianglesPerFlush = 10_000;
 
-    private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(gl, mesh));
+    private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(gl, tally, mesh));
     private readonly Shaders skinned = new(gl, "SKINNED");
     private readonly Shaders still = new(gl, "STILL");
     private int unflushed;

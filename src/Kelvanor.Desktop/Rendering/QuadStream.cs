@@ -3,12 +3,12 @@ using Silk.NET.OpenGL;
 namespace Kelvanor.Desktop.Rendering;
 
 /// <summary>Quads that are sent to the driver anew in every frame.</summary>
-internal sealed class QuadStream<TVertex>(GL gl, params ReadOnlySpan<VertexField> fields)
+internal sealed class QuadStream<TVertex>(GL gl, DrawTally tally, params ReadOnlySpan<VertexField> fields)
     where TVertex : unmanaged
 {
     private static readonly int[] Corners = [0, 1, 2, 0, 2, 3];
 
-    private readonly VertexArray<TVertex> array = new(gl, fields);
+    private readonly VertexArray<TVertex> array = new(gl, tally, fields);
     private int capacity;
 
     /// <param name="vertices">Four to a quad, going round it.</param>

@@ -12,6 +12,7 @@ internal sealed class Renderer
 
     private readonly GL gl;
     private readonly DrawList list = new();
+    private readonly DrawTally tally = new();
     private readonly GpuCache<Engine.Texture, GpuTexture> textures;
     private readonly UiPass ui;
     private readonly Lazy<WorldPass> world;
@@ -22,14 +23,17 @@ internal sealed class Renderer
     {
         this.gl = gl;
         textures = new(texture => new GpuTexture(gl, texture));
-        ui = new UiPass(gl, textures);
-        world = new(() => new WorldPass(gl, textures));
+        ui = new UiPass(gl, textures, tally);
+        world = new(() => new WorldPass(gl, textures, tally));
         frame = new RenderTarget(gl, 1, 1);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
 
     /// <summary>The draw calls that the models of the last frame took, outlines included; 0 without a world.</summary>
     public int ModelDrawCalls { get; private set; }
+
+    /// <inheritdoc cref="DrawTally"/>
+    public FrameCounts LastFrame { get; private set; }
 
     public void Render(Runtime runtime, int width, int height)
     {
@@ -40,6 +44,7 @@ internal sealed class Renderer
         gl.Viewport(0, 0, (uint)width, (uint)height);
         bool showsWorld = list.World.HasView && !list.Ui.CoversScreen;
         ModelDrawCalls = 0;
+        tally.Clear();
         if (showsWorld)
             DrawWorld();
 
@@ -49,6 +54,7 @@ internal sealed class Renderer
 
         ui.Draw(list.Ui, new Vector2(width, height));
         textures.EndFrame();
+        LastFrame = tally.Counts;
     }
 
     /// <summary>Puts the last frame into its place in the window, with black bars around it.</summary>

@@ -3,11 +3,11 @@ using Silk.NET.OpenGL;
 namespace Kelvanor.Desktop.Rendering;
 
 /// <summary>Draws the screen elements.</summary>
-internal sealed class UiPass(GL gl, GpuCache<Engine.Texture, GpuTexture> textures)
+internal sealed class UiPass(GL gl, GpuCache<Engine.Texture, GpuTexture> textures, DrawTally tally)
 {
     private readonly ShaderProgram shader = new(gl, "Ui");
     private readonly QuadStream<QuadVertex> quads =
-        new(gl, VertexField.Floats(2), VertexField.Floats(2), VertexField.PackedColor, VertexField.Floats(1));
+        new(gl, tally, VertexField.Floats(2), VertexField.Floats(2), VertexField.PackedColor, VertexField.Floats(1));
 
     public void Draw(QuadBatch batch, Vector2 pixels)
     {

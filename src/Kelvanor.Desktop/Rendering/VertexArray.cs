@@ -19,14 +19,15 @@ internal sealed unsafe class VertexArray<TVertex> : IDisposable
     where TVertex : unmanaged
 {
     private readonly GL gl;
+    private readonly DrawTally tally;
     private readonly uint handle;
     private readonly uint vertexBuffer;
     private readonly uint indexBuffer;
 
     /// <param name="fields">The fields of <typeparamref name="TVertex"/>, in order.</param>
-    public VertexArray(GL gl, params ReadOnlySpan<VertexField> fields)
+    public VertexArray(GL gl, DrawTally tally, params ReadOnlySpan<VertexField> fields)
     {
-        this.gl = gl;
+        (this.gl, this.tally) = (gl, tally);
         (handle, vertexBuffer, indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         Bind();
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
@@ -56,8 +57,11 @@ internal sealed unsafe class VertexArray<TVertex> : IDisposable
     }
 
     /// <summary>Draws a range of the indices. The array must be bound.</summary>
-    public void Draw(int first, int count) =>
+    public void Draw(int first, int count)
+    {
         gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(first * sizeof(int)));
+        tally.Add(count / 3);
+    }
 
     public void Dispose()
     {

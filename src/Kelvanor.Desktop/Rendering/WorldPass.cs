@@ -3,12 +3,12 @@ using Silk.NET.OpenGL;
 namespace Kelvanor.Desktop.Rendering;
 
 /// <summary>Draws the world: the sky, the solid models, and then what is translucent.</summary>
-internal sealed class WorldPass(GL gl, GpuCache<Engine.Texture, GpuTexture> textures)
+internal sealed class WorldPass(GL gl, GpuCache<Engine.Texture, GpuTexture> textures, DrawTally tally)
 {
-    private readonly ModelPass models = new(gl);
+    private readonly ModelPass models = new(gl, tally);
     private readonly ShaderProgram quadShader = new(gl, "Quad");
     private readonly QuadStream<WorldVertex> quads =
-        new(gl, VertexField.Floats(3), VertexField.Floats(2), VertexField.PackedColor);
+        new(gl, tally, VertexField.Floats(3), VertexField.Floats(2), VertexField.PackedColor);
 
     /// <inheritdoc cref="ModelPass.DrawCalls"/>
     public int ModelDrawCalls => models.DrawCalls;

@@ -5,7 +5,7 @@ namespace Kelvanor.Playtest.Benching;
 /// <summary>What the benchmark found. The class that takes a figure says exactly how.</summary>
 public sealed record BenchFigures(
     double StepMs200, double StepMs200P99, long StepBytes200,
-    double FrameMs40, double FrameMs200, double FrameMsArmy,
+    double FrameMs40, double FrameMs200, int Triangles40, int Triangles200, int Draws40, int Draws200, double FrameMsArmy,
     double SceneChangeMs, double StartMs, long PeakMb, double HeapGrowthMb, int ServerWritesPerSecond);
 
 /// <summary>
@@ -36,7 +36,8 @@ public static class Bench
         int writes = ServerBench.Run().GetAwaiter().GetResult();
 
         return new BenchFigures(
-            steps.Mean, steps.Percentile(99), stepBytes, skirmish.Median, crowd.Median, army.Median,
+            steps.Mean, steps.Percentile(99), stepBytes, skirmish.Timings.Median, crowd.Timings.Median,
+            skirmish.Counts.Triangles, crowd.Counts.Triangles, skirmish.Counts.Draws, crowd.Counts.Draws, army.Median,
             tour.SceneChangeMs, startMs, tour.PeakMb, tour.HeapGrowthMb, writes);
     }
 }

@@ -26,16 +26,25 @@ internal static class FrameBench
         return (timings, bytes / Steps);
     }
 
-    public static Timings FightFrames(OffscreenRenderer renderer, int unitsPerSide)
+    /// <returns>The frames' times, and the median of their draw calls and of their triangles.</returns>
+    public static (Timings Timings, FrameCounts Counts) FightFrames(OffscreenRenderer renderer, int unitsPerSide)
     {
         using var pilot = StartFight(unitsPerSide);
-        var timings = Timings.Of(Steps, () =>
+        var timings = new Timings();
+        var counts = new FrameCounts[Steps];
+        Action playFrame = () =>
         {
             pilot.Step();
             renderer.Render();
-        });
+        };
+        for (int i = 0; i < Steps; i++)
+        {
+            timings.Add(playFrame);
+            counts[i] = renderer.LastFrame;
+        }
+
         RequireStanding(pilot, unitsPerSide);
-        return timings;
+        return (timings, new FrameCounts(Median(counts, frame => frame.Draws), Median(counts, frame => frame.Triangles)));
     }
 
     /// <summary>The army tab with a full army, scrolled from top to bottom in ten seconds.</summary>
@@ -80,6 +89,9 @@ internal static class FrameBench
 
         return Enumerable.Range(0, count).Select(place => kinds[place * kinds.Length / count].characterIndex);
     }
+
+    private static int Median(FrameCounts[] frames, Func<FrameCounts, int> count) =>
+        frames.Select(count).Order().ElementAt(frames.Length / 2);
 
     private static void RequireStanding(Pilot pilot, int unitsPerSide)
     {
