@@ -21,6 +21,10 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
     public const string No = "0";
 
     private const string Unreadable = "the request cannot be read";
+    private const string NoRoom = "the disk has no room to store this";
+
+    // SQLite's codes for a full disk, and for a write or flush that the system turned down, as past a limit on file sizes.
+    private const int Full = 13, WriteFailed = 778, FlushFailed = 1034, TruncateFailed = 1546, FolderFlushFailed = 1290;
     private const string LeaderboardRoot = "tcgb-leaderboard/v1.3/apps/{appId}/";
 
     /// <summary>A route that needs no login. It is written as the verb, a space and the path.</summary>
@@ -115,6 +119,12 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
             // Kestrel reports some broken framing, such as a chunk size that overflows, without a status of its own.
             (response.StatusCode, answer) = (StatusCodes.Status400BadRequest, Unreadable);
         }
+        catch (SqliteException fault) when (IsOutOfRoom(fault))
+        {
+            // Nothing of the request was kept, so the game may send it again once there is room.
+            options.ReportFault?.Invoke(fault);
+            (response.StatusCode, answer) = (StatusCodes.Status507InsufficientStorage, NoRoom);
+        }
         catch (SqliteException fault)
         {
             options.ReportFault?.Invoke(fault);
@@ -135,6 +145,10 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
         byte[] json = JsonSerializer.SerializeToUtf8Bytes(answer, JsonSerializerOptions.Web);
         await Write(response, json, "application/json; charset=utf-8");
     }
+
+    private static bool IsOutOfRoom(SqliteException fault) =>
+        fault.SqliteErrorCode == Full || fault.SqliteExtendedErrorCode is WriteFailed or FlushFailed or TruncateFailed
+            or FolderFlushFailed;
 
     private static Task WriteText(HttpResponse response, string text) =>
         Write(response, Encoding.UTF8.GetBytes(text), "text/plain; charset=utf-8");

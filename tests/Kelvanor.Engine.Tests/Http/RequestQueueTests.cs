@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -91,7 +93,59 @@ public sealed class RequestQueueTests
         game.Dispose();
     }
 
+    [Theory]
+    [InlineData("PUT", 1, 2, false)] // the disk has room again: the change is stored, in its place
+    [InlineData("GET", 1, 1, true)] // a read says at once that it failed
+    [InlineData("PUT", int.MaxValue, 0, true)] // the game ends first: the tries end with it
+    public void Change_that_finds_no_room_on_the_disk_is_sent_until_there_is_room(
+        string method, int fullAnswers, int tries, bool fails)
+    {
+        var server = new Full(fullAnswers);
+        using var game = new Game(server, Patience);
+        var queue = server.Queue = Runtime.Current.Http;
+        var first = new WebRequest(new HttpMethod(method), "https://game.test/first");
+        var second = new WebRequest(HttpMethod.Put, "https://game.test/second");
+        first.Send();
+        second.Send();
+        if (fullAnswers == int.MaxValue)
+        {
+            var ending = Stopwatch.StartNew();
+            game.Dispose();
+            Assert.True(ending.Elapsed < TimeSpan.FromSeconds(10), $"Ending took {ending.Elapsed}");
+            Assert.True(server.Tries("/first") > 1);
+            Assert.Equal(0, server.Tries("/second"));
+            return;
+        }
+
+        Assert.True(queue.Flush(Patience));
+        Runtime.Current.Step();
+        Assert.Equal((tries, fails), (server.Tries("/first"), first.Failed));
+        Assert.Equal(method != "GET", server.WasWaitedFor);
+        Assert.False(queue.IsWaitingForRoom);
+        Assert.False(second.Failed);
+    }
+
     private sealed class Game(HttpMessageHandler http, TimeSpan timeout) : EngineTest(http, timeout);
+
+    /// <summary>Answers the first requests as a server does whose disk is full, then stores every one.</summary>
+    private sealed class Full(int fullAnswers) : HttpMessageHandler
+    {
+        private readonly ConcurrentQueue<string> tried = new();
+
+        public RequestQueue? Queue { get; set; }
+
+        public bool WasWaitedFor { get; private set; }
+
+        public int Tries(string path) => tried.Count(tries => tries == path);
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            WasWaitedFor |= Queue?.IsWaitingForRoom == true;
+            tried.Enqueue(request.RequestUri!.AbsolutePath);
+            var status = tried.Count <= fullAnswers ? HttpStatusCode.InsufficientStorage : HttpStatusCode.OK;
+            return Task.FromResult(new HttpResponseMessage(status));
+        }
+    }
 
     /// <summary>Fails the first request with a socket's own error, unwrapped, then answers every one.</summary>
     private sealed class Dropping(SocketError error) : HttpMessageHandler

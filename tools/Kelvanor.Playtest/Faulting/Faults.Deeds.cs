@@ -137,12 +137,12 @@ public sealed partial class Faults
 
     /// <summary>
     /// Nothing can be written while the player goes round the lobby and fights a battle; then the disk has room again. The
-    /// game must not fall over, and what the server had stored must still be there after a restart.
+    /// game must not fall over, what the server had stored must still be there after a restart, and what was played
+    /// meanwhile must reach the server and the save files once there is room.
     /// </summary>
     private void FillDiskWhilePlaying()
     {
         ReachLobby();
-        var had = Progress.OnServer(pilot);
         using (var disk = FullDisk.Fill())
         {
             pilot.ClickText(TextId.Settings);
@@ -151,8 +151,18 @@ public sealed partial class Faults
             player.Gather();
             player.FightNextStage();
             pilot.Settle();
+            bool waited = pilot.IsWaitingForRoom;
             disk.Dispose();
+            pilot.AwaitRoom();
             notes.Add($"saves that failed and said so: {Regex.Count(disk.Printed, "Could not save")}");
+            notes.Add(waited ? "changes waited for room" : "no change had to wait for room");
+        }
+
+        pilot.Wait(3);
+        if (SafeFile.HasUnsaved)
+        {
+            lost++;
+            findings.Add("a save that failed on the full disk was not made once there was room");
         }
 
         foreach (var file in Enum.GetValues<LocalFilePath>())
@@ -165,9 +175,9 @@ public sealed partial class Faults
             }
         }
 
+        // What the player had before is in what the game shows now, less what was merged or spent meanwhile.
         var stored = Progress.OnServer(pilot);
-        Compare("a full disk", had, stored);
-        unsaved += stored.Missing(Progress.OfClient()).Count();
+        Compare("play while the disk was full", Progress.OfClient(), stored);
         pilot.Restart();
         ReachLobby();
         Compare("a restart after a full disk", stored, Progress.OnServer(pilot));
