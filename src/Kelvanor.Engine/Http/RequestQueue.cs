@@ -76,7 +76,8 @@ public sealed class RequestQueue : IDisposable
         for (var pause = FirstPause; ; pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, LongestPause.Ticks)))
         {
             var (outcome, isUnsent) = await ExchangeOnce(request);
-            if (isChange && outcome.Status == HttpStatusCode.InsufficientStorage && !ending.IsCancellationRequested)
+            if (isChange && request.WaitsForRoom && outcome.Status == HttpStatusCode.InsufficientStorage
+                && !ending.IsCancellationRequested)
             {
                 isWaitingForRoom = true;
                 if (await Pause(RoomPause))

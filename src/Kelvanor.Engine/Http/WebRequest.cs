@@ -21,6 +21,12 @@ public sealed class WebRequest(HttpMethod method, string url) : ICompletion
 
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>
+    /// Whether a change that the server has no room to store is sent again until it has, as one that carries the player's
+    /// progress must be. A login carries none, and fails at once instead, so that the login screen can say why.
+    /// </summary>
+    public bool WaitsForRoom { get; set; } = true;
+
     public bool IsDone { get; private set; }
 
     /// <summary>No answer came: the server was unreachable, not trusted or too slow.</summary>

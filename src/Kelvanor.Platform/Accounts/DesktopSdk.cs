@@ -88,9 +88,12 @@ internal sealed partial class DesktopSdk(ILocalServer? server) : Component, IPla
             AskAboutDamagedKey(answer => LogIn(provider, answer, callback));
     }
 
-    private void LogIn(string provider, string key, Action<PlatformAuthToken?, PlatformError?> callback) =>
-        Send(WebRequest.Form(
-            BaseUrl + "platform/login", ("provider", provider), ("deviceKey", key), ("language", displayLanguage)), request =>
+    private void LogIn(string provider, string key, Action<PlatformAuthToken?, PlatformError?> callback)
+    {
+        var login = WebRequest.Form(
+            BaseUrl + "platform/login", ("provider", provider), ("deviceKey", key), ("language", displayLanguage));
+        login.WaitsForRoom = false;
+        Send(login, request =>
         {
             if (AnswerTo<LoginAnswer>(request) is not { userId.Length: > 0, accessToken.Length: > 0 } answer)
             {
@@ -102,6 +105,7 @@ internal sealed partial class DesktopSdk(ILocalServer? server) : Component, IPla
             App.Preferences.SetString(LastProviderKey, provider);
             callback(token, null);
         });
+    }
 
     /// <summary>Logins that come while the player decides wait for the same decision.</summary>
     private void AskAboutDamagedKey(Action<string> then)
@@ -138,6 +142,7 @@ internal sealed partial class DesktopSdk(ILocalServer? server) : Component, IPla
 
         var logout = WebRequest.Form(BaseUrl + "platform/logout");
         logout.Headers["Authorization"] = $"Bearer {token.AccessToken}";
+        logout.WaitsForRoom = false;
         token = null;
 
         // A token that the server no longer knows is as ended as it can be.
