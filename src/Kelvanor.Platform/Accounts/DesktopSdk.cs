@@ -37,7 +37,8 @@ internal sealed partial class DesktopSdk(ILocalServer? server) : Component, IPla
 
     private IEnumerator<Wait> Launch(PlatformConfiguration configuration, Action<LaunchingStatus, PlatformError?> callback)
     {
-        var request = new WebRequest(HttpMethod.Get, BaseUrl + "platform/launching");
+        // The service's state has nothing to do with the player's changes, so it does not wait behind them for room.
+        var request = new WebRequest(HttpMethod.Get, BaseUrl + "platform/launching") { WaitsForRoom = false };
         yield return request.Send();
 
         // Only the player can mend what keeps a server of our own from starting, such as a full disk; trying again

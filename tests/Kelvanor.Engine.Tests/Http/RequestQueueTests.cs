@@ -126,6 +126,32 @@ public sealed class RequestQueueTests
         Assert.False(second.Failed);
     }
 
+    [Fact]
+    public void Login_started_while_a_change_waits_for_room_fails_at_once_and_the_change_is_still_stored()
+    {
+        var server = new Full(fullAnswers: 1);
+        using var game = new Game(server, Patience);
+        var queue = Runtime.Current.Http;
+        var change = new WebRequest(HttpMethod.Put, "https://game.test/first");
+        change.Send();
+        var waiting = Stopwatch.StartNew();
+        while (!queue.IsWaitingForRoom)
+        {
+            Assert.True(waiting.Elapsed < Patience, "The change never waited for room");
+            Thread.Sleep(5);
+        }
+
+        var login = new WebRequest(HttpMethod.Post, "https://game.test/login") { WaitsForRoom = false };
+        login.Send();
+        Runtime.Current.Step();
+        Assert.Equal((true, HttpStatusCode.InsufficientStorage, false), (login.Failed, login.Status, change.IsDone));
+
+        Assert.True(queue.Flush(Patience));
+        Runtime.Current.Step();
+        Assert.Equal((false, 2, 0), (change.Failed, server.Tries("/first"), server.Tries("/login")));
+        Assert.True(queue.IsIdle);
+    }
+
     private sealed class Game(HttpMessageHandler http, TimeSpan timeout) : EngineTest(http, timeout);
 
     /// <summary>Answers the first requests as a server does whose disk is full, then stores every one.</summary>
