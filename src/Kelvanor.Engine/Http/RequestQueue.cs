@@ -21,10 +21,15 @@ public sealed class RequestQueue : IDisposable
     /// <summary>The pause between the tries of a change that the server had no room for: room comes back slowly, if at all.</summary>
     private static readonly TimeSpan RoomPause = TimeSpan.FromSeconds(2);
 
+    private static readonly WebRequest.Outcome NoRoom = new(HttpStatusCode.InsufficientStorage, "", "HTTP 507 Insufficient Storage");
+
     private readonly HttpClient client;
     // Never disposed, as a try that is just ending may still ask for its token; it holds no timer.
     private readonly CancellationTokenSource ending = new();
     private readonly Queue<(WebRequest Request, Task<WebRequest.Outcome> Exchange)> outstanding = new();
+
+    // Requests that would not wait for room, started while a change waits for it: they fail with the next step.
+    private readonly List<WebRequest> refusedForRoom = [];
     private Task last = Task.CompletedTask;
 
     // When the tries to reach a server that has gone end; none while it answers. One at a time, as requests are sent.
@@ -34,7 +39,7 @@ public sealed class RequestQueue : IDisposable
     internal RequestQueue(HttpMessageHandler handler, TimeSpan timeout) => client = new HttpClient(handler) { Timeout = timeout };
 
     /// <summary>Whether every outcome has been handed to its request.</summary>
-    public bool IsIdle => outstanding.Count == 0;
+    public bool IsIdle => outstanding.Count == 0 && refusedForRoom.Count == 0;
 
     /// <summary>Whether a change waits for the server to have room to store it, and so everything after it too.</summary>
     public bool IsWaitingForRoom => isWaitingForRoom;
@@ -52,6 +57,13 @@ public sealed class RequestQueue : IDisposable
 
     internal void Enqueue(WebRequest request)
     {
+        // Behind a change that waits for room it would wait too, as long as the disk is full; it fails as it would if sent.
+        if (isWaitingForRoom && !request.WaitsForRoom)
+        {
+            refusedForRoom.Add(request);
+            return;
+        }
+
         var exchange = last.ContinueWith(_ => Exchange(request), TaskScheduler.Default).Unwrap();
         outstanding.Enqueue((request, exchange));
         last = exchange;
@@ -59,6 +71,10 @@ public sealed class RequestQueue : IDisposable
 
     internal void Deliver()
     {
+        var refused = refusedForRoom.ToList();
+        refusedForRoom.Clear();
+        refused.ForEach(request => request.Finish(NoRoom));
+
         while (outstanding.TryPeek(out var next) && next.Exchange.IsCompleted)
             outstanding.Dequeue().Request.Finish(next.Exchange.GetAwaiter().GetResult());
     }
@@ -76,7 +92,8 @@ public sealed class RequestQueue : IDisposable
         for (var pause = FirstPause; ; pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, LongestPause.Ticks)))
         {
             var (outcome, isUnsent) = await ExchangeOnce(request);
-            if (isChange && outcome.Status == HttpStatusCode.InsufficientStorage && !ending.IsCancellationRequested)
+            if (isChange && request.WaitsForRoom && outcome.Status == HttpStatusCode.InsufficientStorage
+                && !ending.IsCancellationRequested)
             {
                 isWaitingForRoom = true;
                 if (await Pause(RoomPause))

@@ -5,6 +5,7 @@ using Kelvanor.Game.Lobby;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Platform.Accounts;
 using Kelvanor.Platform.Pages;
+using LoginScreen = Kelvanor.Game.Lobby.Lobby;
 
 namespace Kelvanor.Playtest.Faulting;
 
@@ -181,6 +182,39 @@ public sealed partial class Faults
         pilot.Restart();
         ReachLobby();
         Compare("a restart after a full disk", stored, Progress.OnServer(pilot));
+    }
+
+    /// <summary>
+    /// The player logs out and in while what was just played waits for room on a full disk. The login screen must say that
+    /// the server has no room, whichever of its steps finds that out, rather than wait for room; once there is room the
+    /// player is let in to find it all there.
+    /// </summary>
+    private void LogInOnFullDisk()
+    {
+        ReachLobby();
+        Progress played;
+        using (var disk = FullDisk.Fill())
+        {
+            player.FightNextStage();
+            pilot.Settle();
+            (played, bool waited) = (Progress.OfClient(), pilot.IsWaitingForRoom);
+            pilot.ClickText(TextId.Settings);
+            pilot.ClickText(TextId.Logout);
+            Within(Patience, "word that the server has no room", () =>
+            {
+                if (Scenes.Find<LoginScreen>() is { popup: { isActive: true } popup }
+                    && popup.txtMessage.Text.Contains("507 Insufficient Storage", StringComparison.Ordinal))
+                    return true;
+                if (!TryClick(TextId.Ok) && Scenes.Find<LoginScreen>() is { guestButton.Interactable: true })
+                    TryClick(TextId.GuestLogin);
+                return false;
+            });
+            notes.Add(waited ? "changes waited for room" : "no change had to wait for room");
+        }
+
+        pilot.AwaitRoom();
+        ReachLobby();
+        Compare("a login on a full disk", played, Progress.OnServer(pilot));
     }
 
     /// <summary>

@@ -80,6 +80,7 @@ public sealed partial class Faults : IDisposable
         if (FullDisk.IsPossible)
         {
             Befall("a full disk while playing", FillDiskWhilePlaying, log);
+            Befall("a logout and a login on a full disk", LogInOnFullDisk, log);
             Befall("a full disk at the start", FillDiskBeforeStart, log);
         }
     }
