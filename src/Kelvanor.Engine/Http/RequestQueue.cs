@@ -95,7 +95,8 @@ public sealed class RequestQueue : IDisposable
             if (isChange && request.WaitsForRoom && outcome.Status == HttpStatusCode.InsufficientStorage
                 && !ending.IsCancellationRequested)
             {
-                isWaitingForRoom = true;
+                // The server answered, so any outage is over; one that comes later has its own patience.
+                (isWaitingForRoom, outageEnds) = (true, null);
                 if (await Pause(RoomPause))
                     continue;
             }

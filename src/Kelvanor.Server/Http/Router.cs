@@ -23,8 +23,9 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
     private const string Unreadable = "the request cannot be read";
     private const string NoRoom = "the disk has no room to store this";
 
-    // SQLite's codes for a full disk, and for a write or flush that the system turned down, as past a limit on file sizes.
-    private const int Full = 13, WriteFailed = 778, FlushFailed = 1034, TruncateFailed = 1546, FolderFlushFailed = 1290;
+    // SQLite's codes for a full disk, and for a write that the system turned down, as past a limit on file sizes. A failed
+    // flush is not among them: what it could not flush may still be on the disk, and so must never be sent again.
+    private const int Full = 13, WriteFailed = 778;
     private const string LeaderboardRoot = "tcgb-leaderboard/v1.3/apps/{appId}/";
 
     /// <summary>A route that needs no login. It is written as the verb, a space and the path.</summary>
@@ -147,8 +148,7 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
     }
 
     private static bool IsOutOfRoom(SqliteException fault) =>
-        fault.SqliteErrorCode == Full || fault.SqliteExtendedErrorCode is WriteFailed or FlushFailed or TruncateFailed
-            or FolderFlushFailed;
+        fault.SqliteErrorCode == Full || fault.SqliteExtendedErrorCode == WriteFailed;
 
     private static Task WriteText(HttpResponse response, string text) =>
         Write(response, Encoding.UTF8.GetBytes(text), "text/plain; charset=utf-8");
