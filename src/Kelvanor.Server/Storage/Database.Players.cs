@@ -1,4 +1,5 @@
 using Dapper;
+using Microsoft.Data.Sqlite;
 
 namespace Kelvanor.Server.Storage;
 
@@ -7,8 +8,16 @@ internal sealed partial class Database
     /// <summary>The numbers below this are kept for the computer's rivals.</summary>
     public const int FirstPlayerNumber = 1001;
 
-    public Player? PlayerOfToken(string token) => connection.QuerySingleOrDefault<Player>(
-        "SELECT players.* FROM tokens JOIN players USING (account_id) WHERE hash = @hash", new { hash = Hash(token) });
+    // Asked at every request of a player, so its statement is prepared once.
+    private SqliteCommand? playerOfToken;
+
+    public Player? PlayerOfToken(string token)
+    {
+        playerOfToken ??= Prepare("SELECT players.* FROM tokens JOIN players USING (account_id) WHERE hash = $hash", "$hash");
+        (playerOfToken.Transaction, playerOfToken.Parameters[0].Value) = (transactions.Current, Hash(token));
+        using var reader = playerOfToken.ExecuteReader();
+        return reader.Parse<Player>().SingleOrDefault();
+    }
 
     public Player? FindPlayer(int usn) =>
         connection.QuerySingleOrDefault<Player>("SELECT * FROM players WHERE usn = @usn", new { usn });

@@ -4,8 +4,7 @@ namespace Kelvanor.Server.Storage;
 
 internal sealed partial class Database
 {
-    // Most writes read and add to tallies, so their two statements are prepared once rather than at every request; each
-    // use joins the transaction of the moment, which a command made once cannot know by itself.
+    // Most writes read and add to tallies, so their two statements are prepared once.
     private SqliteCommand? tallyRead, tallyAdd;
 
     public long Tally(int usn, string tally)
@@ -23,14 +22,5 @@ internal sealed partial class Database
         tallyAdd.Transaction = transactions.Current;
         (tallyAdd.Parameters[0].Value, tallyAdd.Parameters[1].Value, tallyAdd.Parameters[2].Value) = (usn, tally, amount);
         tallyAdd.ExecuteNonQuery();
-    }
-
-    private SqliteCommand Prepare(string sql, params string[] names)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (string name in names)
-            command.Parameters.Add(new SqliteParameter { ParameterName = name });
-        return command;
     }
 }

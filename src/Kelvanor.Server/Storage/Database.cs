@@ -73,6 +73,19 @@ internal sealed partial class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// A statement for the queries that nearly every request makes. Preparing one costs more than running it, and Dapper
+    /// prepares afresh each time; a command made once must be told the transaction of the moment before each use.
+    /// </summary>
+    private SqliteCommand Prepare(string sql, params string[] names)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (string name in names)
+            command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        return command;
+    }
+
     /// <inheritdoc cref="TransactionQueue.Run"/>
     public Task<object> Transact(Func<object> work) => transactions.Run(work);
 
@@ -80,8 +93,8 @@ internal sealed partial class Database : IDisposable
     public void Dispose()
     {
         transactions.Dispose();
-        tallyRead?.Dispose();
-        tallyAdd?.Dispose();
+        foreach (var command in new[] { tallyRead, tallyAdd, playerOfToken })
+            command?.Dispose();
         connection.Dispose();
         copies.MakeLast();
     }
