@@ -109,6 +109,53 @@ public sealed class OffscreenRendererTests
         Assert.Equal(new FrameCounts(empty.Draws + 2, empty.Triangles + mesh.TriangleCount + outlined), renderer.LastFrame);
     }
 
+    // Seen from 10 above the ground, a unit there spans about 42 pixels of this picture.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0.001f, false)]
+    [InlineData(0.005f, true)]
+    [InlineData(1, true)]
+    public void Scenery_is_drawn_again_only_once_the_view_moves_it_by_a_tenth_of_a_pixel(float shift, bool isRedrawn)
+    {
+        using var renderer = new OffscreenRenderer(270, 480);
+        using var game = StartGame();
+        var scenery = Patch(Vector3.Zero, Surface.Skin, Shading.Toon, isFixed: true);
+        int triangles = scenery.Model.Mesh.TriangleCount;
+        Runtime.Current.Step();
+        renderer.Render();
+        Assert.Equal(triangles, renderer.LastFrame.Triangles);
+
+        var camera = Assert.IsType<Camera>(Camera.Main).Owner;
+        camera.Position += new Vector3(shift, 0, 0);
+        Runtime.Current.Step();
+        renderer.Render();
+
+        Assert.Equal(isRedrawn ? triangles : 0, renderer.LastFrame.Triangles);
+    }
+
+    [Fact]
+    public void Frame_over_the_kept_scenery_is_the_same_to_the_pixel_as_one_drawn_afresh()
+    {
+        using var keeping = new OffscreenRenderer(270, 480);
+        using var game = StartGame();
+        new SceneObject().With(new MeshRenderer(Scenery(8)) { IsFixed = true });
+        var model = Resources.Load<Model>(BattleTemplates.CharacterFolder + "Cinder1")!;
+        // Sunk into the ground, so that the kept depths decide what shows of it.
+        new SceneObject { Position = new(0.3f, -0.4f, 0.2f) }.With(new MeshRenderer(model), new Animator(model));
+        Runtime.Current.Step();
+        keeping.Render();
+
+        Runtime.Current.Step();
+        keeping.Render();
+        using var fresh = new OffscreenRenderer(270, 480);
+        fresh.Render();
+
+        using var kept = keeping.Capture();
+        using var drawn = fresh.Capture();
+        Assert.Equal(drawn.Pixels, kept.Pixels);
+        Assert.Contains(kept.Pixels, pixel => pixel.Red > pixel.Green + 60);
+    }
+
     private static int DrawCallsOf(OffscreenRenderer renderer, Model model, float height)
     {
         var camera = Assert.IsType<Camera>(Camera.Main).Owner;
@@ -129,12 +176,42 @@ public sealed class OffscreenRendererTests
         return game;
     }
 
-    private static MeshRenderer Patch(Vector3 position, Surface surface, Shading shading)
+    private static MeshRenderer Patch(Vector3 position, Surface surface, Shading shading, bool isFixed = false)
     {
         var square = MeshRenderer.Square(1).Model.Mesh;
         var corners = square.Vertices.Select(corner => corner with { Color = Green.Pack(), Surface = surface });
         var mesh = new Mesh([.. corners], square.Indices);
-        return new SceneObject { Position = position }.Add(new MeshRenderer(new Model(mesh, [], [])) { Material = new(shading) });
+        return new SceneObject { Position = position }.Add(
+            new MeshRenderer(new Model(mesh, [], [])) { Material = new(shading), IsFixed = isFixed });
+    }
+
+    /// <summary>Ground with some lumps on it, in a few colours and with outlines, as a scenery is.</summary>
+    private static Model Scenery(float side)
+    {
+        const int Cells = 16;
+        List<Vertex> corners = [];
+        List<int> indices = [];
+        for (int z = 0; z <= Cells; z++)
+        {
+            for (int x = 0; x <= Cells; x++)
+            {
+                float height = (x * 7 + z * 3) % 5 * 0.08f;
+                var color = Color.Lerp(Green, Color.White, (x + z) % 3 / 3f);
+                corners.Add(new(new Vector3(x, 0, z) * side / Cells - new Vector3(side / 2, -height, side / 2), Vector3.UnitY,
+                    color.Pack(), 0, Surface.Skin, (byte)(x % 4 == 0 ? 255 : 0)));
+            }
+        }
+
+        for (int z = 0; z < Cells; z++)
+        {
+            for (int x = 0; x < Cells; x++)
+            {
+                int corner = z * (Cells + 1) + x;
+                indices.AddRange([corner, corner + Cells + 1, corner + 1, corner + 1, corner + Cells + 1, corner + Cells + 2]);
+            }
+        }
+
+        return new Model(new Mesh([.. corners], [.. indices]), [], []);
     }
 
     private static SKColor PixelAt(OffscreenRenderer renderer, Vector3 place) =>

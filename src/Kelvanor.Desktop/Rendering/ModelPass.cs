@@ -2,6 +2,13 @@ using Silk.NET.OpenGL;
 
 namespace Kelvanor.Desktop.Rendering;
 
+/// <summary>Which of the world's models a pass draws.</summary>
+internal enum ModelKinds
+{
+    Fixed,
+    Moving,
+}
+
 /// <summary>Draws the models in toon light, each with its outline.</summary>
 internal sealed class ModelPass(GL gl, DrawTally tally)
 {
@@ -15,22 +22,26 @@ internal sealed class ModelPass(GL gl, DrawTally tally)
     private readonly Shaders still = new(gl, "STILL");
     private int unflushed;
 
-    /// <summary>The draw calls of the last frame, outlines included.</summary>
+    /// <summary>The draw calls since the last <see cref="Clear"/>, outlines included.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Draw(WorldList world)
+    public void Clear() => DrawCalls = 0;
+
+    /// <summary>Keeps the driver's copy of a mesh that is not drawn for now.</summary>
+    public void Keep(Mesh mesh) => _ = meshes[mesh];
+
+    public void EndFrame() => meshes.EndFrame();
+
+    public void Draw(WorldList world, ModelKinds kinds)
     {
-        DrawCalls = 0;
         gl.Enable(EnableCap.CullFace);
 
         // The world is left-handed, so a triangle that faces the camera goes round clockwise.
         gl.FrontFace(FrontFaceDirection.CW);
 
-        // The creatures come first, since they hide much of the scenery.
-        Draw(world, skinned, isSkinned: true);
-        Draw(world, still, isSkinned: false);
+        Draw(world, kinds, skinned, isSkinned: true);
+        Draw(world, kinds, still, isSkinned: false);
         gl.Disable(EnableCap.CullFace);
-        meshes.EndFrame();
     }
 
     private static void Begin(ShaderProgram shader, WorldList world)
@@ -63,21 +74,21 @@ internal sealed class ModelPass(GL gl, DrawTally tally)
 
     private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
 
-    private void Draw(WorldList world, Shaders shaders, bool isSkinned)
+    private void Draw(WorldList world, ModelKinds kinds, Shaders shaders, bool isSkinned)
     {
         gl.CullFace(TriangleFace.Back);
-        Draw(world, shaders.Surface, isSkinned, MeshLayer.Surface);
+        Draw(world, kinds, shaders.Surface, isSkinned, MeshLayer.Surface);
         gl.CullFace(TriangleFace.Front);
-        Draw(world, shaders.Outline, isSkinned, MeshLayer.Outline);
+        Draw(world, kinds, shaders.Outline, isSkinned, MeshLayer.Outline);
     }
 
-    private void Draw(WorldList world, ShaderProgram shader, bool isSkinned, MeshLayer layer)
+    private void Draw(WorldList world, ModelKinds kinds, ShaderProgram shader, bool isSkinned, MeshLayer layer)
     {
         Begin(shader, world);
         foreach (var model in world.Models)
         {
             var bones = world.Bones[model.Bones];
-            if (bones.Length > 1 != isSkinned)
+            if (bones.Length > 1 != isSkinned || model.IsFixed != (kinds == ModelKinds.Fixed))
                 continue;
 
             SetModel(shader, model, bones);

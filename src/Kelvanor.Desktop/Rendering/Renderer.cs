@@ -8,7 +8,7 @@ namespace Kelvanor.Desktop.Rendering;
 /// </summary>
 internal sealed class Renderer
 {
-    private const int WorldSamples = 4;
+    public const int WorldSamples = 4;
 
     private readonly GL gl;
     private readonly DrawList list = new();
@@ -17,7 +17,6 @@ internal sealed class Renderer
     private readonly UiPass ui;
     private readonly Lazy<WorldPass> world;
     private RenderTarget frame;
-    private RenderTarget? multisampled;
 
     public Renderer(GL gl)
     {
@@ -81,11 +80,9 @@ internal sealed class Renderer
 
     private void DrawWorld()
     {
-        multisampled ??= new RenderTarget(gl, frame.Width, frame.Height, WorldSamples, withDepth: true);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, multisampled.Handle);
-        world.Value.Draw(list.World);
+        world.Value.Draw(list.World, frame.Width, frame.Height);
         ModelDrawCalls = world.Value.ModelDrawCalls;
-        multisampled.CopyTo(frame.Handle);
+        world.Value.Picture.CopyTo(frame.Handle);
     }
 
     private void Resize(int width, int height)
@@ -94,8 +91,7 @@ internal sealed class Renderer
             return;
 
         frame.Dispose();
-        multisampled?.Dispose();
-        (frame, multisampled) = (new RenderTarget(gl, width, height), null);
+        frame = new RenderTarget(gl, width, height);
     }
 
     private void ClearToBlack()

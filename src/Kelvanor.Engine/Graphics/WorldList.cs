@@ -11,7 +11,11 @@ public enum Blend
 
 /// <summary>A model in view. Its bones are a range of <see cref="WorldList.Bones"/>; a still model has one.</summary>
 /// <param name="Mesh">The model's own mesh, or its crowd mesh where that is too small on the screen to tell apart.</param>
-public readonly record struct ModelDraw(Mesh Mesh, Material Material, Color Flash, Range Bones, float Depth);
+public readonly record struct ModelDraw(Mesh Mesh, Material Material, Color Flash, Range Bones, float Depth)
+{
+    /// <inheritdoc cref="MeshRenderer.IsFixed"/>
+    public bool IsFixed { get; init; }
+}
 
 /// <summary>The 3D part of a frame, without what the main camera cannot see.</summary>
 public sealed class WorldList
@@ -106,7 +110,10 @@ public sealed class WorldList
             mesh = crowd;
 
         // Measured to the far side, which puts the scenery behind all that stands in it.
-        models.Add(new ModelDraw(mesh, renderer.Material, renderer.Flash, first..bones.Count, view.DepthOf(center) + radius));
+        models.Add(new ModelDraw(mesh, renderer.Material, renderer.Flash, first..bones.Count, view.DepthOf(center) + radius)
+        {
+            IsFixed = renderer.IsFixed,
+        });
     }
 
     internal void End() => models.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
