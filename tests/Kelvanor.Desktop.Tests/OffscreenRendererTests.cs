@@ -1,6 +1,8 @@
 using Kelvanor.Desktop.Tests.Support;
 using Kelvanor.Game.Battle;
+using Kelvanor.Playtest;
 using SkiaSharp;
+using static Kelvanor.Playtest.Journeys;
 
 namespace Kelvanor.Desktop.Tests;
 
@@ -90,8 +92,8 @@ public sealed class OffscreenRendererTests
     [Fact]
     public void Frame_counts_hold_every_draw_call_and_its_triangles()
     {
-        // Near enough that the model is drawn with its own mesh.
-        using var renderer = new OffscreenRenderer(540, 960);
+        // Near enough that the model is drawn with its own mesh, and by the driver, which culls nothing beforehand.
+        using var renderer = new OffscreenRenderer(540, 960, posesModels: false);
         using var game = StartGame();
         var camera = Assert.IsType<Camera>(Camera.Main).Owner;
         camera.Position = camera.Position with { Y = 3 };
@@ -154,6 +156,34 @@ public sealed class OffscreenRendererTests
         using var drawn = fresh.Capture();
         Assert.Equal(drawn.Pixels, kept.Pixels);
         Assert.Contains(kept.Pixels, pixel => pixel.Red > pixel.Green + 60);
+    }
+
+    [Fact]
+    public void Fight_posed_and_lit_by_the_game_looks_as_one_that_the_driver_posed()
+    {
+        using var byDriver = new OffscreenRenderer(270, 480, posesModels: false);
+        using var byGame = new OffscreenRenderer(270, 480, posesModels: true);
+        using var pilot = new Pilot();
+        pilot.EnterLobby();
+        pilot.Recruit([.. EveryFamily(tier: 1), .. EveryFamily(tier: 2)]);
+        pilot.JumpToStage(1, 1);
+        pilot.AutoPlace();
+        pilot.CloseStrip();
+        pilot.PressPlay();
+        pilot.Wait(0.5f);
+
+        byDriver.Render();
+        byGame.Render();
+
+        // Half floats carry the light, so a colour may differ by a step or two.
+        using var expected = byDriver.Capture();
+        using var actual = byGame.Capture();
+        var pairs = expected.Pixels.Zip(actual.Pixels).ToArray();
+        int unlike = pairs.Count(pair => pair.First.DistanceTo(pair.Second) > 8 / 255f);
+        Assert.True(unlike < pairs.Length / 1000, $"{unlike} of {pairs.Length} pixels differ.");
+        Assert.True(
+            byGame.LastFrame.Triangles < byDriver.LastFrame.Triangles,
+            $"The game kept the triangles that the driver culls: {byGame.LastFrame} against {byDriver.LastFrame}.");
     }
 
     private static int DrawCallsOf(OffscreenRenderer renderer, Model model, float height)

@@ -9,17 +9,25 @@ internal enum ModelKinds
     Moving,
 }
 
-/// <summary>Draws the models in toon light, each with its outline.</summary>
-internal sealed class ModelPass(GL gl, DrawTally tally)
+/// <summary>
+/// Draws the models in toon light, each with its outline. The animated ones may be posed and lit by the game's threads,
+/// which leaves a software renderer only the triangles that it is to fill.
+/// </summary>
+/// <param name="posesModels">Whether the animated models are worked out by <see cref="PosedModels"/>.</param>
+internal sealed class ModelPass(GL gl, DrawTally tally, bool posesModels)
 {
     /// <summary>In screen points.</summary>
     private const float OutlineWidth = 3.8f;
 
     private const int TrianglesPerFlush = 10_000;
 
+    private static readonly Vector2 LineWidth = new Vector2(2 * OutlineWidth) / Screen.Size;
+
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(gl, tally, mesh));
     private readonly Shaders skinned = new(gl, "SKINNED");
     private readonly Shaders still = new(gl, "STILL");
+    private readonly PosedModels? posed = posesModels ? new PosedModels() : null;
+    private readonly Lazy<Posed> posedPass = new(() => new Posed(gl, tally));
     private int unflushed;
 
     /// <summary>The draw calls since the last <see cref="Clear"/>, outlines included.</summary>
@@ -38,6 +46,11 @@ internal sealed class ModelPass(GL gl, DrawTally tally)
 
         // The world is left-handed, so a triangle that faces the camera goes round clockwise.
         gl.FrontFace(FrontFaceDirection.CW);
+        if (kinds == ModelKinds.Moving && posed is not null)
+        {
+            posed.Pose(world, LineWidth);
+            DrawPosed(posed, posedPass.Value);
+        }
 
         Draw(world, kinds, skinned, isSkinned: true);
         Draw(world, kinds, still, isSkinned: false);
@@ -55,7 +68,7 @@ internal sealed class ModelPass(GL gl, DrawTally tally)
         shader.Set("towardsSun", air.TowardsSun);
         shader.Set("sunlight", Rgb(air.Sunlight));
         shader.Set("shade", Rgb(air.Shade));
-        shader.Set("lineWidth", new Vector2(2 * OutlineWidth) / Screen.Size);
+        shader.Set("lineWidth", LineWidth);
     }
 
     private static void SetModel(ShaderProgram shader, in ModelDraw model, ReadOnlySpan<Matrix4x4> bones)
@@ -88,12 +101,41 @@ internal sealed class ModelPass(GL gl, DrawTally tally)
         foreach (var model in world.Models)
         {
             var bones = world.Bones[model.Bones];
-            if (bones.Length > 1 != isSkinned || model.IsFixed != (kinds == ModelKinds.Fixed))
+            if (bones.Length > 1 != isSkinned || model.IsFixed != (kinds == ModelKinds.Fixed)
+                || (posed is not null && PosedModels.Takes(model, world)))
                 continue;
 
             SetModel(shader, model, bones);
             DrawCalls += meshes[model.Mesh].Draw(layer, world.View, bones[0]);
             FlushAfter(model.Mesh.TriangleCount);
+        }
+    }
+
+    private void DrawPosed(PosedModels models, Posed pass)
+    {
+        pass.Surfaces.SetVertices(models.LitVertices, BufferUsageARB.StreamDraw);
+        pass.Surfaces.SetIndices(models.SurfaceIndices, BufferUsageARB.StreamDraw);
+        pass.Outlines.SetVertices(models.InkVertices, BufferUsageARB.StreamDraw);
+        pass.Outlines.SetIndices(models.OutlineIndices, BufferUsageARB.StreamDraw);
+
+        gl.CullFace(TriangleFace.Back);
+        pass.SurfaceShader.Use();
+        DrawInPortions(pass.Surfaces, models.SurfaceCorners);
+        gl.CullFace(TriangleFace.Front);
+        pass.OutlineShader.Use();
+        DrawInPortions(pass.Outlines, models.OutlineCorners);
+    }
+
+    private void DrawInPortions<TVertex>(VertexArray<TVertex> array, int corners)
+        where TVertex : unmanaged
+    {
+        array.Bind();
+        for (int first = 0; first < corners; first += 3 * TrianglesPerFlush)
+        {
+            int count = Math.Min(3 * TrianglesPerFlush, corners - first);
+            array.Draw(first, count);
+            DrawCalls++;
+            FlushAfter(count / 3);
         }
     }
 
@@ -107,6 +149,19 @@ internal sealed class ModelPass(GL gl, DrawTally tally)
 
         gl.Flush();
         unflushed = 0;
+    }
+
+    /// <summary>What the driver holds of the posed models: their corners of the frame, and shaders that take them so.</summary>
+    private sealed class Posed(GL gl, DrawTally tally)
+    {
+        public VertexArray<LitVertex> Surfaces { get; } =
+            new(gl, tally, VertexField.Floats(4), VertexField.Halves(4), VertexField.Halves(4));
+
+        public VertexArray<InkVertex> Outlines { get; } = new(gl, tally, VertexField.Floats(4), VertexField.PackedColor);
+
+        public ShaderProgram SurfaceShader { get; } = new(gl, "Lit", fragment: "Toon");
+
+        public ShaderProgram OutlineShader { get; } = new(gl, "Ink", fragment: "Outline");
     }
 
     private sealed class Shaders(GL gl, string variant)

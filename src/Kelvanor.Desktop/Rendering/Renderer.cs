@@ -10,6 +10,9 @@ internal sealed class Renderer
 {
     public const int WorldSamples = 4;
 
+    // Mesa's rasterizers without a graphics card.
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe"];
+
     private readonly GL gl;
     private readonly DrawList list = new();
     private readonly DrawTally tally = new();
@@ -18,12 +21,17 @@ internal sealed class Renderer
     private readonly Lazy<WorldPass> world;
     private RenderTarget frame;
 
-    public Renderer(GL gl)
+    /// <param name="posesModels">
+    /// Whether the game's threads pose and light the animated models rather than the driver; null leaves it to the
+    /// driver, so that only a software renderer is spared that work.
+    /// </param>
+    public Renderer(GL gl, bool? posesModels = null)
     {
         this.gl = gl;
         textures = new(texture => new GpuTexture(gl, texture));
         ui = new UiPass(gl, textures, tally);
-        world = new(() => new WorldPass(gl, textures, tally));
+        bool poses = posesModels ?? IsSoftware(gl);
+        world = new(() => new WorldPass(gl, textures, tally, poses));
         frame = new RenderTarget(gl, 1, 1);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
@@ -76,6 +84,12 @@ internal sealed class Renderer
             var row = pixels.Slice((frame.Height - 1 - y) * stride, stride);
             gl.ReadPixels(0, y, (uint)frame.Width, 1, PixelFormat.Rgba, PixelType.UnsignedByte, row);
         }
+    }
+
+    private static bool IsSoftware(GL gl)
+    {
+        string name = gl.GetStringS(StringName.Renderer) ?? "";
+        return SoftwareRenderers.Any(software => name.Contains(software, StringComparison.OrdinalIgnoreCase));
     }
 
     private void DrawWorld()

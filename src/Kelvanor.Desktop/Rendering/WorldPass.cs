@@ -16,10 +16,11 @@ internal sealed class WorldPass : IDisposable
     private readonly QuadStream<WorldVertex> quads;
     private RenderTarget? picture;
 
-    public WorldPass(GL gl, GpuCache<Engine.Texture, GpuTexture> textures, DrawTally tally)
+    /// <param name="posesModels"><inheritdoc cref="ModelPass" path="/param[@name='posesModels']"/></param>
+    public WorldPass(GL gl, GpuCache<Engine.Texture, GpuTexture> textures, DrawTally tally, bool posesModels)
     {
         (this.gl, this.textures) = (gl, textures);
-        models = new ModelPass(gl, tally);
+        models = new ModelPass(gl, tally, posesModels);
         scenery = new SceneryCache(gl, models);
         quadShader = new ShaderProgram(gl, "Quad");
         quads = new QuadStream<WorldVertex>(gl, tally, VertexField.Floats(3), VertexField.Floats(2), VertexField.PackedColor);
