@@ -16,6 +16,7 @@ public static class GameApp
         GameNetwork.Reset();
         AdManager.Reset();
         LocalManager.Reset();
+        FobiddenWord.Reset();
 
         ViewTemplateAttribute.RegisterAll();
         BattleTemplates.Register();

@@ -77,7 +77,7 @@ public sealed class GameServer : IDisposable
     {
         try
         {
-            database = Database.Open(options.DataFolder);
+            database = Database.Open(options.DataFolder, options.Clock, options.ReportRepair);
             host = BuildHost(endPoint, await certificate);
             host.Use(Router.AnswerUnmatched);
             Api.Map(new Router(host, database, options), options);

@@ -33,7 +33,12 @@ internal static class Program
         var stopped = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        using var server = GameServer.Start(options with { ReportFault = fault => Console.Error.WriteLine(fault) });
+        using var server = GameServer.Start(options with
+        {
+            ReportFault = fault => Console.Error.WriteLine(fault),
+            ReportRepair = Console.Error.WriteLine,
+            ReportRefusal = (usn, reason) => Console.WriteLine($"Refused player {usn}: {reason}"),
+        });
         await server.Started;
         Console.WriteLine($"Listening on {server.BaseUrl}");
         await stopped.Task;

@@ -24,6 +24,12 @@ public sealed record ServerOptions(string DataFolder, string AppId, string Secre
 
     public ServerSettings Settings { get; init; } = new();
 
+    /// <summary>Hears of each request of a logged-in player that is refused: the player's number and the reason.</summary>
+    public Action<int, string>? ReportRefusal { get; init; }
+
     /// <summary>Hears of faults of the server itself, such as a full disk. The server prints nothing.</summary>
     public Action<Exception>? ReportFault { get; init; }
+
+    /// <summary>Hears what the server did about a damaged database: what it kept, what it restored and what was lost.</summary>
+    public Action<string>? ReportRepair { get; init; }
 }

@@ -1,3 +1,5 @@
+using Kelvanor.Server.Design;
+
 namespace Kelvanor.Server;
 
 /// <summary>The "Server" section of settings.json: what an operator may change without a new build.</summary>
@@ -6,6 +8,12 @@ public sealed record ServerSettings
     public const string Section = "Server";
 
     public int LaunchingStatus { get; init; } = 200;
+
+    /// <summary>
+    /// The language of the server's own mail to a player whose game has not said which it shows: "en" or "ko", as the
+    /// platform names them.
+    /// </summary>
+    public string MailLanguage { get; init; } = Gifts.English;
 
     public List<Coupon> Coupons { get; init; } = [];
 }

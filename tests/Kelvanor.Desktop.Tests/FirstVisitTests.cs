@@ -52,9 +52,22 @@ public sealed class FirstVisitTests : IDisposable
     {
         both.ClickText(TextId.Mailbox);
         while (SeeMailToClaim())
+        {
             both.ClickText(TextId.Claim);
+            WatchHatching();
+        }
 
         both.ClickIcon(Icons.Close);
+    }
+
+    /// <summary>A mail of units reveals its creature; the mailbox comes back once that has been seen.</summary>
+    private void WatchHatching()
+    {
+        if (Pilot.Shown<PopupUINewCharacter>().FirstOrDefault() is not { } reveal)
+            return;
+
+        Pilot.WaitUntil(() => reveal.isButtonShown);
+        both.Click(reveal.OKButton);
     }
 
     // The next mail's button takes the very place of the last, so only the whole list tells that an answer has come.

@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Kelvanor.Server.Tests;
 
@@ -52,6 +53,44 @@ public sealed class AccountTests : ServerTest
 
         Player.SecretKey = "wrong";
         Assert.Equal(401, await Player.Status($"GET ~/{Page}"));
+    }
+
+    [Theory]
+    [InlineData("ko", "en", "환영합니다!")]
+    [InlineData("en", "ko", "Welcome, keeper!")]
+    [InlineData(null, "ko", "환영합니다!")]
+    [InlineData("fr", "en", "Welcome, keeper!")]
+    public async Task Welcome_is_in_the_language_that_the_game_shows_or_else_in_the_servers(
+        string? language, string mailLanguage, string greeting)
+    {
+        using var server = new TestServer(new ServerSettings { MailLanguage = mailLanguage });
+        var player = await server.Visit().LogIn("new-device", language: language);
+
+        var letter = (await player.Mails()).Single(mail => mail.Int("attach_type") == 0);
+        Assert.StartsWith(greeting, letter.Text("message"));
+    }
+
+    [Fact]
+    public async Task A_file_from_before_languages_were_kept_opens_with_its_players_and_their_mail()
+    {
+        string mails = string.Join('\n', (await Player.Mails()).Select(mail => mail.ToJsonString()));
+        await Server.Restart(folder =>
+        {
+            var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, "server.db"), Pooling = false };
+            using var connection = new SqliteConnection(file.ConnectionString);
+            connection.Open();
+            using var downgrade = connection.CreateCommand();
+            downgrade.CommandText = """
+                DROP TABLE tallies; ALTER TABLE players DROP COLUMN worth_seen; ALTER TABLE players DROP COLUMN last_clear;
+                ALTER TABLE accounts DROP COLUMN language; PRAGMA user_version = 1
+                """;
+            downgrade.ExecuteNonQuery();
+        });
+
+        var again = await Server.Visit().LogIn("first-device", language: "ko");
+        Assert.Equal(Player.Usn, again.Usn);
+        Assert.Equal(mails, string.Join('\n', (await again.Mails()).Select(mail => mail.ToJsonString())));
+        Assert.Equal(200, await (await Server.Join("second-device")).Status("GET mail/count/{usn}"));
     }
 
     [Fact]

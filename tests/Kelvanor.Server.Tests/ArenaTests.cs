@@ -8,7 +8,9 @@ public sealed class ArenaTests : ServerTest
     public async Task The_nearest_people_with_a_lineup_are_offered_before_any_rival()
     {
         await Enlist(Player, 1000);
-        await (await Server.Join("no-lineup")).Ok("PUT users/update/deck-mmr/{usn}", Wire.LineupUpload(Wire.Lineups(), 1000));
+        var unready = await Server.Join("no-lineup");
+        await unready.Ok("PUT users/update/deck-mmr/{usn}", Wire.LineupUpload(Wire.Lineups(), 0));
+        Server.Change(unready, "UPDATE players SET power = 1000 WHERE usn = @usn");
         await Enlist(await Server.Join("far"), 9000);
 
         var few = (await Player.Json(Match)).Rows();
@@ -23,6 +25,8 @@ public sealed class ArenaTests : ServerTest
     [Fact]
     public async Task Rivals_of_every_power_have_legal_lineups()
     {
+        // The rivals' line-ups are worth far more than a new player's army could be.
+        Server.Change(Player, "UPDATE players SET worth_seen = 1000000 WHERE usn = @usn");
         for (int power = 600; power < 80_000; power = power * 5 / 4)
         {
             await Enlist(Player, power);
@@ -35,6 +39,11 @@ public sealed class ArenaTests : ServerTest
         }
     }
 
-    private static Task Enlist(Visitor visitor, int power) =>
-        visitor.Ok("PUT users/update/deck-mmr/{usn}", Wire.LineupUpload(Wire.Lineups((0, Items.Fennik, 0, 0)), power));
+    /// <summary>Gives the player a line-up, and then a power rating that the server would not take from it.</summary>
+    private async Task Enlist(Visitor visitor, int power)
+    {
+        Server.Change(visitor, "UPDATE players SET worth_seen = COALESCE(worth_seen, 0) + 1 WHERE usn = @usn");
+        await visitor.Ok("PUT users/update/deck-mmr/{usn}", Wire.LineupUpload(Wire.Lineups((0, Items.Fennik, 0, 0)), 100));
+        Server.Change(visitor, "UPDATE players SET power = @power WHERE usn = @usn", new { power });
+    }
 }

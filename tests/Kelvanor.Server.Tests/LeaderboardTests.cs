@@ -4,7 +4,8 @@ public sealed class LeaderboardTests : ServerTest
 {
     private const int Waves = 2;
     private const int Arena = 5;
-    private const int Unbeatable = 50_000;
+    /// <summary>More than any rival scores in a season.</summary>
+    private const int Unbeatable = 2000;
 
     [Fact]
     public async Task Scores_add_up_and_never_fall_below_zero()
@@ -22,7 +23,7 @@ public sealed class LeaderboardTests : ServerTest
     [Fact]
     public async Task A_score_is_shown_under_its_players_own_name_whatever_name_came_with_it()
     {
-        await Player.Ok("POST ~/factors/5/users/{usn}/score-with-extra", $$"""{"score":{{Unbeatable}},"extra":"[CPU] Zenith"}""");
+        await Player.Score(Arena, Unbeatable, extra: "[CPU] Zenith");
 
         var page = await Player.Json("GET ~/factors/5/users?start=1&size=1&isPast=False");
 

@@ -14,10 +14,11 @@ public sealed class RecordTests : ServerTest
     }
 
     [Fact]
-    public async Task Army_and_lineups_come_back_as_they_were_sent_even_past_the_army_limit()
+    public async Task Army_and_lineups_come_back_as_they_were_sent()
     {
-        string army = Wire.Army([.. Enumerable.Range(0, 302).Select(id => (id, Items.Fennik))]);
-        string lineups = Wire.Lineups((0, Items.Giant, 7, 7), (1, Items.Fennik, 6, 9));
+        Server.Change(Player, "UPDATE players SET worth_seen = 316 WHERE usn = @usn");
+        string army = Wire.Army([.. Enumerable.Range(0, 299).Select(id => (id, Items.Fennik)), (299, Items.Giant)]);
+        string lineups = Wire.Lineups((299, Items.Giant, 7, 7), (1, Items.Fennik, 6, 9));
         await Player.Ok("PUT users/inventory/{usn}", Wire.ArmyUpload(army));
         await Player.Ok("PUT users/deck/{usn}", Wire.LineupUpload(lineups));
 
@@ -29,8 +30,8 @@ public sealed class RecordTests : ServerTest
     public async Task Progress_never_goes_back_and_makes_the_all_time_ranking()
     {
         var (gold, _) = await Player.Balances();
-        foreach (string stage in (string[])["1-1", "1-3", "1-2"])
-            await Player.Ok("PUT users/stage/{usn}/" + stage, """{"gold":"10","cash":"0"}""");
+        foreach (string stage in (string[])["1-1", "1-2", "1-3", "1-2"])
+            await Player.Ok("PUT users/stage/{usn}/" + stage, """{"gold":"10","cash":"3"}""");
         foreach (int wave in (int[])[5, 2])
         {
             await Player.Ok("PUT users/updateWave/easy/{usn}", $$"""{"waveCount":"{{wave}}"}""");
@@ -40,7 +41,7 @@ public sealed class RecordTests : ServerTest
         await Player.Ok("PUT rank/update/{usn}", """{"stage":"900","easy":"900","normal":"900"}""");
 
         var record = await Player.Record();
-        Assert.Equal((1, 3, gold + 30), (record.Int("cleared_map"), record.Int("cleared_stage"), record.Int("gold")));
+        Assert.Equal((1, 3, gold + 40), (record.Int("cleared_map"), record.Int("cleared_stage"), record.Int("gold")));
         var ranking = await Player.Json("GET rank/getRank/{usn}");
         var own = ranking["user"].Rows().Single();
         Assert.Equal(
@@ -53,7 +54,8 @@ public sealed class RecordTests : ServerTest
     public async Task A_nickname_costs_its_price_and_belongs_to_one_player()
     {
         var other = await Server.Join("second-device");
-        await Task.WhenAll(Player.Earn(0, 500), other.Earn(0, 500));
+        Server.Endow(Player, crystals: 500);
+        Server.Endow(other, crystals: 500);
         var before = await Player.Balances();
 
         Assert.Equal("1", await Player.Ok("PUT users/changeNick/{usn}", """{"newNick":"Ab ^켈바","cash":"500"}"""));

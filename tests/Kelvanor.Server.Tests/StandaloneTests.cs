@@ -39,7 +39,7 @@ public sealed class StandaloneTests : IDisposable
         foreach (var (player, writes) in players.Zip(answered))
         {
             var record = await new Visitor(url, certificate) { Usn = player.Usn, Token = player.Token }.Record();
-            int stored = record.Int("gold") - startingGold;
+            int stored = startingGold - record.Int("gold");
             Assert.InRange(stored, writes, writes + 1);
             Assert.Equal(stored > 0 ? Wire.Army((stored, Items.Fennik)) : "", record.Text("own"));
         }
@@ -50,7 +50,7 @@ public sealed class StandaloneTests : IDisposable
             {
                 try
                 {
-                    await player.Ok("PUT users/inventory/{usn}", Wire.ArmyUpload(Wire.Army((writes + 1, Items.Fennik)), gold: 1));
+                    await player.Ok("PUT users/inventory/{usn}", Wire.ArmyUpload(Wire.Army((writes + 1, Items.Fennik)), gold: -1));
                 }
                 catch (HttpRequestException) when (total >= WritesBeforeKill)
                 {
@@ -61,6 +61,29 @@ public sealed class StandaloneTests : IDisposable
                     processes[0].Kill();
             }
         }
+    }
+
+    [Fact]
+    public async Task A_database_damaged_after_a_clean_stop_comes_back_from_its_copy_and_the_server_says_so()
+    {
+        string url = await Launch();
+        var certificate = X509CertificateLoader.LoadCertificateFromFile(Path.Combine(folder.FullName, "server.crt"));
+        var player = await new Visitor(url, certificate).LogIn("device");
+        await player.Earn(4321, 0);
+        var balances = await player.Balances();
+
+        using (var stop = Process.Start("kill", ["-TERM", $"{processes[0].Id}"]))
+            await stop.WaitForExitAsync();
+        await processes[0].WaitForExitAsync();
+        await using (var file = File.OpenWrite(Path.Combine(folder.FullName, "server.db")))
+            await file.WriteAsync(new byte[4096]);
+
+        url = await Launch();
+        var again = new Visitor(url, certificate) { Usn = player.Usn, Token = player.Token };
+        Assert.Equal(balances, await again.Balances());
+        Assert.Single(Directory.GetFiles(folder.FullName, "server-damaged-*.db"));
+        processes[1].Kill();
+        Assert.Contains("server-copy-1.db", await processes[1].StandardError.ReadToEndAsync());
     }
 
     [Fact]
@@ -86,7 +109,8 @@ public sealed class StandaloneTests : IDisposable
             typeof(GameServer).Assembly.Location, "--data", folder.FullName, "--port", "0",
             "--appId", TestServer.AppId, "--secretKey", TestServer.SecretKey, .. more,
         ];
-        var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var process = Process.Start(
+            new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         processes.Add(process);
         string? greeting = await process.StandardOutput.ReadLineAsync();
         Assert.NotNull(greeting);

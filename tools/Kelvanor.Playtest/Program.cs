@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Kelvanor.Playtest.Benching;
 using Kelvanor.Playtest.Campaigning;
+using Kelvanor.Playtest.Faulting;
 using Kelvanor.Playtest.Monkeying;
 using Kelvanor.Playtest.Shots;
 
@@ -14,6 +15,7 @@ internal static class Program
           shots DIR [SERIES]               write a picture of every screen, in both languages
           campaign [--seed N]              play the whole story as a plain player, and measure its pace
           monkey [--seed N] [--steps M]    do random things, and check that nothing breaks
+          faults [--seed N]                play on while files are damaged, the server stops, answers lag and the disk fills
           bench                            time steps, frames, start-up and the server; build with -c Release
         """;
 
@@ -30,6 +32,10 @@ internal static class Program
             case ["monkey", .. var rest] when ReadNumbers(rest, ("--seed", 1), ("--steps", 10_000)) is [int seed, int steps]:
                 var outcome = Monkey.Run(seed, steps, Console.Out);
                 return Report(outcome, isSuccess: outcome.Failures == 0);
+
+            case ["faults", .. var rest] when ReadNumbers(rest, ("--seed", 1)) is [int seed]:
+                var findings = Faults.Run(seed, Console.Out);
+                return Report(findings, isSuccess: findings is { ProgressLost: 0, StuckScreens: 0, Failures: 0 });
 
             case ["bench"]:
                 return Report(Bench.Run(Console.Out));

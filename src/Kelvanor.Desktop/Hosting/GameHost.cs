@@ -29,7 +29,7 @@ public sealed class GameHost : IDisposable
 
             var handler = options.HttpHandler ?? CreateHandler(options);
             parts.Push(Runtime = new Runtime(options with { HttpHandler = intercept?.Invoke(handler) ?? handler }));
-            DesktopPlatform.Install(Server?.BaseUrl);
+            DesktopPlatform.Install(Server);
             GameApp.Boot();
         }
         catch
@@ -42,7 +42,7 @@ public sealed class GameHost : IDisposable
     public Runtime Runtime { get; }
 
     /// <summary>The embedded server, if there is one.</summary>
-    public GameServer? Server { get; }
+    public EmbeddedServer? Server { get; }
 
     /// <summary>The runtime goes first, so that what it has not sent yet still finds the server there.</summary>
     public void Dispose()
@@ -51,21 +51,21 @@ public sealed class GameHost : IDisposable
             part.Dispose();
     }
 
-    private static GameServer StartServer(RuntimeOptions options)
+    private static EmbeddedServer StartServer(RuntimeOptions options)
     {
         var settings = options.Settings;
         try
         {
             string appId = settings["Platform:AppId"], secretKey = settings["Platform:SecretKey"];
-            var server = GameServer.Start(new ServerOptions(options.DataFolder, appId, secretKey)
+            var server = new EmbeddedServer(new ServerOptions(options.DataFolder, appId, secretKey)
             {
                 Clock = options.Clock,
                 Seed = options.Seed,
                 Settings = settings.Get(ServerSettings.Section, new ServerSettings()),
                 ReportFault = Report,
+                ReportRepair = message => Console.Error.WriteLine($"The game's server: {message}"),
+                ReportRefusal = (usn, reason) => Console.Error.WriteLine($"The game's server refused player {usn}: {reason}"),
             });
-            server.Started.ContinueWith(
-                start => Report(start.Exception!.GetBaseException()), TaskContinuationOptions.OnlyOnFaulted);
             return server;
         }
         catch (Exception error) when (error is SocketException or JsonException)
@@ -74,6 +74,7 @@ public sealed class GameHost : IDisposable
         }
 
         static void Report(Exception fault) => Console.Error.WriteLine($"The game's server failed: {fault.Message}");
+
     }
 
     private HttpMessageHandler CreateHandler(RuntimeOptions options)

@@ -1,17 +1,27 @@
+using System.Net.Sockets;
+
 namespace Kelvanor.Engine;
 
 /// <summary>
 /// Sends requests one after another, in the order in which they were started, so that an older upload never overtakes
-/// a newer one. Sending goes on whatever becomes of the sender; outcomes appear only between steps.
+/// a newer one. Sending goes on whatever becomes of the sender; outcomes appear only between steps. A change that finds
+/// the server gone, as while it restarts, is sent again for a while, and what follows waits behind it.
 /// </summary>
 public sealed class RequestQueue : IDisposable
 {
     /// <summary>How long the end of the game waits for what is still unsent.</summary>
     private static readonly TimeSpan Farewell = TimeSpan.FromSeconds(4);
 
+    /// <summary>How long a change is sent again while no connection can be made, and the pauses between tries.</summary>
+    private static readonly TimeSpan RedeliveryPatience = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan FirstPause = TimeSpan.FromMilliseconds(250), LongestPause = TimeSpan.FromSeconds(2);
+
     private readonly HttpClient client;
     private readonly Queue<(WebRequest Request, Task<WebRequest.Outcome> Exchange)> outstanding = new();
     private Task last = Task.CompletedTask;
+
+    // When the tries to reach a server that has gone end; none while it answers. One at a time, as requests are sent.
+    private long? outageEnds;
 
     internal RequestQueue(HttpMessageHandler handler, TimeSpan timeout) => client = new HttpClient(handler) { Timeout = timeout };
 
@@ -40,23 +50,51 @@ public sealed class RequestQueue : IDisposable
             outstanding.Dequeue().Request.Finish(next.Exchange.GetAwaiter().GetResult());
     }
 
+    /// <summary>
+    /// Sends the request, and sends a change again while the connection is refused: then the server has not seen it, and
+    /// the player's progress would be lost with it. A read just fails, so that its screen can say so at once. The patience
+    /// is for the whole outage, so that a server gone for good holds up only the first change, not every one.
+    /// </summary>
     private async Task<WebRequest.Outcome> Exchange(WebRequest request)
+    {
+        bool isChange = request.Method != HttpMethod.Get;
+        for (var pause = FirstPause; ; pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, LongestPause.Ticks)))
+        {
+            var (outcome, isUnsent) = await ExchangeOnce(request);
+            if (!isUnsent)
+            {
+                outageEnds = null;
+                return outcome;
+            }
+
+            outageEnds ??= Environment.TickCount64 + (long)RedeliveryPatience.TotalMilliseconds;
+            if (!isChange || Environment.TickCount64 + (long)pause.TotalMilliseconds > outageEnds)
+                return outcome;
+            await Task.Delay(pause);
+        }
+    }
+
+    /// <returns>The outcome, and whether the request never left, as no connection could be made.</returns>
+    private async Task<(WebRequest.Outcome Outcome, bool IsUnsent)> ExchangeOnce(WebRequest request)
     {
         try
         {
             using var message = request.ToMessage();
             using var answer = await client.SendAsync(message);
             string error = answer.IsSuccessStatusCode ? "" : $"HTTP {(int)answer.StatusCode} {answer.ReasonPhrase}";
-            return new(answer.StatusCode, await answer.Content.ReadAsStringAsync(), error);
+            return (new(answer.StatusCode, await answer.Content.ReadAsStringAsync(), error), false);
         }
         catch (OperationCanceledException)
         {
-            return new(Status: null, "", WebRequest.TimeoutError);
+            return (new(Status: null, "", WebRequest.TimeoutError), false);
         }
+        // A socket's own error now and then comes through unwrapped, as when the server goes away while a connection opens.
         catch (Exception error)
-            when (error is HttpRequestException or IOException or InvalidOperationException or FormatException)
+            when (error is HttpRequestException or IOException or SocketException or InvalidOperationException or FormatException)
         {
-            return new(Status: null, "", error.Message);
+            bool isUnsent = error is HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError }
+                or SocketException { SocketErrorCode: SocketError.ConnectionRefused };
+            return (new(Status: null, "", error.Message), isUnsent);
         }
     }
 }

@@ -9,6 +9,8 @@ internal sealed class SceneGraph
 
     public string Current { get; private set; } = "";
 
+    public long LoadCount { get; private set; }
+
     public string? Requested { get; set; }
 
     public Action<string>? Loaded { get; set; }
@@ -22,7 +24,7 @@ internal sealed class SceneGraph
 
         Requested = null;
         DestroyRoots(root => !root.SurvivesSceneLoads);
-        Current = name;
+        (Current, LoadCount) = (name, LoadCount + 1);
         Runtime.Current.Components.Assemble(() =>
         {
             Builders[name]();

@@ -12,6 +12,9 @@ public static class Scenes
 
     public static string Current => Graph.Current;
 
+    /// <summary>Scenes loaded so far; one that is loaded again counts again.</summary>
+    public static long LoadCount => Graph.LoadCount;
+
     /// <summary>Every object, active or not, parents before their children.</summary>
     public static IEnumerable<SceneObject> Objects => Graph.Roots.SelectMany(root => root.SelfAndDescendants());
 

@@ -23,14 +23,20 @@ public static class Json
     public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
 
     /// <summary>A new record, or null when the text is not one.</summary>
-    public static T? Read<T>(string text) where T : class
+    public static T? Read<T>(string text) where T : class => Read<T>(text, out _);
+
+    /// <param name="fault">Why the text is not a record, for a developer to read; null when it is one.</param>
+    public static T? Read<T>(string text, out string? fault) where T : class
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Options);
+            var record = JsonSerializer.Deserialize<T>(text, Options);
+            fault = record is null ? "The text is null." : null;
+            return record;
         }
-        catch (JsonException)
+        catch (JsonException error)
         {
+            fault = error.Message;
             return null;
         }
     }

@@ -16,7 +16,10 @@ public static class SafeFile
         }
     }
 
-    /// <summary>Replaces the file whole or not at all. A failure is reported on standard error.</summary>
+    /// <summary>
+    /// Replaces the file whole or not at all. A failure is reported on standard error; a file that would outgrow what the
+    /// disk allows is one, since the runtime reports that as an argument out of range.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         string temporary = path + ".tmp";
@@ -31,7 +34,7 @@ public static class SafeFile
 
             File.Move(temporary, path, overwrite: true);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
             Console.Error.WriteLine($"Could not save {path}: {error.Message}");
         }

@@ -96,7 +96,7 @@ public sealed partial class IngameCamera : Component
             Rotations.LerpAngle(Owner.Rotation.Pitch(), AngleData.Pitch(), TiltSpeed * Time.Delta),
             Rotations.LerpAngle(Owner.Rotation.Yaw(), AngleData.Yaw(), TiltSpeed * Time.Delta),
             0);
-        Owner.Position = Ease(Owner.Position, OriginCameraPos);
+        Owner.Position = Ease(Owner.Position, FramedPosition(AngleData));
     }
 
     private void MoveToFixCamera()

@@ -8,7 +8,13 @@ public static partial class GameNetwork
     public static IEnumerator<Wait> RequestAuthGamebaseToken(string _gamebaseId, string _authToken, Action<WebRequest>? callback)
     {
         var request = GetWebRequestPost(serverURL + "login/", ("userid", _gamebaseId), ("authToken", _authToken));
+        long scene = Scenes.LoadCount;
         yield return request.Send();
+
+        // Who is playing is for the login screen to settle; an answer that comes after it has gone must not change that.
+        if (Scenes.LoadCount != scene)
+            yield break;
+
         if (!request.Failed)
         {
             // The login scene knows a failure by the missing number, so an earlier player's must not survive a bad answer.
@@ -18,7 +24,18 @@ public static partial class GameNetwork
         callback?.Invoke(request);
     }
 
+    /// <summary>
+    /// Loads the player's whole record. One that comes after the login screen has gone is older than what the player has
+    /// done since, and is dropped.
+    /// </summary>
     public static IEnumerator<Wait> RequestGetUserInfo(Action<WebRequest, bool>? callback) =>
-        Get("users/getuser/", callback, text =>
-            ReadArray<UserInfoList>("userList", text) is { userList: [{ } user] } && GameData.LoadUserInfoFromServer(user));
+        Exchange(() => GetWebRequestGet(PlayerUrl("users/getuser/")), (request, isAskerThere) =>
+        {
+            if (!isAskerThere)
+                return;
+
+            bool isSuccess = !request.Failed && ReadArray<UserInfoList>("userList", request.Text) is { userList: [{ } user] }
+                && GameData.LoadUserInfoFromServer(user);
+            callback?.Invoke(request, isSuccess);
+        });
 }

@@ -18,14 +18,16 @@ public static partial class GameNetwork
         if (mUnit is null)
             return RefuseMailAction(callback);
 
-        return Send(
+        return Exchange(
             () => mUnit.HasAttachment
                 ? GetWebRequestGet(PlayerUrl($"mail/attach/{mailIndex}-"))
                 : GetWebRequestDelete(PlayerUrl($"mail/delete/{mailIndex}-")),
-            request =>
+            (request, isAskerThere) =>
             {
-                var result = FinishMailAction(request, mUnit, newCharacterCallback);
-                callback?.Invoke(request, result);
+                // The server has handed the attachment over, so the army takes it wherever the player has gone.
+                var result = FinishMailAction(request, mUnit, isAskerThere ? newCharacterCallback : null);
+                if (isAskerThere)
+                    callback?.Invoke(request, result);
             });
     }
 
@@ -42,6 +44,7 @@ public static partial class GameNetwork
             return mail.HasAttachment ? MailActionResultType.RecieveFail : MailActionResultType.DeleteFail;
 
         bool isRefused = mail.HasItem && !GameData.EarnItem(mail.item_code, mail.item_count, newCharacterCallback);
+        // Only asks for a redraw, so it is as safe for a lobby that has gone as it is right for one loaded since.
         GameData.mainUIUpdatecallback?.Invoke(UpdateUIType.TopUI);
         return isRefused ? MailActionResultType.RecieveWrongItem : MailActionResultType.Success;
     }

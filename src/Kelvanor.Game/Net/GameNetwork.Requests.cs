@@ -24,22 +24,37 @@ public static partial class GameNetwork
         WebRequest.Form(url, form);
 
     /// <summary>Sends a request in the player's name and hands it on when it is done, failed or not.</summary>
-    private static IEnumerator<Wait> Send(Func<WebRequest> build, Action<WebRequest>? callback)
+    private static IEnumerator<Wait> Send(Func<WebRequest> build, Action<WebRequest>? callback) =>
+        Exchange(build, (request, isAskerThere) =>
+        {
+            if (isAskerThere)
+                callback?.Invoke(request);
+        });
+
+    /// <param name="take">Stores what the answer of a successful request holds, and says whether it could be read.</param>
+    private static IEnumerator<Wait> Read(Func<WebRequest> build, Action<WebRequest, bool>? callback, Func<string, bool> take) =>
+        Exchange(build, (request, isAskerThere) =>
+        {
+            bool isSuccess = !request.Failed && take(request.Text);
+            if (isAskerThere)
+                callback?.Invoke(request, isSuccess);
+        });
+
+    /// <summary>
+    /// Sends a request in the player's name and finishes it once it is done. The answer always reaches the hub, even
+    /// after the scene that asked has gone, since the server has already acted on it; the screens of a scene that has
+    /// gone no longer hear of it.
+    /// </summary>
+    /// <param name="finish">Given the request and whether the scene in which it was started is still loaded.</param>
+    private static IEnumerator<Wait> Exchange(Func<WebRequest> build, Action<WebRequest, bool> finish)
     {
         var request = build();
         if (GameData.authToken is { } token)
             request.Headers["Authorization"] = "Bearer " + token;
+        long scene = Scenes.LoadCount;
         yield return request.Send();
-        callback?.Invoke(request);
+        finish(request, Scenes.LoadCount == scene);
     }
-
-    /// <param name="take">Stores what the answer of a successful request holds, and says whether it could be read.</param>
-    private static IEnumerator<Wait> Read(Func<WebRequest> build, Action<WebRequest, bool>? callback, Func<string, bool> take) =>
-        Send(build, request =>
-        {
-            bool isSuccess = !request.Failed && take(request.Text);
-            callback?.Invoke(request, isSuccess);
-        });
 
     private static IEnumerator<Wait> Get(string path, Action<WebRequest, bool>? callback, Func<string, bool> take) =>
         Read(() => GetWebRequestGet(PlayerUrl(path)), callback, take);

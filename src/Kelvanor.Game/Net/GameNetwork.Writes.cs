@@ -49,20 +49,36 @@ public static partial class GameNetwork
     public static IEnumerator<Wait> UpdateWaveStageNormal(Action<WebRequest>? callback, int stage) =>
         Put("users/updateWave/normal/", callback, () => new() { ["waveCount"] = Digits(stage) });
 
+    /// <summary>
+    /// Asks for a new nickname. Once the server has given it and taken its price, the hub does too, whatever screen the
+    /// player is on by now.
+    /// </summary>
     public static IEnumerator<Wait> ChangeUserNickname(Action<WebRequest>? callback, string newNick, int _cash) =>
-        Put("users/changeNick/", callback, () => new() { ["newNick"] = newNick, ["cash"] = Digits(_cash) });
+        Exchange(() => PutRequest(PlayerUrl("users/changeNick/"), new() { ["newNick"] = newNick, ["cash"] = Digits(_cash) }),
+            (request, isAskerThere) =>
+            {
+                if (!request.Failed && request.Text == Yes)
+                {
+                    GameData.userNick = newNick;
+                    GameData.SpendCash(_cash, SpendEvent.NickChange);
+                }
+
+                if (isAskerThere)
+                    callback?.Invoke(request);
+            });
 
     /// <summary>Orders an offer and, once the server has accepted, takes its price; the goods come by mail.</summary>
     public static IEnumerator<Wait> UpdatePurchaseItem(Action<WebRequest, ShopItem>? callback, ShopItem item, int _itemCount)
     {
-        return Post("shop/purchase/", Finish, ("itemCode", Digits(item.itemCode)), ("itemCount", Digits(_itemCount)));
-
-        void Finish(WebRequest request)
+        var form = new[] { ("itemCode", Digits(item.itemCode)), ("itemCount", Digits(_itemCount)) };
+        return Exchange(() => GetWebRequestPost(PlayerUrl("shop/purchase/"), form), (request, isAskerThere) =>
         {
+            // The server has taken the price, so the purse must too, whatever screen the player is on by now.
             if (!request.Failed)
                 TakePrice(item, _itemCount);
-            callback?.Invoke(request, item);
-        }
+            if (isAskerThere)
+                callback?.Invoke(request, item);
+        });
     }
 
     private static void TakePrice(ShopItem offer, int count)

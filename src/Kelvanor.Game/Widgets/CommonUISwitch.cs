@@ -12,7 +12,7 @@ public sealed class CommonUISwitch : View
     public CommonUISwitch(string icon) => Layout(
         Pressable(ButtonPressed, Card(Row(
             Icon(icon, 84),
-            title = Body().FontSize(44).Wrapping(false).AlignLeft().Grow(),
+            title = Body().FontSize(TextSize.Label).Wrapping(false).AlignLeft().Grow(),
             Stack(OnButton = Picture(Theme.SwitchOn).Hidden(), OffButton = Picture(Theme.SwitchOff)).Size(170, 88)))));
 
     public void InitUI(bool _value, string _title, Action<bool>? _callback)

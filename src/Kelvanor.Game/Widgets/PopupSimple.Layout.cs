@@ -20,7 +20,7 @@ public sealed partial class PopupSimple
                     Button(Theme.Secondary, ButtonClilcked_TwoRight, txtButtonRight = ButtonText()).Grow()).Gap(28)).Gap(36),
             itemGet = Column(
                 Showcase(Stack(itemUI = new StageRewardUIUnit()).Scaled(2.1f)).Showing(Theme.CardPurple),
-                txtItemMessage = Body().FontSize(48),
+                txtItemMessage = Body().FontSize(TextSize.Lead),
                 Button(Theme.Primary, ButtonClilcked_One, txtItemButtonOne = ButtonText().Localized(TextId.Ok))
                     .Width(LoneButtonWidth)).Gap(32))
             .Hidden());

@@ -1,11 +1,13 @@
 using Kelvanor.Game.Net;
 using Kelvanor.Game.Services;
+using Kelvanor.Platform.Pages;
 using HttpStatusCode = System.Net.HttpStatusCode;
 
 namespace Kelvanor.Platform.Accounts;
 
 /// <summary>The platform's SDK on the desktop. Accounts are kept by our own server; no outside service is contacted.</summary>
-internal sealed partial class DesktopSdk : Component, IPlatformSdk
+/// <param name="server">The server inside this program, if it has one.</param>
+internal sealed partial class DesktopSdk(ILocalServer? server) : Component, IPlatformSdk
 {
     private const string LastProviderKey = "LastLoggedInProvider";
 
@@ -14,20 +16,52 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
     private const int DeviceFault = 4;
     private const int UnexpectedAnswer = 8;
 
+    private static readonly TimeSpan ServerStartPatience = TimeSpan.FromSeconds(10);
+
+    private readonly List<Action<string>> keyWaiters = [];
     private bool isInitialized;
     private PlatformAuthToken? token;
+
+    /// <summary>Told to the server at login, so that its mail to a new player is in the language of the game.</summary>
+    private string displayLanguage = DisplayLanguage.English;
 
     public string? LastLoggedInProvider => App.Preferences.GetString(LastProviderKey);
 
     private static string BaseUrl => GameNetwork.gamebaseServerURL;
 
-    public void Initialize(PlatformConfiguration configuration, Action<LaunchingStatus, PlatformError?> callback) =>
-        Send(new WebRequest(HttpMethod.Get, BaseUrl + "platform/launching"), request =>
+    public void Initialize(PlatformConfiguration configuration, Action<LaunchingStatus, PlatformError?> callback)
+    {
+        displayLanguage = configuration.DisplayLanguageCode;
+        StartRoutine(Launch(configuration, callback));
+    }
+
+    private IEnumerator<Wait> Launch(PlatformConfiguration configuration, Action<LaunchingStatus, PlatformError?> callback)
+    {
+        var request = new WebRequest(HttpMethod.Get, BaseUrl + "platform/launching");
+        yield return request.Send();
+
+        // Only the player can mend what keeps a server of our own from starting, such as a full disk; trying again
+        // without that would fail for ever.
+        if (request.IsNetworkError && server is not null)
         {
-            var answer = AnswerTo<LaunchingAnswer>(request);
-            isInitialized = answer is not null;
-            callback(answer?.status ?? LaunchingStatus.Unknown, isInitialized ? null : ErrorOf(request));
-        });
+            // A server that fails closes its port a moment before it says why. Waiting for that here rather than over steps
+            // keeps every run of a playtest the same.
+            Task.WaitAny([server.Started], ServerStartPatience);
+            if (server.Started.Exception?.GetBaseException() is { } fault)
+            {
+                Overlay.OpenCard(new ServerDownCard(fault.Message, App.DataFolder, () =>
+                {
+                    server.Restart();
+                    Initialize(configuration, callback);
+                }), canBeDismissed: false);
+                yield break;
+            }
+        }
+
+        var answer = AnswerTo<LaunchingAnswer>(request);
+        isInitialized = answer is not null;
+        callback(answer?.status ?? LaunchingStatus.Unknown, isInitialized ? null : ErrorOf(request));
+    }
 
     public void Login(string provider, Action<PlatformAuthToken?, PlatformError?> callback)
     {
@@ -37,10 +71,10 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
             return;
         }
 
-        string key;
+        string? key;
         try
         {
-            key = DeviceKey.LoadOrCreate(App.DataFolder);
+            key = DeviceKey.Load(App.DataFolder);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -48,7 +82,15 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
             return;
         }
 
-        Send(WebRequest.Form(BaseUrl + "platform/login", ("provider", provider), ("deviceKey", key)), request =>
+        if (key is not null)
+            LogIn(provider, key, callback);
+        else
+            AskAboutDamagedKey(answer => LogIn(provider, answer, callback));
+    }
+
+    private void LogIn(string provider, string key, Action<PlatformAuthToken?, PlatformError?> callback) =>
+        Send(WebRequest.Form(
+            BaseUrl + "platform/login", ("provider", provider), ("deviceKey", key), ("language", displayLanguage)), request =>
         {
             if (AnswerTo<LoginAnswer>(request) is not { userId.Length: > 0, accessToken.Length: > 0 } answer)
             {
@@ -60,6 +102,20 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
             App.Preferences.SetString(LastProviderKey, provider);
             callback(token, null);
         });
+
+    /// <summary>Logins that come while the player decides wait for the same decision.</summary>
+    private void AskAboutDamagedKey(Action<string> then)
+    {
+        keyWaiters.Add(then);
+        if (keyWaiters.Count == 1)
+            Overlay.OpenCard(new DamagedKeyCard(App.DataFolder, Decided), canBeDismissed: false);
+
+        void Decided(string key)
+        {
+            var waiting = keyWaiters.ToList();
+            keyWaiters.Clear();
+            waiting.ForEach(waiter => waiter(key));
+        }
     }
 
     public void LoginForLastLoggedInProvider(Action<PlatformAuthToken?, PlatformError?> callback)
@@ -94,7 +150,7 @@ internal sealed partial class DesktopSdk : Component, IPlatformSdk
         Later(() => callback(token is null ? new PlatformError(NotLoggedIn, "Nobody is logged in.") : null));
 
     /// <summary>The stand-ins' cards take their texts from the game's string table, which is already in that language.</summary>
-    public void SetDisplayLanguageCode(string languageCode) { }
+    public void SetDisplayLanguageCode(string languageCode) => displayLanguage = languageCode;
 
     private static T? AnswerTo<T>(WebRequest request) where T : class => request.Failed ? null : Json.Read<T>(request.Text);
 

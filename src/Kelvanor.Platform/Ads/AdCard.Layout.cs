@@ -32,7 +32,7 @@ public sealed partial class AdCard
                 Twinkle(130, 0.9f).At(Anchor.TopLeft, -50, -40),
                 Twinkle(100, 0.7f).At(Anchor.TopRight, 50, -130),
                 Twinkle(80, 1.1f).At(Anchor.BottomLeft, -20, 110)).Size(700).At(Anchor.Center).With(new PopIn()),
-            Ribbon(Heading().FontSize(54).Localized(TextId.AdSlogan)).Size(960, 150).At(Anchor.Bottom, y: 400),
+            Ribbon(Heading().FontSize(TextSize.Subheading).Localized(TextId.AdSlogan)).Size(960, 150).At(Anchor.Bottom, y: 400),
             Picture(Theme.Bar,
                 Row(Icon(Icons.Gift, 150).With(new Pulse(0.08f)),
                     Column(countdown = Label(), progress = ProgressBar(Theme.FillYellow)).Gap(14).Grow()).Gap(28))

@@ -16,7 +16,7 @@ public sealed class SupportCard : View
     private static Element Fact(string icon, string nameId, string value) =>
         Well(Row(
             Icon(icon, 104),
-            Column(Caption().AlignLeft().Localized(nameId), Body(value).FontSize(44).Plain().AlignLeft()).Gap(4).Grow()));
+            Column(Caption().AlignLeft().Localized(nameId), Body(value).FontSize(TextSize.Label).Plain().AlignLeft()).Gap(4).Grow()));
 
     private void Close() => Overlay.Close(this);
 }

@@ -5,7 +5,7 @@ internal sealed record Army(Army.Unit[] ArmyDatas, Army.Collected[]? CollectionD
 {
     public Collected[]? CollectionDatas { get; } = CollectionDatas ?? [];
 
-    // The limit of 300 is not checked: battle and mission rewards pass it, and refusing would lose the whole army's changes.
+    // Its size and worth are a limit of play, which Limits.ArmyLimit holds it to.
     public bool IsValid() =>
         ArmyDatas.All(unit => unit is { ArmyIndex: >= 0 and < int.MaxValue })
         && ArmyDatas.All(unit => Tables.Characters.ContainsKey(unit.CharacterIndex))

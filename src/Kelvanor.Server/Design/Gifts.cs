@@ -6,8 +6,14 @@ internal static class Gifts
     public const int StartingGold = 3000;
     public const int StartingCrystals = 200;
 
-    /// <summary>The server does not know a player's language, and mail is shown as it is sent.</summary>
-    public const string Greeting = "Welcome, keeper!\n환영합니다!";
+    /// <summary>The languages as the platform names them. Mail is shown as it is sent, so it is written in one of them.</summary>
+    public const string English = "en", Korean = "ko";
+
+    /// <summary>The first mail. The client draws colour tags in the server's mail, as in its own texts.</summary>
+    private const string GreetingEnglish =
+        "Welcome, keeper! Claim your first creatures below, then press <color=#BF5200>Battle!</color> on the home screen.";
+
+    private const string GreetingKorean = "환영합니다! 아래의 첫 동료들을 받은 뒤, 홈 화면에서 <color=#BF5200>전투!</color>를 눌러 보세요.";
 
     private const int Fennik = 101011, Mossbug = 101021, Gillip = 101031;
     private const int LegendEgg = 302000, HighEgg = 302001, SilverNest = 302005, BasicEgg = 302006, EpicEgg = 302007;
@@ -25,4 +31,8 @@ internal static class Gifts
         [new(SilverNest, 2)],
         [new(LegendEgg, 1), new(EpicEgg, 1), Goods.Crystals(150)],
     ];
+
+    public static bool IsLanguage(string code) => code is English or Korean;
+
+    public static string Greeting(string language) => language == Korean ? GreetingKorean : GreetingEnglish;
 }

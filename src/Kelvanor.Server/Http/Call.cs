@@ -17,6 +17,8 @@ internal sealed class Call(HttpRequest request, byte[] body, Database database, 
 
     public int Season => Calendar.SeasonOf(now);
 
+    public int MissionWeek => Calendar.MissionWeekOf(now);
+
     public Fields Path => new(name => request.RouteValues[name] as string);
 
     public Fields Query => new(name => Fields.Single(request.Query[name]));

@@ -59,7 +59,7 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
             await WriteText(response, reason);
     }
 
-    private static object AsPlayer(Call call, Func<Call, Player, object> handler)
+    private object AsPlayer(Call call, Func<Call, Player, object> handler)
     {
         var stored = call.Database.PlayerOfToken(call.AccessToken) ?? throw Refusal.Unauthorized("access token");
         if (call.Path.Has("usn") && call.Path.Int("usn") != stored.Usn)
@@ -69,10 +69,18 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
 
         // The handler changes a copy, so that a request that changes nothing writes nothing.
         var player = current with { };
-        object answer = handler(call, player);
-        if (player != current)
-            call.Database.Save(player);
-        return answer;
+        try
+        {
+            object answer = handler(call, player);
+            if (player != current)
+                call.Database.Save(player);
+            return answer;
+        }
+        catch (Refusal refusal)
+        {
+            options.ReportRefusal?.Invoke(stored.Usn, refusal.Message);
+            throw;
+        }
     }
 
     private object AsPlayerOfThisApp(Call call, Func<Call, Player, object> handler)

@@ -16,14 +16,19 @@ internal static class Accounts
         string provider = call.Form.Text("provider");
         if (!Providers.Contains(provider))
             throw Refusal.Invalid("provider");
-        string account = call.Database.FindOrCreateAccount(provider, call.Form.Text("deviceKey", MaxKeyLength));
+
+        // A game that does not say which language it shows, or shows another, is not refused: its mail is in the default.
+        string language = call.Form.Has("language") ? call.Form.Text("language") : "";
+        string account = call.Database.FindOrCreateAccount(
+            provider, call.Form.Text("deviceKey", MaxKeyLength), Gifts.IsLanguage(language) ? language : "");
         return new { userId = account, accessToken = call.Database.IssueToken(account) };
     }
 
     public static object LogOut(Call call) =>
         call.Database.RevokeToken(call.AccessToken) ? Router.Yes : throw Refusal.Unauthorized("access token");
 
-    public static object EnterGame(Call call)
+    /// <param name="mailLanguage">The language of the welcome for an account whose game has not said its own.</param>
+    public static object EnterGame(Call call, string mailLanguage)
     {
         string account = call.Form.Text("userid"), token = call.Form.Text("authToken"), now = Calendar.Stamp(call.Now);
         if (call.Database.AccountOfToken(token) != account)
@@ -37,7 +42,8 @@ internal static class Accounts
 
         int usn = call.Database.CreatePlayer(account, Gifts.StartingGold, Gifts.StartingCrystals, now);
         call.Database.SendGoods(usn, MailKind.Gift, Gifts.Starters);
-        call.Database.Send(new Mail { Usn = usn, Kind = MailKind.Gift, Message = Gifts.Greeting });
+        string language = call.Database.LanguageOf(account) is { Length: > 0 } known ? known : mailLanguage;
+        call.Database.Send(new Mail { Usn = usn, Kind = MailKind.Gift, Message = Gifts.Greeting(language) });
         return usn;
     }
 }

@@ -1,5 +1,5 @@
-using Kelvanor.Server.Design;
 using Kelvanor.Server.Http;
+using Kelvanor.Server.Limits;
 using Kelvanor.Server.Rivals;
 using Kelvanor.Server.Storage;
 
@@ -10,15 +10,15 @@ internal static class AllTimeRanking
 {
     private const int Listed = 100;
     private const int PointsPerStage = 1;
-    private const int PointsPerEasyWave = 2;
-    private const int PointsPerNormalWave = 4;
+    private const int PointsPerEasyWave = BoardLimit.EasyPointsPerWave;
+    private const int PointsPerNormalWave = BoardLimit.NormalPointsPerWave;
 
     public static object Read(Call call, Player player)
     {
         var rows = call.Database.AllPlayers().Concat(Rival.All.Select(rival => rival.AsPlayer()))
             .Select(ranked => (
                 Player: ranked,
-                Story: PointsPerStage * StagesCleared(ranked),
+                Story: PointsPerStage * StageLimit.StagesCleared(ranked),
                 Easy: PointsPerEasyWave * ranked.BestEasyWave,
                 Normal: PointsPerNormalWave * ranked.BestNormalWave))
             .OrderByDescending(row => row.Story + row.Easy + row.Normal)
@@ -44,7 +44,4 @@ internal static class AllTimeRanking
         foreach (string points in (string[])["stage", "easy", "normal"])
             call.Json.Int(points, min: 0);
     }
-
-    private static int StagesCleared(Player player) =>
-        Tables.Stages.Count(stage => (stage.Map, stage.Stage).CompareTo((player.ClearedMap, player.ClearedStage)) <= 0);
 }

@@ -13,7 +13,7 @@ internal static class Api
         routes.Open("GET platform/launching", _ => new { status = options.Settings.LaunchingStatus });
         routes.Open("POST platform/login", Accounts.LogIn);
         routes.Open("POST platform/logout", Accounts.LogOut);
-        routes.Open("POST login", Accounts.EnterGame);
+        routes.Open("POST login", call => Accounts.EnterGame(call, options.Settings.MailLanguage));
 
         routes.Player("GET users/getuser/{usn}", Profile.Read);
         routes.Player("PUT users/changeNick/{usn}", Profile.Rename);

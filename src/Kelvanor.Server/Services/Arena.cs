@@ -1,4 +1,5 @@
 using Kelvanor.Server.Http;
+using Kelvanor.Server.Limits;
 using Kelvanor.Server.Rivals;
 using Kelvanor.Server.Storage;
 
@@ -32,8 +33,10 @@ internal sealed class Arena(Random random)
         int opponent = form.Int("targetusn", min: 1);
         if (opponent == player.Usn || (Rival.Find(opponent) is null && call.Database.FindPlayer(opponent) is null))
             throw Refusal.Unknown("opponent");
-        call.Database.Record(new ArenaResult(
+        var result = new ArenaResult(
             player.Usn, form.Int("cp", min: 0), opponent, form.Int("targetcp", min: -1), form.Int("result", -1, 1),
-            form.Int("rankscore", min: 0), form.Int("rankpoint"), Calendar.Stamp(call.Now)));
+            form.Int("rankscore", min: 0), form.Int("rankpoint"), Calendar.Stamp(call.Now));
+        BoardLimit.JudgeArena(call, opponent, result.Result, result.ScoreBefore, result.Points);
+        call.Database.Record(result);
     }
 }

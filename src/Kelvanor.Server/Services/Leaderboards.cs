@@ -1,4 +1,5 @@
 using Kelvanor.Server.Http;
+using Kelvanor.Server.Limits;
 using Kelvanor.Server.Storage;
 
 namespace Kelvanor.Server.Services;
@@ -14,11 +15,13 @@ internal static class Leaderboards
     public static object Submit(Call call, Player player)
     {
         int points = call.Json.Int("score", -LargestScore, LargestScore);
+        var board = Leaderboard.Of(call.Path.Int("factor"));
+        BoardLimit.JudgeScore(board, points);
 
         // The name that is sent must be well-formed, but the player's own is shown, or anyone could appear as anyone.
         call.Json.Text("extra", LongestName);
         var change = new Score(player.Usn, points, player.DisplayName, Calendar.Stamp(call.Now));
-        call.Database.AddScore(Leaderboard.Of(call.Path.Int("factor")).Factor, call.Season, change);
+        call.Database.AddScore(board.Factor, call.Season, change);
         return new { resultCode = 0 };
     }
 

@@ -1,5 +1,6 @@
 using Kelvanor.Server.Design;
 using Kelvanor.Server.Http;
+using Kelvanor.Server.Limits;
 using Kelvanor.Server.Storage;
 
 namespace Kelvanor.Server.Services;
@@ -33,6 +34,7 @@ internal static class Mailbox
             throw Refusal.Conflict("the mail has no attachment");
         if (Tables.Items.TryGetValue(mail.ItemCode, out var item))
             player.Credit((long)item.GoldValue * mail.ItemCount, (long)item.CrystalValue * mail.ItemCount);
+        Worth.Credit(call, player, [new Goods(mail.ItemCode, mail.ItemCount)]);
     }
 
     public static void Delete(Call call, Player player)

@@ -1,5 +1,6 @@
 using Kelvanor.Server.Design;
 using Kelvanor.Server.Http;
+using Kelvanor.Server.Limits;
 using Kelvanor.Server.Storage;
 
 namespace Kelvanor.Server.Services;
@@ -61,24 +62,42 @@ internal static class Profile
         var army = DqText.Read<Army>(call.Json.Text("deckDatas"), "the army");
         if (!army.IsValid())
             throw Refusal.Invalid("the army");
-        Progress.Credit(call, player);
+        long gold = call.Json.Int("gold"), cash = call.Json.Int("cash");
+        ArmyLimit.Judge(call, player, army, gold, cash);
+        player.Credit(gold, cash);
         call.Database.SaveArmy(player.Usn, DqText.Write(army));
     }
 
-    public static void StoreLineups(Call call, Player player)
-    {
-        var lineups = DqText.Read<Lineups>(call.Json.Text("deckDatas"), "a line-up");
-        if (!lineups.IsValid())
-            throw Refusal.Invalid("a line-up");
-        call.Database.SaveLineups(player.Usn, DqText.Write(lineups), lineups.CanFight());
-    }
+    public static void StoreLineups(Call call, Player player) => StoreLineups(call, player, ReadLineups(call));
 
-    public static void StorePower(Call call, Player player) => player.Power = call.Json.Int("mmr", min: 0);
+    /// <summary>The rating that the client sends after login, of the line-ups that it has from the server.</summary>
+    public static void StorePower(Call call, Player player)
+    {
+        int power = call.Json.Int("mmr", min: 0);
+        var stored = call.Database.ForcesOf(player.Usn).Lineups;
+        PowerLimit.Judge(stored.Length > 0 ? DqText.Read<Lineups>(stored, "the stored line-ups") : null, power);
+        player.Power = power;
+    }
 
     public static void StoreLineupsAndPower(Call call, Player player)
     {
-        StoreLineups(call, player);
-        StorePower(call, player);
+        var lineups = ReadLineups(call);
+        int power = call.Json.Int("mmr", min: 0);
+        PowerLimit.Judge(lineups, power);
+        StoreLineups(call, player, lineups);
+        player.Power = power;
+    }
+
+    private static Lineups ReadLineups(Call call)
+    {
+        var lineups = DqText.Read<Lineups>(call.Json.Text("deckDatas"), "a line-up");
+        return lineups.IsValid() ? lineups : throw Refusal.Invalid("a line-up");
+    }
+
+    private static void StoreLineups(Call call, Player player, Lineups lineups)
+    {
+        LineupLimit.Judge(call, player, lineups);
+        call.Database.SaveLineups(player.Usn, DqText.Write(lineups), lineups.CanFight());
     }
 
     private static bool IsNicknameCharacter(char c) => char.IsAsciiLetterOrDigit(c) || c is ' ' or '^' or (>= '가' and <= '힣');

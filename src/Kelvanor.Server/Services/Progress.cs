@@ -1,51 +1,59 @@
 using Kelvanor.Server.Design;
 using Kelvanor.Server.Http;
+using Kelvanor.Server.Limits;
 using Kelvanor.Server.Storage;
 
 namespace Kelvanor.Server.Services;
 
 /// <summary>
-/// The client's reports of what was won and spent. The rules run there; here the balances and bests are kept sound.
+/// The client's reports of what was won and spent. The rules run there; here each report is held to what play can bring
+/// (<see cref="Limits"/>), and the balances and bests are kept sound.
 /// </summary>
 internal static class Progress
 {
-    public static void Credit(Call call, Player player) => player.Credit(call.Json.Int("gold"), call.Json.Int("cash"));
+    public static void Credit(Call call, Player player)
+    {
+        var (gold, cash) = Amounts(call);
+        MoneyLimit.Judge(call, player, gold, cash);
+        player.Credit(gold, cash);
+    }
 
     public static void ClearStage(Call call, Player player)
     {
-        int map = call.Path.Int("map"), stage = call.Path.Int("stage");
-        if (!Tables.Stages.Contains(new StoryStage(map, stage)))
-            throw Refusal.Unknown("stage");
-        Reward(call, player);
-        if ((map, stage).CompareTo((player.ClearedMap, player.ClearedStage)) > 0)
-            (player.ClearedMap, player.ClearedStage) = (map, stage);
+        var (gold, cash) = Amounts(call);
+        StageLimit.Judge(call, player, call.Path.Int("map"), call.Path.Int("stage"), gold, cash);
+        player.Credit(gold, cash);
     }
 
     public static void CompleteMission(Call call, Player player)
     {
-        if (!Tables.Missions.Contains(new Mission(call.Json.Int("missionIdx"))))
-            throw Refusal.Unknown("mission");
-        Reward(call, player);
+        var (gold, cash) = Amounts(call);
+        MissionLimit.Judge(call, player, call.Json.Int("missionIdx"), gold, cash);
+        player.Credit(gold, cash);
     }
 
     public static void CollectIdleChest(Call call, Player player)
     {
-        Reward(call, player);
+        var (gold, cash) = Amounts(call);
+        IdleChestLimit.Judge(call, player, gold, cash);
+        player.Credit(gold, cash);
         player.ChestCollected = Calendar.Stamp(call.Now);
     }
 
+    /// <summary>The egg's price travels with the army; this only counts the egg, for the next one's price.</summary>
     public static void BuyGoldEgg(Call call, Player player)
     {
-        Credit(call, player);
+        var (gold, cash) = Amounts(call);
+        ShopLimit.JudgeGoldEgg(gold, cash);
+        player.Credit(gold, cash);
         player.GoldEggs++;
     }
 
-    public static void ReachEasyWave(Call call, Player player) =>
-        player.BestEasyWave = Math.Max(player.BestEasyWave, call.Json.Int("waveCount", 0, Tables.EasyWaves));
+    public static void ReachEasyWave(Call call, Player player) => player.BestEasyWave =
+        Math.Max(player.BestEasyWave, BoardLimit.JudgeBestWave(call.Json.Int("waveCount"), Tables.EasyWaves));
 
-    public static void ReachNormalWave(Call call, Player player) =>
-        player.BestNormalWave = Math.Max(player.BestNormalWave, call.Json.Int("waveCount", 0, Tables.NormalWaves));
+    public static void ReachNormalWave(Call call, Player player) => player.BestNormalWave =
+        Math.Max(player.BestNormalWave, BoardLimit.JudgeBestWave(call.Json.Int("waveCount"), Tables.NormalWaves));
 
-    private static void Reward(Call call, Player player) =>
-        player.Credit(call.Json.Int("gold", min: 0), call.Json.Int("cash", min: 0));
+    private static (long Gold, long Cash) Amounts(Call call) => (call.Json.Int("gold"), call.Json.Int("cash"));
 }

@@ -1,5 +1,6 @@
 using Kelvanor.Server.Design;
 using Kelvanor.Server.Http;
+using Kelvanor.Server.Limits;
 using Kelvanor.Server.Storage;
 
 namespace Kelvanor.Server.Services;
@@ -7,12 +8,10 @@ namespace Kelvanor.Server.Services;
 /// <summary>Takes the price of an offer and mails the goods.</summary>
 internal static class Shop
 {
-    private const int MostAtOnce = 99;
-
     public static void Purchase(Call call, Player player)
     {
-        int itemCode = call.Form.Int("itemCode"), count = call.Form.Int("itemCount", 1, MostAtOnce);
-        var offer = Tables.Offers.LastOrDefault(row => row.ItemCode == itemCode) ?? throw Refusal.Unknown("item");
+        int itemCode = call.Form.Int("itemCode"), count = call.Form.Int("itemCount", min: 1);
+        var offer = ShopLimit.Judge(call, player, itemCode, count);
         player.Credit(-offer.GoldPrice * count, -offer.CrystalPrice * count);
         call.Database.SendGoods(player.Usn, MailKind.Delivery, new Goods(itemCode, count));
     }

@@ -11,13 +11,21 @@ internal sealed partial class Database
 
     private const int AccountDigits = 16, TokenDigits = 64;
 
-    public string FindOrCreateAccount(string provider, string deviceKey)
+    /// <param name="language">The language that the game shows, or "" to keep the one known.</param>
+    public string FindOrCreateAccount(string provider, string deviceKey, string language)
     {
-        var account = new { id = RandomNumberGenerator.GetHexString(AccountDigits), provider, hash = Hash(deviceKey) };
-        connection.Execute(
-            "INSERT INTO accounts VALUES (@id, @provider, @hash) ON CONFLICT (provider, key_hash) DO NOTHING", account);
+        string id = RandomNumberGenerator.GetHexString(AccountDigits);
+        var account = new { id, provider, hash = Hash(deviceKey), language };
+        connection.Execute("""
+            INSERT INTO accounts (id, provider, key_hash, language) VALUES (@id, @provider, @hash, @language)
+                ON CONFLICT (provider, key_hash) DO UPDATE SET language = excluded.language WHERE excluded.language <> ''
+            """, account);
         return connection.QuerySingle<string>("SELECT id FROM accounts WHERE provider = @provider AND key_hash = @hash", account);
     }
+
+    /// <returns>"" when the game has never said.</returns>
+    public string LanguageOf(string account) =>
+        connection.QuerySingleOrDefault<string>("SELECT language FROM accounts WHERE id = @account", new { account }) ?? "";
 
     public string IssueToken(string account)
     {

@@ -36,7 +36,8 @@ internal sealed partial class Database
             chest_collected = @ChestCollected, last_login = @LastLogin,
             days_attended = @DaysAttended, last_attendance_day = @LastAttendanceDay, counted_day = @CountedDay,
             mode1_plays = @Mode1Plays, mode2_plays = @Mode2Plays, mode3_plays = @Mode3Plays, arena_plays = @ArenaPlays,
-            stage_auto_clears = @StageAutoClears, wave_auto_clears = @WaveAutoClears
+            stage_auto_clears = @StageAutoClears, wave_auto_clears = @WaveAutoClears,
+            worth_seen = @WorthSeen, last_clear = @LastClear
         WHERE usn = @Usn
         """, player);
 

@@ -12,15 +12,45 @@ internal sealed partial class Database : IDisposable
 
     private readonly SqliteConnection connection;
     private readonly TransactionQueue transactions;
+    private readonly Copies copies;
 
     static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
 
-    private Database(SqliteConnection connection) => (this.connection, transactions) = (connection, new(connection));
+    /// <summary>What turns a file of each version, from the first, into one of the next; a new file takes the schema first.</summary>
+    private static readonly string[] Upgrades =
+    [
+        "ALTER TABLE accounts ADD COLUMN language TEXT NOT NULL DEFAULT ''; PRAGMA user_version = 2",
+        Embedded.Read("Schema3.sql"),
+    ];
 
-    public static Database Open(string folder)
+    private Database(SqliteConnection connection, Copies copies)
+    {
+        (this.connection, this.copies) = (connection, copies);
+        transactions = new(connection, copies.NoteChange);
+        copies.NoteStart();
+    }
+
+    /// <summary>Opens the file once it is sound, in its own place or from one of its copies.</summary>
+    /// <param name="report">Hears what was done about a damaged file, and what may have been lost with it.</param>
+    /// <exception cref="IOException">The file cannot be used, as on a full disk; it names the file and the reason.</exception>
+    public static Database Open(string folder, TimeProvider clock, Action<string>? report = null)
     {
         Directory.CreateDirectory(folder);
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
+        var copies = new Copies(folder, clock, report);
+        try
+        {
+            copies.Recover();
+            return Open(copies);
+        }
+        catch (SqliteException error)
+        {
+            throw new IOException($"{copies.DatabasePath} cannot be used: {error.Message}", error);
+        }
+    }
+
+    private static Database Open(Copies copies)
+    {
+        var source = new SqliteConnectionStringBuilder { DataSource = copies.DatabasePath, Pooling = false };
         var connection = new SqliteConnection(source.ConnectionString);
         try
         {
@@ -30,8 +60,11 @@ internal sealed partial class Database : IDisposable
             using var transaction = connection.BeginTransaction();
             if (connection.ExecuteScalar<int>("PRAGMA user_version") == 0)
                 connection.Execute(Embedded.Read("Schema.sql"));
+            int version = connection.ExecuteScalar<int>("PRAGMA user_version");
+            foreach (string step in Upgrades.Skip(version - 1))
+                connection.Execute(step);
             transaction.Commit();
-            return new Database(connection);
+            return new Database(connection, copies);
         }
         catch
         {
@@ -43,9 +76,11 @@ internal sealed partial class Database : IDisposable
     /// <inheritdoc cref="TransactionQueue.Run"/>
     public Task<object> Transact(Func<object> work) => transactions.Run(work);
 
+    /// <summary>Finishes what is waiting, closes the file and then copies it.</summary>
     public void Dispose()
     {
         transactions.Dispose();
         connection.Dispose();
+        copies.MakeLast();
     }
 }

@@ -22,6 +22,12 @@ internal sealed record Player
     public int DaysAttended { get; set; }
     public int LastAttendanceDay { get; set; }
 
+    /// <summary>See <see cref="Limits.ArmyLimit"/>; null until first needed.</summary>
+    public long? WorthSeen { get; set; }
+
+    /// <summary>The stage whose ad bonus may still be paid, as map * 1000 + stage; 0 for none.</summary>
+    public int LastClear { get; set; }
+
     public int CountedDay { get; init; }
     public int Mode1Plays { get; set; }
     public int Mode2Plays { get; set; }

@@ -2,6 +2,8 @@ CREATE TABLE accounts (
     id       TEXT PRIMARY KEY,
     provider TEXT NOT NULL,
     key_hash BLOB NOT NULL,
+    -- The language that the game showed at the last login, or '' when it did not say.
+    language TEXT NOT NULL DEFAULT '',
     UNIQUE (provider, key_hash)
 );
 
@@ -85,4 +87,4 @@ CREATE TABLE arena_results (
     fought         TEXT NOT NULL
 );
 
-PRAGMA user_version = 1;
+PRAGMA user_version = 2;

@@ -14,11 +14,13 @@ internal sealed class TransactionQueue : IDisposable
 
     private readonly Channel<Job> waiting = Channel.CreateUnbounded<Job>(new UnboundedChannelOptions { SingleReader = true });
     private readonly SqliteConnection connection;
+    private readonly Action changed;
     private readonly Task worker;
 
-    public TransactionQueue(SqliteConnection connection)
+    /// <param name="changed">Told after each commit that changed a row.</param>
+    public TransactionQueue(SqliteConnection connection, Action changed)
     {
-        this.connection = connection;
+        (this.connection, this.changed) = (connection, changed);
         worker = Task.Run(Work);
     }
 
@@ -48,9 +50,12 @@ internal sealed class TransactionQueue : IDisposable
 
             try
             {
+                int before = Changes();
                 using var transaction = connection.BeginTransaction();
                 var answers = batch.ConvertAll(job => Attempt(job, transaction));
                 transaction.Commit();
+                if (Changes() != before)
+                    changed();
                 answers.ForEach(answer => answer());
             }
             catch (Exception fault)
@@ -59,6 +64,9 @@ internal sealed class TransactionQueue : IDisposable
             }
         }
     }
+
+    // Asked of SQLite directly, which costs no statement.
+    private int Changes() => SQLitePCL.raw.sqlite3_total_changes(connection.Handle);
 
     /// <summary>
     /// Does the job and returns how to answer it. Even a refusal waits, as it may rest on a write not yet committed.

@@ -61,5 +61,29 @@ public sealed class TableStepTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Word_list_is_baked_as_a_table_of_one_column_with_its_casings()
+    {
+        string list = Path.Combine(repository, "content", "json", "words.txt");
+        File.WriteAllText(list, "# Swearing\nidiot\n\"GM \"\n");
+
+        Bake();
+
+        string baked = Path.Combine(repository, "baked", "json", "words.bytes");
+        Assert.Equal("""{"words":["idiot","IDIOT","Idiot","GM "]}""", AesCipher.Decrypt(File.ReadAllBytes(baked), Key, Vector));
+    }
+
+    [Fact]
+    public void Broken_word_list_fails_the_build_with_its_file_name_and_line()
+    {
+        string list = Path.Combine(repository, "content", "json", "words.txt");
+        File.WriteAllText(list, "idiot\n idiot\n");
+
+        var failure = Assert.IsType<BakeException>(Assert.Throws<AggregateException>(() => Bake()).InnerException);
+
+        Assert.Equal(list, failure.File);
+        Assert.StartsWith("Line 2:", failure.Message, StringComparison.Ordinal);
+    }
+
     private bool Bake() => new Oven(repository, Path.Combine(repository, "baked")).Run(new TableStep());
 }

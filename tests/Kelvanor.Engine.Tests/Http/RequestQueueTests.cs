@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Kelvanor.Engine.Tests;
 
@@ -49,7 +50,81 @@ public sealed class RequestQueueTests
         Assert.True(request.IsNetworkError);
     }
 
+    [Theory]
+    [InlineData("PUT", HttpRequestError.ConnectionError, 2, 3, false)] // the server restarting: the change gets there
+    [InlineData("POST", HttpRequestError.ConnectionError, 1, 2, false)]
+    [InlineData("GET", HttpRequestError.ConnectionError, 1, 1, true)] // a read says at once that it failed
+    [InlineData("PUT", HttpRequestError.ResponseEnded, 1, 1, true)] // the server may have stored it: never twice
+    public void Change_that_finds_no_server_is_sent_again_and_keeps_its_place(
+        string method, HttpRequestError error, int refusals, int tries, bool isNetworkError)
+    {
+        var server = new Restarting(error, refusals);
+        using var game = new Game(server, Patience);
+        var first = new WebRequest(new HttpMethod(method), "https://game.test/first");
+        var second = new WebRequest(HttpMethod.Put, "https://game.test/second");
+        first.Send();
+        second.Send();
+        Runtime.Current.Http.Flush(Patience);
+        Runtime.Current.Step();
+
+        Assert.Equal((tries, isNetworkError), (server.Tries("/first"), first.IsNetworkError));
+        Assert.False(second.Failed);
+        Assert.Equal("/second", server.Answered[^1]);
+    }
+
+    [Theory]
+    [InlineData(SocketError.NotConnected, 1)] // the server went away while the connection opened: it may have heard
+    [InlineData(SocketError.ConnectionRefused, 2)] // nobody heard: the change is sent again
+    public void Bare_socket_error_fails_its_request_and_nothing_after_it(SocketError error, int tries)
+    {
+        var server = new Dropping(error);
+        var game = new Game(server, Patience);
+        var first = new WebRequest(HttpMethod.Put, "https://game.test/first");
+        var second = new WebRequest(HttpMethod.Put, "https://game.test/second");
+        first.Send();
+        second.Send();
+        Runtime.Current.Http.Flush(Patience);
+        Runtime.Current.Step();
+
+        Assert.Equal((tries, tries == 1), (server.Tries, first.IsNetworkError));
+        Assert.False(second.Failed);
+        game.Dispose();
+    }
+
     private sealed class Game(HttpMessageHandler http, TimeSpan timeout) : EngineTest(http, timeout);
+
+    /// <summary>Fails the first request with a socket's own error, unwrapped, then answers every one.</summary>
+    private sealed class Dropping(SocketError error) : HttpMessageHandler
+    {
+        public int Tries { get; private set; }
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            if (request.RequestUri!.AbsolutePath == "/first" && ++Tries == 1)
+                throw new SocketException((int)error);
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK));
+        }
+    }
+
+    /// <summary>Refuses the first requests as a server does that has gone, then answers every one.</summary>
+    private sealed class Restarting(HttpRequestError error, int refusals) : HttpMessageHandler
+    {
+        private readonly List<string> tried = [];
+
+        public List<string> Answered { get; } = [];
+
+        public int Tries(string path) => tried.Count(tries => tries == path);
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            string path = request.RequestUri!.AbsolutePath;
+            tried.Add(path);
+            if (tried.Count <= refusals)
+                throw new HttpRequestException(error, "The server is not there");
+            Answered.Add(path);
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK));
+        }
+    }
 
     private sealed class Server : HttpMessageHandler
     {

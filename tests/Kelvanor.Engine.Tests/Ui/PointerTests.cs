@@ -48,6 +48,23 @@ public sealed class PointerTests : EngineTest
     }
 
     [Fact]
+    public void Button_on_hold_ignores_clicks_whatever_its_screen_sets_and_then_answers_again()
+    {
+        var button = NewButton();
+        canvas.Containing(button);
+        button.IsOnHold = true;
+        Click(Middle);
+        button.Interactable = false;
+        button.Interactable = true;
+        Click(Middle);
+        Assert.Equal(0, clicks);
+
+        button.IsOnHold = false;
+        Click(Middle);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Lifted_finger_leaves_an_element_but_a_mouse_stays_on_it()
     {
         var listener = new Listener();

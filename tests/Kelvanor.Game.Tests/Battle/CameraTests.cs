@@ -1,4 +1,5 @@
 using Kelvanor.Game.Battle;
+using Kelvanor.Game.Data;
 using static Kelvanor.Game.Tests.Support.SampleTables;
 
 namespace Kelvanor.Game.Tests.Battle;
@@ -39,12 +40,44 @@ public sealed class CameraTests : BattleTest
         Wait(2);
         Assert.InRange(camera.Owner.Rotation.Pitch() - startPitch, 17, 18);
         Hud.CloseInventory();
-        Wait(2);
-        Assert.Equal(startPosition, camera.Owner.Position);
+        Wait(5);
+        Assert.InRange(Vector3.Distance(startPosition, camera.Owner.Position), 0, 0.01f);
         Assert.InRange(camera.Owner.Rotation.Pitch() - startPitch, -0.01f, 0.01f);
 
         StartFight();
         Assert.InRange(lens.FieldOfView, 56, 56.01f);
+    }
+
+    // Enemy tile 5 stands in the row next to the player's grid, 95 in the farthest one; a model of scale 10 is as tall as
+    // a large one-tile creature.
+    [Theory]
+    [InlineData(5, 2, false)]
+    [InlineData(5, 10, true)]
+    [InlineData(95, 10, true)]
+    public void Open_strip_moves_the_camera_only_as_far_as_brings_a_hidden_enemy_into_sight(int tile, int scale, bool isHidden)
+    {
+        GameData.monsterData.GetCharacter(Post)!.scale = scale;
+        EnterStage(Monster(Post, tile));
+        var lens = Scenes.Find<IngameCamera>()!.Owner;
+        var (start, startPitch) = (lens.Position, lens.Rotation.Pitch());
+        Assert.True(TopOnScreen(Enemies[0]) < Hud.TopBarBottom, "Before the strip opens, the enemy is in sight.");
+
+        Hud.OpenInventory();
+        Wait(5);
+        Assert.InRange(lens.Rotation.Pitch() - startPitch, 17, 18);
+        float top = TopOnScreen(Enemies[0]);
+        Assert.InRange(top, Over(100).Y, Hud.TopBarBottom);
+        if (isHidden)
+        {
+            Assert.True(Vector3.Distance(start, lens.Position) > 0.5f, "The tilted view from the start hides the enemy.");
+
+            // Backing away further than needed would only shrink the grid.
+            Assert.InRange(Hud.TopBarBottom - top, 0, 0.05f * Screen.Height);
+        }
+        else
+        {
+            Assert.Equal(start, lens.Position);
+        }
     }
 
     [Fact]
@@ -103,6 +136,15 @@ public sealed class CameraTests : BattleTest
         unit.ChangeStatus(CharacterStatus.Dead);
         camera.SeachTarget();
         Assert.Null(camera.LookAtTarget);
+    }
+
+    /// <summary>The screen height of the highest of the top corners of the box that holds a unit's model.</summary>
+    private static float TopOnScreen(Character unit)
+    {
+        var renderer = unit.Owner.GetInChildren<MeshRenderer>()!;
+        var (min, max, placement) = (renderer.Model.Mesh.Min, renderer.Model.Mesh.Max, renderer.Owner.LocalToWorld);
+        return Enumerable.Range(0, 4).Max(corner => Scenes.Find<Camera>()!.WorldToScreenPoint(Vector3.Transform(
+            new Vector3(corner % 2 == 0 ? min.X : max.X, max.Y, corner / 2 % 2 == 0 ? min.Z : max.Z), placement)).Y);
     }
 
     private void StartFight()

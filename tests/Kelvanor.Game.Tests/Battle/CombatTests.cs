@@ -116,6 +116,9 @@ public sealed class CombatTests : BattleTest
         var place = crab.Position;
         Wait(0.8f);
         Assert.Equal(place, crab.Position);
+
+        // Unlike the lobby's skirmish, a battle unit keeps its clip until its swing is over.
+        Assert.Equal(ClipName.Attack, crab.Owner.Require<AnimationController>().CurClipName);
         Wait(1);
 
         Assert.Equal(distant.maxHP, distant.HP);

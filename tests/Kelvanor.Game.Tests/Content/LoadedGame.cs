@@ -14,7 +14,7 @@ public sealed class LoadedGame : IDisposable
             return;
 
         pilot.Dispose();
-        throw new InvalidDataException("A design table is missing, or holds a value of the wrong type.");
+        throw new InvalidDataException($"The design tables are broken:\n{string.Join('\n', GameData.TableFaults)}");
     }
 
     public void Dispose() => pilot.Dispose();

@@ -76,6 +76,22 @@ public sealed class AttendanceTests : PilotTest
         Assert.Equal([1], TickedDays);
     }
 
+    [Fact]
+    public void Day_paid_since_the_calendar_came_is_ticked_without_a_claim_that_the_server_would_refuse()
+    {
+        // As from a clock that moved, or another device: the server has paid today while this calendar still offers it.
+        GameData.ReceiveAttendanceRewardFromServer(null);
+        pilot.Settle();
+        Assert.Equal([1], PressableDays);
+
+        pilot.Click(Cards[0]);
+        pilot.Settle();
+
+        Assert.Empty(pilot.Refusals);
+        Assert.False(pilot.Sees(TextId.AttendanceFailed));
+        Assert.Equal([1], TickedDays);
+    }
+
     private IEnumerable<int> DaysWhere(Func<AttendanceUIUnit, bool> holds) =>
         Cards.Index().Where(card => holds(card.Item)).Select(card => card.Index + 1);
 }

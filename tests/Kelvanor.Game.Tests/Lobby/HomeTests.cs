@@ -58,6 +58,7 @@ public sealed class HomeTests : PilotTest
     public void Skipped_ad_says_so_and_leaves_the_nest_waiting()
     {
         OpenNest(GameData.CHESTBOX_NORMAL, TextId.BasicNest);
+        pilot.AwaitAd();
         pilot.ClickText(TextId.NestWatchAd);
         pilot.ClickText(TextId.AdSkip);
 
@@ -90,6 +91,7 @@ public sealed class HomeTests : PilotTest
     {
         long crystals = GameData.cash;
         OpenNest(GameData.CHESTBOX_NORMAL, TextId.BasicNest);
+        pilot.AwaitAd();
         pilot.ClickText(TextId.NestWatchAd);
         pilot.WaitOutAd();
         pilot.ClickText(TextId.Ok);

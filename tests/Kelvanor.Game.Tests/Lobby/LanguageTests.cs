@@ -28,9 +28,25 @@ public sealed class LanguageTests
         Assert.Empty(Tour(pilot).SelectMany(screen => KoreanTexts(pilot).Select(text => $"{screen}: {text}")).ToList());
     }
 
-    /// <summary>What is Korean in lettering or picture, apart from what players wrote and the language's own name.</summary>
+    [Theory]
+    [InlineData("en", "Welcome, keeper!")]
+    [InlineData("ko", "환영합니다!")]
+    public void Welcome_mail_is_written_in_the_language_of_the_game_that_it_greets(string language, string greeting)
+    {
+        using var pilot = new Pilot(new PilotOptions { Language = language });
+        pilot.EnterLobby();
+        pilot.OpenMail();
+
+        Assert.Contains(pilot.Texts, text => text.StartsWith(greeting, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// What is Korean in lettering or picture, apart from what players wrote, the mail that the server wrote in the language
+    /// of the day it was sent, and the language's own name.
+    /// </summary>
     private static IEnumerable<string> KoreanTexts(Pilot pilot) => pilot.Labels
         .Where(label => !label.IsPlain && label.Text != LocalManager.GetStr(TextId.Korean))
+        .Where(label => GameData.mailList?.mailList.Any(mail => mail.message == label.Text) != true)
         .Select(label => label.Text)
         .Concat(pilot.Shown<Picture>().Select(picture => picture.Sprite?.Path ?? ""))
         .Where(text => Regex.IsMatch(text, "[가-힣]|_[Kk]r$"));

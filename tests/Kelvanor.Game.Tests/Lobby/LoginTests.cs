@@ -27,6 +27,8 @@ public sealed class LoginTests : PilotTest
 
     [Theory]
     [InlineData("/platform/launching", Mishap.Unreachable, TextId.ServiceUnavailable)]
+    [InlineData("/platform/launching", Mishap.Refused, TextId.ServiceUnavailable)]
+    [InlineData("/platform/launching", Mishap.Garbled, TextId.ServiceUnavailable)]
     [InlineData("/platform/login", Mishap.Unreachable, TextId.LoginNetworkError)]
     [InlineData("/platform/login", Mishap.Garbled, TextId.LoginFailed)]
     [InlineData("/login/", Mishap.Refused, TextId.PlayerLoadFailed)]

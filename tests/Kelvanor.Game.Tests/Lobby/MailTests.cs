@@ -73,6 +73,25 @@ public sealed class MailTests : PilotTest
         Assert.DoesNotContain(Mails, mail => mail.idx == eggs.idx);
     }
 
+    [Fact]
+    public void A_pair_of_units_is_revealed_once_as_new_and_then_the_mailbox_returns()
+    {
+        pilot.OpenMail();
+        var pair = Mails.First(mail => mail.item_count == 2 && GameData.itemData.GetItem(mail.item_code)?.itemType == ItemKind.Unit);
+        var character = GameData.characterData.GetCharacter(pair.item_code)!;
+        pilot.ClickText(TextId.Claim, within: Rows[Array.IndexOf(Mails, pair)].Root);
+
+        pilot.WaitUntil(() => pilot.Find<PopupUINewCharacter>().isButtonShown);
+        Assert.Contains(character.Name, pilot.Texts);
+        Assert.Contains(pilot.Shown<Picture>(), picture => Icons.New.Equals(picture.Sprite?.Path, StringComparison.OrdinalIgnoreCase));
+        pilot.DismissReveal();
+        pilot.Step();
+
+        Assert.Empty(pilot.Shown<PopupUINewCharacter>());
+        Assert.Single(pilot.Shown<PopupUIMail>());
+        Assert.Equal(2, ArmySize);
+    }
+
     [Theory]
     [InlineData(GameData.EGGBOX_BASIC, true)]
     [InlineData(101011, true)]
@@ -133,8 +152,35 @@ public sealed class MailTests : PilotTest
         pilot.MendLine();
         pilot.ClickText(TextId.Ok);
         pilot.ClickText(button);
+        while (pilot.Shown<PopupUINewCharacter>().Any())
+            pilot.DismissReveal();
         pilot.Step();
         Assert.Equal(before - 1, Rows.Count);
+    }
+
+    [Fact]
+    public void Mail_granted_while_the_list_in_view_is_old_cannot_be_claimed_again_until_a_new_list_comes()
+    {
+        pilot.OpenMail();
+        pilot.FailRequests(Mishap.Unreachable, containing: "mail/list");
+        int before = Rows.Count;
+        pilot.ClickText(TextId.Claim);
+        while (pilot.Shown<PopupUINewCharacter>().Any())
+            pilot.DismissReveal();
+        pilot.Dismiss(TextId.MailLoadFailed);
+
+        var held = Assert.Single(pilot.Shown<Button>(), button => button.IsOnHold);
+        Assert.Equal(before, Rows.Count);
+        pilot.Tap(held.ScreenPosition);
+        pilot.Settle();
+        Assert.False(pilot.Sees(TextId.MailClaimFailed));
+        pilot.MendLine();
+        pilot.ClickIcon(Icons.Close);
+        pilot.OpenMail();
+
+        Assert.Equal(before - 1, Rows.Count);
+        Assert.DoesNotContain(pilot.Shown<Button>(), button => button.IsOnHold);
+        Assert.Empty(Invariants.OfServer(pilot));
     }
 
     [Fact]
@@ -151,7 +197,7 @@ public sealed class MailTests : PilotTest
     }
 
     [Fact]
-    public void Claim_answered_after_closing_grants_its_units_and_opens_nothing()
+    public void Claim_answered_after_closing_shows_each_unit_on_the_home_tab_and_does_not_reopen_the_mailbox()
     {
         var (eggs, row) = OpenOn(GameData.EGGBOX_BASIC);
         int before = GameData.mailCount;
@@ -162,6 +208,58 @@ public sealed class MailTests : PilotTest
         pilot.Settle();
 
         Assert.Equal((eggs.item_count, before - 1), (ArmySize, GameData.mailCount));
+        for (int shown = 0; shown < eggs.item_count; shown++)
+            pilot.DismissReveal();
+        pilot.Step(2);
+        Assert.Empty(pilot.Shown<PopupUINewCharacter>());
+        Assert.Empty(pilot.Shown<PopupUIMail>());
+        Assert.True(Pilot.CanReach(pilot.ButtonWithText(TextId.PlayStage)));
+    }
+
+    [Theory]
+    [InlineData(TextId.Settings)]
+    [InlineData(TextId.Attendance)]
+    public void Claim_answered_while_another_popup_is_open_leaves_it_open_and_shows_its_units_when_it_closes(string other)
+    {
+        var (eggs, row) = OpenOn(GameData.EGGBOX_BASIC);
+        pilot.IsLineStalled = true;
+        pilot.ClickText(TextId.Claim, within: row);
+        pilot.ClickIcon(Icons.Close);
+        pilot.ClickText(other);
+        var opened = pilot.Shown<View>().Where(view => view is PopupUISetting or PopupUIAttendance).ToList();
+        pilot.IsLineStalled = false;
+        pilot.Settle();
+
+        Assert.Equal(eggs.item_count, ArmySize);
+        Assert.Empty(pilot.Shown<PopupUINewCharacter>());
+        Assert.Equal(opened, pilot.Shown<View>().Where(view => view is PopupUISetting or PopupUIAttendance));
+        pilot.Home.HideAllPopup(isInitHomeUI: false);
+        for (int shown = 0; shown < eggs.item_count; shown++)
+            pilot.DismissReveal();
+        pilot.Step(2);
+        Assert.Empty(pilot.Shown<PopupUINewCharacter>());
+        Assert.Empty(pilot.Shown<PopupUIMail>());
+    }
+
+    [Fact]
+    public void Claim_answered_on_another_tab_shows_each_unit_there_in_turn()
+    {
+        var (eggs, row) = OpenOn(GameData.EGGBOX_BASIC);
+        pilot.IsLineStalled = true;
+        pilot.ClickText(TextId.Claim, within: row);
+        pilot.ClickIcon(Icons.Close);
+        pilot.ClickIcon(Icons.Shop);
+        pilot.IsLineStalled = false;
+        pilot.Settle();
+
+        Assert.True(eggs.item_count > 1);
+        for (int shown = 0; shown < eggs.item_count; shown++)
+        {
+            Assert.Single(pilot.Shown<ShopUIController>());
+            pilot.DismissReveal();
+            pilot.Step(2);
+        }
+
         Assert.Empty(pilot.Shown<PopupUINewCharacter>());
         Assert.Empty(pilot.Shown<PopupUIMail>());
     }
@@ -181,7 +279,7 @@ public sealed class MailTests : PilotTest
     }
 
     [Fact]
-    public void Rows_show_what_a_pack_is_worth_unknown_items_and_messages_as_they_are()
+    public void Rows_show_what_a_pack_is_worth_unknown_items_and_messages_with_their_colours()
     {
         const string Tagged = "<color=#FF0000>Hello</color>";
         var pack = GameData.itemData.items.First(item => item.addGold > 1);
@@ -200,7 +298,7 @@ public sealed class MailTests : PilotTest
         Assert.Contains($"{3 * pack.addGold}", pilot.Texts);
         Assert.Contains($"{LocalManager.GetStr(pack.stringIndex)} x 3", pilot.Texts);
         Assert.Contains("Unknown x 1,200", pilot.Texts);
-        Assert.True(pilot.Labels.Single(label => label.Text == Tagged).IsPlain);
+        Assert.False(pilot.Labels.Single(label => label.Text == Tagged).IsPlain);
     }
 
     /// <summary>Collects a week of daily gifts, and finds the first mail with that item in the opened mailbox.</summary>

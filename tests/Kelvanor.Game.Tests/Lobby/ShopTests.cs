@@ -59,10 +59,11 @@ public sealed class ShopTests : PilotTest
 
         pilot.IsLineStalled = true;
         BuyDeal();
-        BuyDeal();
+        pilot.Click(pilot.Find<ShopDealUIUnit>().dealPurchaseButton);
         BuyPack();
         pilot.ClickText(TextId.Refresh);
         pilot.ClickIcon(Icons.Crystal, within: pilot.Shown<ShopEggUIUnit>().Last());
+        Assert.False(Shop.popup.isActive);
         pilot.IsLineStalled = false;
         pilot.Settle();
 

@@ -1,3 +1,5 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
 using Kelvanor.Desktop.Hosting;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Net;
@@ -96,6 +98,21 @@ public sealed class Device(FakeTimeProvider clock, BuildSettings settings) : IDi
     }).Item2;
 
     public void Settle() => Runtime.Current.DeliverAnswers();
+
+    /// <summary>
+    /// Gold and crystals for the logged-in player on both sides: written into the server's file behind its back, as its
+    /// operator could, since the server takes no such gift from a game.
+    /// </summary>
+    public static void Endow(string serverFolder, int gold, int crystals)
+    {
+        var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(serverFolder, "server.db"), Pooling = false };
+        using var connection = new SqliteConnection(file.ConnectionString);
+        connection.Execute(
+            "UPDATE players SET gold = gold + @gold, cash = cash + @crystals WHERE usn = @usn",
+            new { gold, crystals, usn = int.Parse(GameData.userId!) });
+        GameData.EarnCoin(gold);
+        GameData.EarnCash(crystals);
+    }
 
     public void Quit()
     {

@@ -24,7 +24,7 @@ public sealed class EmbeddedServerTests : IDisposable
         Assert.True(GameData.myDecks.Main.AddToDeck(pair[0].armyIndex, 4, 0, isMergerAction: false, isUpdateServer: true));
         int merged = GameData.MergeCharacter(pair[0].armyIndex, pair[1].armyIndex, isUploadServer: true);
         Assert.Equal(ArmySellErrorType.Success, GameData.SellCharacterInArmy(GameData.myArmy.armyDatas[0].armyIndex));
-        GameData.ReceiveStageRewards(GameData.stageRewardData.GetStage(1, 1), isWin: true, additionalGold: 17, isStageMode: true);
+        GameData.ReceiveStageRewards(GameData.stageRewardData.GetStage(1, 1), isWin: true, additionalGold: 10, isStageMode: true);
         GameData.UpdateWaveStageEasy(null, 3);
         device.Clock.Advance(TimeSpan.FromHours(2));
         GameData.CollectIdleChest(null, isAdWatched: true);
@@ -44,9 +44,15 @@ public sealed class EmbeddedServerTests : IDisposable
     [Fact]
     public void Every_offer_leaves_both_sides_with_the_same_balances()
     {
-        Earn(100_000, 100_000);
+        Device.Endow(device.Folder, 100_000, 100_000);
+
+        // A day apiece, as the shop's free offers and daily deals come a few a day.
         foreach (var offer in GameData.shopData.shopItems)
+        {
             Buy(offer);
+            device.Clock.Advance(TimeSpan.FromDays(1));
+        }
+
         device.ClaimAllMail();
 
         AssertRestartChangesNothing();
@@ -55,13 +61,20 @@ public sealed class EmbeddedServerTests : IDisposable
     [Fact]
     public void Every_stage_wave_and_mission_reward_leaves_both_sides_with_the_same_balances()
     {
-        foreach (var row in GameData.stageRewardData.stageRewards)
+        // In the order of play: a map's bonus after its last stage, the ad after a clear, mileage after the missions, and
+        // the missions that count wins on the day of the wins.
+        foreach (var row in GameData.stageRewardData.stageRewards.OrderBy(row => (row.map, row.stage == 0 ? int.MaxValue : row.stage)))
             GameData.ReceiveStageRewards(row, isWin: true, additionalGold: 3, isStageMode: true);
-        GameData.ReceiveStageADRewards(GameData.stageRewardData.GetStage(1, 1));
-        foreach (var row in GameData.waveRewardData.stageRewards)
-            GameData.ReceiveStageRewards(row, isWin: true, additionalGold: 0, isStageMode: false);
-        foreach (var mission in GameData.missionData.missions)
+        GameData.ReceiveStageADRewards(GameData.stageRewardData.GetStage(10, 10));
+        foreach (var mission in GameData.missionData.missions.OrderByDescending(mission => mission.objGroup))
             Assert.True(GameData.ReceiveMissionRewards(new MissionProcess { missionIndex = mission.missionIndex }));
+
+        // A day apiece, as a day has ten runs of the challenge.
+        foreach (var row in GameData.waveRewardData.stageRewards)
+        {
+            GameData.ReceiveStageRewards(row, isWin: true, additionalGold: 0, isStageMode: false);
+            device.Clock.Advance(TimeSpan.FromDays(1));
+        }
         device.Settle();
 
         AssertRestartChangesNothing();
@@ -102,13 +115,16 @@ public sealed class EmbeddedServerTests : IDisposable
     }
 
     [Fact]
-    public void A_mail_claimed_twice_is_granted_once()
+    public void A_mail_claimed_twice_is_sent_once_and_a_claim_sent_again_is_refused_and_granted_once()
     {
         device.Read(done => GameData.GetMailListFromServer(done));
         var mail = GameData.mailList!.mailList.First(mail => mail.HasAttachment);
 
         Assert.Equal(MailActionResultType.Success, device.Claim(mail.idx));
-        Assert.Equal(MailActionResultType.RecieveFail, device.Claim(mail.idx));
+        Assert.False(GameData.ReceiveMail(mail.idx, null));
+        var (_, again) = device.Await<WebRequest?, MailActionResultType>(done =>
+            RequestRunner.DoRoutine(GameNetwork.RequestReceiveMail(mail.idx, done, mail, null)));
+        Assert.Equal(MailActionResultType.RecieveFail, again);
         Assert.Equal(mail.item_count, GameData.myArmy.armyDatas.Length);
     }
 

@@ -13,18 +13,24 @@ public sealed class PlatformCardTests
     private readonly List<string> outcomes = [];
 
     [Fact]
-    public void An_ad_pays_after_five_seconds_and_a_skipped_one_does_not()
+    public void An_ad_loads_for_a_few_seconds_pays_after_five_and_a_skipped_one_does_not()
     {
         using var pilot = new Pilot();
-        pilot.Settle();
+        Assert.False(AdManager.isRewardAdReady || ShowAd());
+        pilot.AwaitAd();
+        Assert.InRange(Time.Elapsed, HouseAds.LoadSeconds - 0.1f, HouseAds.LoadSeconds + 0.1f);
 
         Assert.True(ShowAd());
         pilot.Wait(4.9f);
         Assert.Empty(outcomes);
-        Assert.False(AdManager.isRewardAdReady || PlatformServices.Ads.IsReady("rewardedVideo"));
+        Assert.False(AdManager.isRewardAdReady || PlatformServices.Ads.IsReady(AdManager.Placement));
         pilot.Wait(0.2f);
         Assert.Equal(["paid"], outcomes);
 
+        // The next ad loads only once this one is over.
+        pilot.Wait(HouseAds.LoadSeconds - 0.2f);
+        Assert.False(AdManager.isRewardAdReady || ShowAd());
+        pilot.Wait(0.2f);
         Assert.True(AdManager.isRewardAdReady && ShowAd());
         pilot.ClickText(TextId.AdSkip);
         pilot.Wait(6);
@@ -33,9 +39,38 @@ public sealed class PlatformCardTests
 
         PlatformServices.Ads.Show("no such placement");
         Assert.Equal("AD Failed", outcomes[^1]);
-
-        bool ShowAd() => AdManager.Instance.ShowVideoAD(() => outcomes.Add("paid"), outcomes.Add, "Test");
     }
+
+    [Theory]
+    [InlineData(AdMode.NeverReady)]
+    [InlineData(AdMode.Fail)]
+    public void Settings_can_keep_ads_away_or_make_each_one_fail(AdMode mode)
+    {
+        using var pilot = new Pilot(new PilotOptions { Configure = settings => settings.With(HouseAds.ModeSetting, $"{mode}") });
+        pilot.Wait(30);
+        Assert.Equal(mode == AdMode.Fail, AdManager.isRewardAdReady && ShowAd());
+
+        pilot.Step();
+        Assert.Equal(mode == AdMode.Fail ? ["AD Failed"] : [], outcomes);
+        Assert.Empty(pilot.Shown<AdCard>());
+        Assert.False(AdManager.isRewardAdReady, "A failed ad left the balloon thinking that the next one was ready.");
+        pilot.Wait(HouseAds.LoadSeconds);
+        Assert.Equal(mode == AdMode.Fail, PlatformServices.Ads.IsReady(AdManager.Placement));
+        Assert.Equal(mode == AdMode.Fail, AdManager.isRewardAdReady);
+    }
+
+    [Theory]
+    [InlineData("", AdMode.Show)]
+    [InlineData("show", AdMode.Show)]
+    [InlineData("NeverReady", AdMode.NeverReady)]
+    [InlineData("fail", AdMode.Fail)]
+    [InlineData("2", AdMode.Show)]
+    [InlineData("7", AdMode.Show)]
+    [InlineData("none", AdMode.Show)]
+    public void Setting_that_is_not_understood_leaves_ads_as_they_are(string setting, AdMode mode) =>
+        Assert.Equal(mode, HouseAds.ModeOf(setting));
+
+    private bool ShowAd() => AdManager.Instance.ShowVideoAD(() => outcomes.Add("paid"), outcomes.Add, "Test");
 
     [Fact]
     public void The_back_key_does_not_reach_the_lobby_behind_a_card()
@@ -44,7 +79,8 @@ public sealed class PlatformCardTests
         pilot.EnterLobby();
         string question = LocalManager.GetStr(TextId.QuitConfirm);
 
-        AdManager.Instance.ShowVideoAD(() => outcomes.Add("paid"), outcomes.Add, "Test");
+        pilot.AwaitAd();
+        ShowAd();
         pilot.PressKey(Key.Back);
         pilot.Wait(6);
         PlatformServices.Sdk.OpenContact(Assert.Null);

@@ -32,7 +32,7 @@ public sealed class SharedServerTests : IDisposable
     {
         using Device defender = Connect(server.Certificate), attacker = Connect(server.Certificate);
         defender.LaunchAndLogIn();
-        GameData.UpdateEarnCurrency(0, GameData.PRICE_NICKCHANGE_CASH);
+        Device.Endow(folder.FullName, 0, GameData.PRICE_NICKCHANGE_CASH);
         Assert.Equal("1", defender.Write(done => GameData.ChangeUserNickname(done, "부엉이왕", GameData.PRICE_NICKCHANGE_CASH)));
         GameData.AddNewCharacter(Owl, 0, 0);
         GameData.myDecks.Main.AddToDeck(0, 2, 7, isMergerAction: false, isUpdateServer: true);

@@ -12,6 +12,9 @@ public sealed class FakeSdk : IPlatformSdk
 
     public string? LastLoggedInProvider { get; set; }
 
+    /// <summary>What a login answers with while there is no error.</summary>
+    public PlatformAuthToken Token { get; set; } = new("account", "token");
+
     public string? LanguageCode { get; private set; }
 
     public GameUserData? UserData { get; private set; }
@@ -29,7 +32,7 @@ public sealed class FakeSdk : IPlatformSdk
     }
 
     public void LoginForLastLoggedInProvider(Action<PlatformAuthToken?, PlatformError?> callback) =>
-        callback(Error is null ? new PlatformAuthToken("account", "token") : null, Error);
+        callback(Error is null ? Token : null, Error);
 
     public void Logout(Action<PlatformError?> callback)
     {

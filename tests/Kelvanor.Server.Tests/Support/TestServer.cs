@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using Dapper;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Kelvanor.Server.Tests.Support;
@@ -13,22 +16,45 @@ public sealed class TestServer : IDisposable
     private static readonly TimeSpan Offset = TimeSpan.FromHours(9);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kelvanor-server-");
-    private readonly GameServer server;
+    private readonly ServerOptions options;
+    private GameServer server;
 
-    public TestServer()
+    public TestServer(ServerSettings? settings = null)
     {
         Clock = new FakeTimeProvider(new DateTimeOffset(2027, 3, 3, 12, 0, 0, Offset).ToUniversalTime());
         Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", Offset, "East", "East"));
-        server = GameServer.Start(new ServerOptions(Folder, AppId, SecretKey)
+        options = new ServerOptions(Folder, AppId, SecretKey)
         {
             Clock = Clock,
-            Settings = new() { Coupons = [new("SHINY", Items.Crystals, 70, Expires: Clock.GetUtcNow().AddDays(1))] },
-        });
+            Settings = (settings ?? new()) with
+            {
+                Coupons = [new("SHINY", Items.Crystals, 70, Expires: Clock.GetUtcNow().AddDays(1))],
+            },
+            ReportRepair = Repairs.Enqueue,
+            ReportRefusal = (usn, reason) => Refusals.Enqueue((usn, reason)),
+        };
+        server = GameServer.Start(options);
     }
 
     public FakeTimeProvider Clock { get; }
 
+    /// <summary>What the server logged of each refusal: the player's number and the reason.</summary>
+    public ConcurrentQueue<(int Usn, string Reason)> Refusals { get; } = new();
+
     public string Folder => folder.FullName;
+
+    /// <summary>What the server said it did about damaged files.</summary>
+    public ConcurrentQueue<string> Repairs { get; } = [];
+
+    /// <summary>Stops the server cleanly, lets something befall its folder, and starts it again on the same port.</summary>
+    public async Task Restart(Action<string>? whileStopped = null)
+    {
+        var (port, certificate) = (new Uri(server.BaseUrl).Port, server.Certificate);
+        server.Dispose();
+        whileStopped?.Invoke(Folder);
+        server = GameServer.Start(options with { Port = port, Certificate = certificate });
+        await server.Started;
+    }
 
     public Visitor Visit() => new(server.BaseUrl, server.Certificate);
 
@@ -37,6 +63,23 @@ public sealed class TestServer : IDisposable
     /// <summary>Moves to a local time in the clock's first month; the 8th, the 15th and the 22nd are Mondays.</summary>
     public void MoveTo(int day, string time = "00:00:00") =>
         Clock.SetUtcNow((new DateTimeOffset(2027, 3, day, 0, 0, 0, Offset) + TimeSpan.Parse(time)).ToUniversalTime());
+
+    /// <summary>
+    /// Changes a player's record behind the server's back, as its operator could, to set up what play would take long to
+    /// reach. The statement may name the player as @usn.
+    /// </summary>
+    public void Change(Visitor player, string sql, object? values = null)
+    {
+        var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(Folder, "server.db"), Pooling = false };
+        using var connection = new SqliteConnection(file.ConnectionString);
+        var parameters = new DynamicParameters(values);
+        parameters.Add("usn", player.Usn);
+        connection.Execute(sql, parameters);
+    }
+
+    /// <summary>Gold and crystals out of thin air.</summary>
+    public void Endow(Visitor player, int gold = 0, int crystals = 0) =>
+        Change(player, "UPDATE players SET gold = gold + @gold, cash = cash + @crystals WHERE usn = @usn", new { gold, crystals });
 
     public void Dispose()
     {

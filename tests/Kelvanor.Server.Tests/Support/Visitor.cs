@@ -20,9 +20,11 @@ public sealed class Visitor(string baseUrl, X509Certificate2 certificate)
 
     public string SecretKey { get; set; } = TestServer.SecretKey;
 
-    public async Task<Visitor> LogIn(string deviceKey, string provider = "guest")
+    /// <param name="language">The language that the game says it shows, if it says one.</param>
+    public async Task<Visitor> LogIn(string deviceKey, string provider = "guest", string? language = null)
     {
-        var login = await Json("POST platform/login", $"provider={provider}&deviceKey={deviceKey}");
+        string said = language is null ? "" : $"&language={language}";
+        var login = await Json("POST platform/login", $"provider={provider}&deviceKey={deviceKey}{said}");
         (Account, Token) = (login.Text("userId"), login.Text("accessToken"));
         Usn = int.Parse(await Ok("POST login/", $"userid={Account}&authToken={Token}"));
         return this;
@@ -74,9 +76,19 @@ public sealed class Visitor(string baseUrl, X509Certificate2 certificate)
 
     public Task Earn(int gold, int cash) => Ok("PUT users/money/{usn}", $$"""{"gold":"{{gold}}","cash":"{{cash}}"}""");
 
-    public Task Score(int factor, int points) =>
-        Ok($"POST ~/factors/{factor}/users/{Usn}/score-with-extra",
-            $$"""{"transactionId":{{Usn}},"score":{{points}},"extra":"Me"}""");
+    /// <summary>Adds points to a board in as many results as it takes, since a board moves by one result at a time.</summary>
+    public async Task Score(int factor, int points, string extra = "Me")
+    {
+        int most = factor == 2 ? 64 : 16, left = points;
+        do
+        {
+            int step = Math.Clamp(left, -most, most);
+            await Ok($"POST ~/factors/{factor}/users/{Usn}/score-with-extra",
+                $$"""{"transactionId":{{Usn}},"score":{{step}},"extra":"{{extra}}"}""");
+            left -= step;
+        }
+        while (left != 0);
+    }
 
     public async Task<(int Score, int Rank, int PreRank)> Entry(int factor, bool isPast = false)
     {

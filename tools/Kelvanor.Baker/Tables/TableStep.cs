@@ -4,7 +4,7 @@ using System.Text.Json.Nodes;
 
 namespace Kelvanor.Baker.Tables;
 
-/// <summary>Compacts and encrypts the design tables and the string tables.</summary>
+/// <summary>Compacts and encrypts the design tables, the string tables and the nickname word list.</summary>
 public sealed class TableStep : IBakeStep
 {
     private const int KeyLength = 32, VectorLength = 16;
@@ -19,14 +19,24 @@ public sealed class TableStep : IBakeStep
         string settingsPath = Path.Combine(context.Repository, BuildSettings.FileName);
         var (key, vector) = BakeException.Blame(settingsPath, () => ReadCipher(BuildSettings.Load(settingsPath)));
 
-        context.ForEach("json", "*.json", source =>
+        void Pack(string source, JsonObject table)
         {
-            var table = JsonNode.Parse(File.ReadAllText(source), documentOptions: new() { AllowDuplicateProperties = false })
-                as JsonObject ?? throw new FormatException("A table is one JSON object.");
             byte[] encrypted = AesCipher.Encrypt(table.ToJsonString(Compact), key, vector);
             context.Write($"json/{context.ResourcePath("json", source)}.bytes", encrypted);
-        });
+        }
+
+        context.ForEach("json", "*.json", source => Pack(
+            source,
+            JsonNode.Parse(File.ReadAllText(source), documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject
+                ?? throw new FormatException("A table is one JSON object.")));
+
+        // A word list is a text of its own, for comments and one entry a line; the game reads it as a table of one column.
+        context.ForEach("json", "*.txt", source => Pack(
+            source,
+            new JsonObject { ["words"] = new JsonArray([.. WordList.Read(File.ReadAllText(source)).Select(Text)]) }));
     }
+
+    private static JsonNode Text(string text) => JsonValue.Create(text);
 
     private static (string Key, string Vector) ReadCipher(BuildSettings settings)
     {

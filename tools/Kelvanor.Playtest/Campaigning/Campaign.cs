@@ -5,6 +5,7 @@ namespace Kelvanor.Playtest.Campaigning;
 
 /// <summary>What a campaign came to. Days count from 1, and are null for what was never reached.</summary>
 /// <param name="LongestWallDays">The longest time from the first attempt at a stage to its fall.</param>
+/// <param name="RefusedWrites">Writes of the game that the server refused, which honest play must never meet.</param>
 public sealed record CampaignOutcome(
     int? ArenaDay,
     int? FinishDay,
@@ -13,7 +14,8 @@ public sealed record CampaignOutcome(
     double MedianBattleSeconds,
     bool FirstThreeAtFirstTry,
     bool MapOneInFirstVisit,
-    bool WaveMapsCleared);
+    bool WaveMapsCleared,
+    int RefusedWrites);
 
 /// <summary>Sends a <see cref="PlainPlayer"/> through the story, three visits a day, and measures the pace.</summary>
 public static class Campaign
@@ -53,7 +55,15 @@ public static class Campaign
             MedianBattleSeconds: Math.Round(battles.Select(battle => battle.Seconds).Order().ElementAt(battles.Count / 2), 1),
             FirstThreeAtFirstTry: battles.Take(3).All(battle => battle.IsWon),
             mapOneInFirstVisit,
-            WaveMapsCleared: Enumerable.Range(1, GameData.waveData.GetWaveMapCount()).All(player.RunChallenge));
+            WaveMapsCleared: Enumerable.Range(1, GameData.waveData.GetWaveMapCount()).All(player.RunChallenge),
+            RefusedWrites: Refusals(pilot, log));
+
+        static int Refusals(Pilot pilot, TextWriter log)
+        {
+            foreach (string refusal in pilot.Refusals)
+                log.WriteLine($"Refused: {refusal}");
+            return pilot.Refusals.Count;
+        }
 
         int? DayOfFall(int map, int stage) =>
             (battles.Find(battle => battle.IsWon && (battle.Map, battle.Stage) == (map, stage))?.Time - firstMidnight)?.Days + 1;

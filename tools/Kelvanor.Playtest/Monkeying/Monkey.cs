@@ -5,7 +5,15 @@ using Kelvanor.Game.Widgets;
 namespace Kelvanor.Playtest.Monkeying;
 
 /// <summary>What a monkey's run came to. A step is one thing done, such as a click, a drag or a wait.</summary>
-public sealed record MonkeyOutcome(int Steps, int ScreensReached, int Failures, IReadOnlyCollection<string> Screens);
+/// <param name="RefusedWrites">
+/// Writes of the game that the server refused on a sound line, which honest play must never meet, whatever the clock does.
+/// </param>
+/// <param name="RefusedOnPoorLines">
+/// The same on lines that lose requests and answers: the game neither repeats a lost write nor learns of one, so it can
+/// ask for what the server, rightly, no longer grants.
+/// </param>
+public sealed record MonkeyOutcome(
+    int Steps, int ScreensReached, int Failures, int RefusedWrites, int RefusedOnPoorLines, IReadOnlyCollection<string> Screens);
 
 /// <summary>A player who does anything at all, on a line and under a clock that cannot be relied on.</summary>
 public sealed partial class Monkey : IDisposable
@@ -40,7 +48,7 @@ public sealed partial class Monkey : IDisposable
     public static MonkeyOutcome Run(int seed, int steps, TextWriter log)
     {
         var (screens, seeds) = (new SortedSet<string>(), new Random(seed));
-        int taken = 0, failures = 0;
+        int taken = 0, failures = 0, refused = 0, refusedOnPoorLines = 0;
         while (taken < steps)
         {
             using var monkey = new Monkey(seeds.Next());
@@ -54,9 +62,16 @@ public sealed partial class Monkey : IDisposable
                 failures++;
                 log.WriteLine($"Step {taken}, after {string.Join("; ", monkey.trail)}:\n{failure}\n");
             }
+
+            if (monkey.hasSoundLine)
+                refused += monkey.pilot.Refusals.Count;
+            else
+                refusedOnPoorLines += monkey.pilot.Refusals.Count;
+            foreach (string refusal in monkey.pilot.Refusals)
+                log.WriteLine($"Refused, on a {(monkey.hasSoundLine ? "sound" : "poor")} line: {refusal}");
         }
 
-        return new MonkeyOutcome(taken, screens.Count, failures, screens);
+        return new MonkeyOutcome(taken, screens.Count, failures, refused, refusedOnPoorLines, screens);
     }
 
     public void Dispose() => pilot.Dispose();
@@ -114,7 +129,7 @@ public sealed partial class Monkey : IDisposable
         if (GameData.clearedMap + random.Next(1, 4) is var map && map <= GameData.stageData.GetMapCount())
             pilot.ClearStory(map, stage: random.Next(1, 11));
 
-        GameData.EarnItem(Pick([GameData.CHESTBOX_NORMAL, GameData.CHESTBOX_SILVER]), 1, null);
+        pilot.GiveNest(Pick([GameData.CHESTBOX_NORMAL, GameData.CHESTBOX_SILVER]));
         pilot.ReloadLobby();
     }
 }

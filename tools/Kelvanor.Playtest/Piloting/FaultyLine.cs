@@ -19,7 +19,10 @@ public enum Mishap
 
 /// <summary>The line to the server, on which a playtest can make things go wrong.</summary>
 /// <param name="mishapOf">Decides by a request's path, such as "/users/getuser/7", and may take its time.</param>
-internal sealed class FaultyLine(HttpMessageHandler line, Func<string, Task<Mishap>> mishapOf) : DelegatingHandler(line)
+/// <param name="witness">Hears of every answer that the server gave, with its text.</param>
+internal sealed class FaultyLine(
+    HttpMessageHandler line, Func<string, Task<Mishap>> mishapOf, Action<HttpRequestMessage, HttpResponseMessage, string> witness)
+    : DelegatingHandler(line)
 {
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
@@ -31,6 +34,12 @@ internal sealed class FaultyLine(HttpMessageHandler line, Func<string, Task<Mish
             return new HttpResponseMessage(HttpStatusCode.ServiceUnavailable);
 
         var answer = await base.SendAsync(request, cancellationToken);
+        if (!answer.IsSuccessStatusCode)
+        {
+            await answer.Content.LoadIntoBufferAsync(cancellationToken);
+            witness(request, answer, await answer.Content.ReadAsStringAsync(cancellationToken));
+        }
+
         if (mishap == Mishap.Garbled)
         {
             string text = await answer.Content.ReadAsStringAsync(cancellationToken);

@@ -1,6 +1,5 @@
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Lobby;
-using Kelvanor.Game.Net;
 using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Playtest;
@@ -41,9 +40,16 @@ public static partial class Journeys
         /// <summary>A short cut: points on both of this week's leaderboards.</summary>
         public void Score(int waves, int arena)
         {
-            RequestRunner.DoRoutine(GameNetwork.UpdateMyRankPointGamebase(null, GamebaseRankType.WaveCurrent, waves));
-            RequestRunner.DoRoutine(GameNetwork.UpdateMyRankPointGamebase(null, GamebaseRankType.PvPCurrent, arena));
-            pilot.Settle();
+            // The server's seasons start on Mondays, and day 0 of its count was one.
+            var now = pilot.Clock.GetLocalNow();
+            int season = DateOnly.FromDateTime(now.DateTime).DayNumber / 7;
+            foreach (var (factor, points) in ((int, int)[])[(2, waves), (5, arena)])
+            {
+                pilot.ChangeServerRecord("""
+                    INSERT INTO scores VALUES (@factor, @season, @usn, MAX(@points, 0), @name, @reached)
+                    ON CONFLICT DO UPDATE SET score = MAX(score + @points, 0), name = @name, reached = @reached
+                    """, new { factor, season, points, name = GameData.UserNick, reached = now.ToString("yyyy-MM-dd'T'HH:mm:sszzz") });
+            }
         }
 
         /// <summary>Presses a card's auto-clear button, pays if that is asked, and dismisses the result.</summary>

@@ -1,6 +1,7 @@
 using Kelvanor.Game;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Lobby;
+using Kelvanor.Game.Services;
 using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Playtest;
@@ -12,6 +13,9 @@ public static partial class Journeys
 
     /// <summary>A stride through the table of characters that meets every row before it meets one again.</summary>
     private const int CharacterStride = 17;
+
+    /// <summary>What the server counts a character as: a unit of tier N took 2^(N-1) of the first tier.</summary>
+    private static long WorthOf(int character) => 1L << (GameData.characterData.GetCharacter(character)!.tier - 1);
 
     extension(Pilot pilot)
     {
@@ -52,6 +56,10 @@ public static partial class Journeys
         /// <summary>Waits as long as an ad takes to play, or the next one to load.</summary>
         public void WaitOutAd() => pilot.Wait(AdSeconds);
 
+        /// <summary>Waits until an ad has loaded, as a player waits for the balloon.</summary>
+        public void AwaitAd() =>
+            pilot.WaitUntil(() => PlatformServices.Ads.IsReady(AdManager.Placement), AdSeconds, "an ad to load");
+
         /// <summary>Loads the lobby anew, as after a battle.</summary>
         public void ReloadLobby()
         {
@@ -63,22 +71,38 @@ public static partial class Journeys
         /// <summary>A short cut: gold and crystals out of thin air, on the client and the server alike.</summary>
         public void Grant(int gold = 0, int crystals = 0)
         {
+            pilot.ChangeServerRecord(
+                "UPDATE players SET gold = gold + @gold, cash = cash + @crystals WHERE usn = @usn", new { gold, crystals });
             GameData.EarnCoin(gold);
             GameData.EarnCash(crystals);
-            GameData.UpdateEarnCurrency(gold, crystals);
             GameData.mainUIUpdatecallback?.Invoke(UpdateUIType.TopUI);
             pilot.Settle();
         }
 
-        /// <summary>A short cut: these characters join the army.</summary>
+        /// <summary>A short cut: these characters join the army, which the server lets it hold.</summary>
         public void Recruit(params IEnumerable<int> characters)
         {
-            foreach (int character in characters)
+            int[] recruits = [.. characters];
+            pilot.AllowWorth(recruits.Sum(WorthOf));
+            foreach (int character in recruits)
                 GameData.myArmy.AddNewCharacter(character);
 
             GameData.UpdateArmyToServer(0, 0);
             pilot.Settle();
         }
+
+        /// <summary>A short cut: a nest, which the server lets the army hatch.</summary>
+        public void GiveNest(int pkgCode)
+        {
+            pilot.AllowWorth(GameData.gachaBoxData.GetGachaBoxData(pkgCode)!.gachaData.Max(entry => WorthOf(entry.itemCode)));
+            GameData.EarnItem(pkgCode, 1, null);
+        }
+
+        /// <summary>
+        /// The server lets the army be worth that many more units of the first tier, as if it had seen them come.
+        /// </summary>
+        public void AllowWorth(long worth) => pilot.ChangeServerRecord(
+            "UPDATE players SET worth_seen = COALESCE(worth_seen, 0) + @worth WHERE usn = @usn", new { worth });
 
         /// <summary>A short cut: the army grows to its limit, with characters of every family and tier.</summary>
         public void FillArmy()
@@ -92,8 +116,11 @@ public static partial class Journeys
         /// <summary>A short cut: the story is cleared up to and including that stage.</summary>
         public void ClearStory(int map, int stage)
         {
-            GameData.ReceiveStageRewards(
-                new StageRewardData { map = map, stage = stage }, isWin: true, additionalGold: 0, isStageMode: true);
+            pilot.ChangeServerRecord("""
+                UPDATE players SET cleared_map = @map, cleared_stage = @stage
+                WHERE usn = @usn AND (cleared_map, cleared_stage) < (@map, @stage)
+                """, new { map, stage });
+            (GameData.clearedMap, GameData.clearedStage) = (map, stage);
             pilot.Settle();
         }
     }

@@ -38,6 +38,9 @@ public sealed partial class Pilot : IDisposable
 
     public FakeTimeProvider Clock { get; }
 
+    /// <summary>The game's own server, which a playtest may stop and start again while the game runs.</summary>
+    public EmbeddedServer? Server => host.Server;
+
     public List<string> OpenedUrls { get; } = [];
 
     /// <summary>Decides what befalls each request, by its path. It is asked on another thread.</summary>
@@ -56,6 +59,12 @@ public sealed partial class Pilot : IDisposable
         }
     }
 
+    /// <summary>
+    /// While set, the game goes on without waiting for answers, as one that the server cannot give until it is back:
+    /// the game sends its changes again meanwhile.
+    /// </summary>
+    public bool IsServerDown { get; set; }
+
     /// <summary>From now on the mishap befalls every request whose path holds that text, and no other.</summary>
     public void FailRequests(Mishap mishap, string containing = "") =>
         Mishaps = path => path.Contains(containing, StringComparison.Ordinal) ? mishap : Mishap.None;
@@ -66,7 +75,7 @@ public sealed partial class Pilot : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
-            if (!IsLineStalled && !host.Runtime.Http.Flush(AnswerLimit))
+            if (!IsLineStalled && !IsServerDown && !host.Runtime.Http.Flush(AnswerLimit))
                 throw new TimeoutException("A request was never answered.");
 
             Clock.Advance(StepLength);
@@ -93,10 +102,12 @@ public sealed partial class Pilot : IDisposable
     }
 
     /// <summary>Quits the game and starts it again on the same data folder and clock.</summary>
-    public void Restart()
+    /// <param name="whileStopped">Befalls the data folder while no game runs.</param>
+    public void Restart(Action<string>? whileStopped = null)
     {
         IsLineStalled = false;
         host.Dispose();
+        whileStopped?.Invoke(DataFolder);
         host = Launch();
         Step();
     }
@@ -128,7 +139,7 @@ public sealed partial class Pilot : IDisposable
             OpenUrl = OpenedUrls.Add,
             RequestTimeout = AnswerLimit,
         };
-        var launched = new GameHost(options, line => new FaultyLine(line, Befall));
+        var launched = new GameHost(options, line => new FaultyLine(line, Befall, Witness));
         Scenes.Load(SceneName.Login);
         return launched;
     }

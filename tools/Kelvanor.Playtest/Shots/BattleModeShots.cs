@@ -17,6 +17,10 @@ public sealed class BattleModeShots : IShotSeries
         yield return "arena-versus";
 
         pilot.WaitOutVersusIntro();
+        pilot.OpenStrip();
+        yield return "arena-strip";
+
+        pilot.CloseStrip();
         pilot.PressPlay();
         pilot.AwaitResult();
         yield return "result-arena";

@@ -26,6 +26,9 @@ public sealed class BattleStoryShots : IShotSeries
         yield return "battle-reveal";
 
         pilot.ClickText(TextId.Ok);
+        pilot.JumpToStage(1, 1);
+        pilot.OpenStrip();
+        yield return "battle-strip-first-stage";
 
         pilot.Recruit([.. EveryFamily(tier: 2), .. EveryFamily(tier: 3).Take(12)]);
         pilot.JumpToStage(1, GameData.stageData.GetStageCount(1));

@@ -2,7 +2,7 @@ using Kelvanor.Game.Data;
 
 namespace Kelvanor.Playtest.Shots;
 
-/// <summary>The first thing a player sees, a login under way and one that failed, and a start without the server.</summary>
+/// <summary>The first thing a player sees, a login under way and one that failed, a start without the server and one whose own server cannot start.</summary>
 public sealed class LoginShots : IShotSeries
 {
     public IEnumerable<string> Play(Pilot pilot)
@@ -28,5 +28,14 @@ public sealed class LoginShots : IShotSeries
         pilot.Restart();
         pilot.Settle();
         yield return "login-offline";
+
+        pilot.MendLine();
+        pilot.Restart(folder =>
+        {
+            File.Delete(Path.Combine(folder, "server.db"));
+            Directory.CreateDirectory(Path.Combine(folder, "server.db"));
+        });
+        pilot.Settle();
+        yield return "login-server-down";
     }
 }

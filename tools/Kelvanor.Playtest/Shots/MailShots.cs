@@ -5,7 +5,10 @@ using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Playtest.Shots;
 
-/// <summary>The calendar on its first and last day, and the mailbox new, empty and full, and its badge when full.</summary>
+/// <summary>
+/// The calendar on its first and last day, and the mailbox new, empty and full, and its badge when full; claims that wait
+/// for their answers, a unit revealed from the mail, and one revealed on the home tab after the mailbox was closed.
+/// </summary>
 public sealed class MailShots : IShotSeries
 {
     /// <summary>Long enough for the notifications of the skipped weeks to come and go.</summary>
@@ -33,6 +36,10 @@ public sealed class MailShots : IShotSeries
         pilot.Step();
     }
 
+    private static bool IsEggs(MailUIUnit row) =>
+        row.Root.SelfAndDescendants().OfType<Label>().Any(label => label.Text.StartsWith(
+            LocalManager.GetStr(GameData.itemData.GetItem(GameData.EGGBOX_BASIC)!.stringIndex), StringComparison.Ordinal));
+
     public IEnumerable<string> Play(Pilot pilot)
     {
         pilot.LogIn();
@@ -42,6 +49,16 @@ public sealed class MailShots : IShotSeries
         pilot.OpenMail();
         yield return "mail-welcome";
 
+        pilot.IsLineStalled = true;
+        pilot.ClickText(TextId.Claim);
+        pilot.Wait(0.2f);
+        yield return "mail-claiming";
+
+        pilot.IsLineStalled = false;
+        pilot.WaitUntil(() => pilot.Find<PopupUINewCharacter>().isButtonShown);
+        yield return "mail-unit-revealed";
+
+        pilot.DismissReveal();
         pilot.ClickText(TextId.DeleteMail);
         pilot.ClaimAllMail();
         yield return "mail-empty";
@@ -52,7 +69,13 @@ public sealed class MailShots : IShotSeries
         pilot.ClickText(TextId.Attendance);
         yield return "attendance-last";
 
+        pilot.IsLineStalled = true;
         pilot.ClickIcon(Icons.Hand);
+        pilot.Wait(0.2f);
+        yield return "attendance-claiming";
+
+        pilot.IsLineStalled = false;
+        pilot.Settle();
         pilot.ClickText(TextId.Ok);
         pilot.ClickText(TextId.Close);
         pilot.OpenMail();
@@ -61,6 +84,18 @@ public sealed class MailShots : IShotSeries
         pilot.ClickIcon(Icons.Close);
         pilot.Step();
         yield return "home-mail-full";
+
+        pilot.OpenMail();
+        pilot.Settle();
+        pilot.IsLineStalled = true;
+        pilot.ClickText(TextId.Claim, within: pilot.Shown<MailUIUnit>().First(row => IsEggs(row)).Root);
+        pilot.ClickIcon(Icons.Close);
+        pilot.IsLineStalled = false;
+        pilot.WaitUntil(() => pilot.Find<PopupUINewCharacter>().isButtonShown);
+        yield return "home-revealed-after-mail";
+
+        while (pilot.Shown<PopupUINewCharacter>().Any())
+            pilot.DismissReveal();
 
         pilot.OpenMail();
         pilot.Settle();

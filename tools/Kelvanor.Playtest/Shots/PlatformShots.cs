@@ -1,5 +1,6 @@
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Services;
+using Kelvanor.Platform.Accounts;
 using Kelvanor.Platform.Ads;
 using Kelvanor.Platform.Pages;
 
@@ -12,6 +13,7 @@ public sealed class PlatformShots : IShotSeries
     {
         GameData.InitData();
         AdManager.Instance.InitAD();
+        pilot.AwaitAd();
         AdManager.Instance.ShowVideoAD(null, null, "Gallery");
         pilot.Wait(1.1f);
         yield return "ad-egg";
@@ -38,5 +40,12 @@ public sealed class PlatformShots : IShotSeries
         new Canvas("Gallery", layer: 50).Containing(new ImageNotice(picture, Color.Black.WithAlpha(0.5f)));
         pilot.Settle();
         yield return "image-notice";
+
+        Scenes.Find("Gallery")?.Destroy();
+        foreach (string name in new[] { DeviceKey.FileName, DeviceKey.CopyName })
+            File.WriteAllText(Path.Combine(pilot.DataFolder, name), "worn out\n");
+        PlatformServices.Sdk.Login(LoginProvider.Guest, (_, _) => { });
+        pilot.Settle();
+        yield return "damaged-key";
     }
 }

@@ -4,7 +4,7 @@ using Kelvanor.Game.Widgets;
 
 namespace Kelvanor.Playtest.Shots;
 
-/// <summary>The gold-sales popup, and the shop's sections before and after a spree.</summary>
+/// <summary>The gold-sales popup, and the shop's sections before and after a spree, with a purchase that waits.</summary>
 public sealed class ShopShots : IShotSeries
 {
     public IEnumerable<string> Play(Pilot pilot)
@@ -24,6 +24,15 @@ public sealed class ShopShots : IShotSeries
 
         pilot.ClickIcon(Icons.Add);
         yield return "shop-gold";
+
+        pilot.IsLineStalled = true;
+        pilot.Click(pilot.Find<ShopCurrencyUIUnit>().buttonCash);
+        pilot.Wait(0.2f);
+        yield return "shop-gold-waiting";
+
+        pilot.IsLineStalled = false;
+        pilot.Settle();
+        pilot.ClickText(TextId.Ok);
 
         pilot.ClickText(TextId.TakeFreeEgg);
         pilot.Wait(3.1f);

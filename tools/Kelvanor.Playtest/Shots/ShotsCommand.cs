@@ -30,7 +30,7 @@ public static class ShotsCommand
         {
             foreach (var (language, suffix) in new[] { ("en", LocalManager.English), ("ko", LocalManager.Korean) })
             {
-                using var pilot = new Pilot(new PilotOptions { Language = language });
+                using var pilot = new Pilot(new PilotOptions { Language = language, Configure = series.Configure });
                 foreach (string name in series.Play(pilot))
                 {
                     string file = $"{name}.{suffix}.png";

@@ -40,7 +40,7 @@ public sealed class WidgetShots : IShotSeries
         music.InitUI(true, LocalManager.GetStr(TextId.Music), null);
         var chosenTab = Tab(() => { }, Label().Localized(TextId.ArmyTab));
         chosenTab.SelectTab(true);
-        var bar = ProgressBar(Theme.FillGreen, Label("420 / 1000").FontSize(30));
+        var bar = ProgressBar(Theme.FillGreen, Label("420 / 1000").FontSize(TextSize.Fine));
         bar.Value = 0.42f;
         var disabled = Button(Theme.Primary, null, Label().Localized(TextId.Ok)).Grow();
         disabled.Interactable = false;

@@ -16,18 +16,26 @@ public class Button : Picture, IPointerHandler
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// Cannot be pressed for a while that ends by itself, such as the wait for an answer, and looks so. It leaves
+    /// <see cref="Interactable"/> to the screen, so neither overrides the other.
+    /// </summary>
+    public bool IsOnHold { get; set; }
+
+    private bool IsUsable => Interactable && !IsOnHold;
+
     /// <summary>Whether it loses its colours while it is not interactable.</summary>
     public bool GreysOut { get; set; } = true;
 
     void IPointerHandler.OnPointerClick(Vector2 position)
     {
-        if (Interactable)
+        if (IsUsable)
             Clicked?.Invoke();
     }
 
     private protected override Brush Restyle(Brush brush)
     {
-        if (!Interactable)
+        if (!IsUsable)
             return GreysOut ? brush with { Grey = 1 } : brush;
 
         return Runtime.Current.Ui.Pointer.IsPressing(this) ? brush.Within(Sunk).Tinted(PressedTint) : brush;

@@ -61,6 +61,18 @@ public sealed partial class TileMapManager : Component
     public Vector3 GetTilePosition(Tile.TileType tileType, int iIndex) =>
         GetTileObject(tileType, iIndex)?.GetTilePosition() ?? default;
 
+    /// <summary>The middle of the edge of the player's grid nearest to the viewer; none while the grid is not built.</summary>
+    public Vector3? NearEdge()
+    {
+        if (GetTileObject(Tile.TileType.Player, 1) is not { } first
+            || GetTileObject(Tile.TileType.Player, PlayerTileHorizontalCount) is not { } last
+            || GetTileObject(Tile.TileType.Player, PlayerTileHorizontalCount + 1) is not { } behind)
+            return null;
+
+        var (left, right, next) = (first.GetTilePosition(), last.GetTilePosition(), behind.GetTilePosition());
+        return (left + right - (next - left)) / 2;
+    }
+
     /// <summary>Whether a unit of <see cref="charsize"/> fits with its anchor on the tile.</summary>
     public bool CheckCharSizeToTile(Tile? PickingTile) =>
         PickingTile is not null && Footprint.Of((int)charsize) is var (width, depth)

@@ -17,7 +17,7 @@ public sealed class AutoClearedResult : View
                 Icon(Icons.Challenge, 240),
                 Column(
                     Label().Localized(TextId.AutoClearResult),
-                    WaveCount = Heading().FontSize(72).Colored(Theme.Gold)).Gap(0)), height: 340),
+                    WaveCount = Heading().FontSize(TextSize.Headline).Colored(Theme.Gold)).Gap(0)), height: 340),
             rewards = new RewardTiles(
                 RewardTile(Picture(Icons.Gold), RewardGold = Label()),
                 RewardCashUI = RewardTile(Picture(Icons.Crystal), RewardCash = Label())),

@@ -15,7 +15,7 @@ public sealed class RewardTiles : View
 
     public RewardTiles(params Element[] currencies) => Layout(
         Window(raysSize: 1000, Column(
-                    Label().FontSize(40).Colored(Theme.Gold).Localized(TextId.Reward),
+                    Label().FontSize(TextSize.Body).Colored(Theme.Gold).Localized(TextId.Reward),
                     tiles = Row([.. currencies, .. ItemRewardParent.Select(slot => slot.Tile)]).Gap(16)).Gap(4)
                 .Padding(new Insets(16, 14, 16, 24))).Showing(Theme.CardPurple));
 

@@ -31,13 +31,13 @@ public sealed class TopFiveTable : View
 
     private static Picture Line(int place, string nameId, CombatResult result, int mostDamage)
     {
-        var damage = Gauge(Theme.FillRed, Caption(Formats.Number(result.DamageSum)).FontSize(34)).Margin(top: 44);
+        var damage = Gauge(Theme.FillRed, Caption(Formats.Number(result.DamageSum)).FontSize(TextSize.Note)).Margin(top: 44);
         (damage.MaxValue, damage.Value) = (mostDamage, result.DamageSum);
         return Picture(place == 0 ? Theme.CardGold : Theme.Card, Columns(
-                Icons.MedalOf(place + 1) is { } medal ? Stack(Icon(medal, 72)) : Caption($"{place + 1}").FontSize(40),
+                Icons.MedalOf(place + 1) is { } medal ? Stack(Icon(medal, 72)) : Caption($"{place + 1}").FontSize(TextSize.Body),
                 Row(Icon(Fighter(nameId)?.Portrait, PortraitSize),
-                    Caption(LocalManager.GetStr(nameId)).FontSize(36).AlignLeft().Grow()).Gap(8),
-                Caption($"{result.KillCount}").FontSize(38),
+                    Caption(LocalManager.GetStr(nameId)).FontSize(TextSize.Detail).AlignLeft().Grow()).Gap(8),
+                Caption($"{result.KillCount}").FontSize(TextSize.Small),
                 damage))
             .Height(104).Padding(new Insets(0, 0, 0, 8));
     }
@@ -51,7 +51,7 @@ public sealed class TopFiveTable : View
             ?? named.FirstOrDefault();
     }
 
-    private static Label Header(string textId) => Caption().FontSize(30).Colored(Theme.FadedInk).Localized(textId);
+    private static Label Header(string textId) => Caption().FontSize(TextSize.Fine).Colored(Theme.FadedInk).Localized(textId);
 
     private static Flow Columns(Element rank, Element name, Element kills, Element damage) =>
         Row(rank.Width(96), name.Grow(), kills.Width(96), damage.Width(240)).Gap(8).Padding(new Insets(14, 0, 24, 0));

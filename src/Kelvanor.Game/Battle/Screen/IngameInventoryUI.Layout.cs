@@ -20,10 +20,10 @@ public sealed partial class IngameInventoryUI
 
     public IngameInventoryUI(IngameUIController screen, Action play, Action recall)
     {
-        DecksButtonText = [.. Enumerable.Range(0, SlotCount).Select(_ => Label().FontSize(60))];
+        DecksButtonText = [.. Enumerable.Range(0, SlotCount).Select(_ => Label().FontSize(TextSize.Heading))];
         DecksButton = [.. DecksButtonText.Select((number, slot) =>
             Button(InvenSlotInactive, () => screen.OnClickDeckSlot(slot), number).Size(104).Padding(new Insets(0, 0, 0, 12)))];
-        var hatch = Button(Theme.Secondary, screen.OpenIngameGoldBox, Icon(Icons.Gold, 44), EggPrice = Label().FontSize(38))
+        var hatch = Button(Theme.Secondary, screen.OpenIngameGoldBox, Icon(Icons.Gold, 44), EggPrice = Label().FontSize(TextSize.Small))
             .Padding(new Insets(92, 8, 16, 22)).Containing(Icon(Icons.BasicEgg, 116).At(Anchor.Left, -6, 18));
         Button[] commands =
         [
@@ -42,7 +42,7 @@ public sealed partial class IngameInventoryUI
             Picture(Theme.Bar).Margin(left: -8, right: -8, bottom: -48),
             Column(
                 Row(Icon(Icons.Bag, 84),
-                    Label().FontSize(48).Localized(TextId.Inventory),
+                    Label().FontSize(TextSize.Lead).Localized(TextId.Inventory),
                     unitCount = Label().Colored(Theme.Gold),
                     Spacer(),
                     DeckSlot = Row(DecksButton).Gap(4).Margin(right: 12),
@@ -50,11 +50,11 @@ public sealed partial class IngameInventoryUI
                 Stack(Cards,
                     emptyNote = Row(
                         Icon(Owl, 280).Mirrored().With(new Bob(6)),
-                        Label().FontSize(40).Localized(TextId.InventoryEmpty))).Grow(),
+                        Label().FontSize(TextSize.Body).Localized(TextId.InventoryEmpty))).Grow(),
                 Row(commands).Gap(6)).Gap(8).Padding(new Insets(16, 18, 16, 10)),
             hatch.Size(280, 116).At(Anchor.TopLeft, 14, 118),
             Button(Theme.Primary, play, ButtonText().Localized(TextId.PlayStage)).Size(296, 116).At(Anchor.TopRight, -14, 118),
-            holdHint = Picture(Theme.Pill, Row(Icon(Icons.Hand, 72), Label().FontSize(34).Localized(TextId.HoldToDrag)).Gap(6))
+            holdHint = Picture(Theme.Pill, Row(Icon(Icons.Hand, 72), Label().FontSize(TextSize.Note).Localized(TextId.HoldToDrag)).Gap(6))
                 .Size(460, 104).Padding(16, 0).At(Anchor.Top, -8, 112).With(new BounceAnim { size = 1, upsizetime = 0.2f }))
             .Height(Height).Align(Anchor.Bottom).Blocking());
     }
@@ -62,6 +62,6 @@ public sealed partial class IngameInventoryUI
     public ScrollView InventoryScroll => Cards.lobbyArmyCanvasScroll;
 
     private static Button Command(string face, Action clicked, string icon, string textId) =>
-        Button(face, clicked, Row(Icon(icon, 64), Label().FontSize(36).Localized(textId)).Gap(6)).Height(124)
+        Button(face, clicked, Row(Icon(icon, 64), Label().FontSize(TextSize.Detail).Localized(textId)).Gap(6)).Height(124)
             .Padding(new Insets(14, 8, 18, 22));
 }

@@ -34,12 +34,12 @@ public sealed partial class IngameUIController
                     Icon(Icons.Versus, 104),
                     enemyCount = Heading().Colored(Theme.Coral).Width(108)).Gap(0))
                 .Size(348, 92).At(Anchor.Top, y: -168),
-            stage.StartCountBack = Card(stage.StartCount = Caption().FontSize(46).With(new BounceAnim()))
+            stage.StartCountBack = Card(stage.StartCount = Caption().FontSize(TextSize.Field).With(new BounceAnim()))
                 .Size(560, 112).At(Anchor.Top, y: -296).Hidden(),
             Row(SideButton(OpenIngameGoldBox, Icons.BasicEgg, Icon(Icons.Gold, 56), goldBoxPrice = Label())
                     .Containing(Bubble(Caption().Localized(TextId.HatchEgg))),
-                Button(Theme.Primary, stage.StartStage, Heading().FontSize(80).Localized(TextId.PlayStage)).Size(440, 196),
-                SideButton(OpenInventory, Icons.Bag, Label().FontSize(42).Localized(TextId.Inventory)).Containing(
+                Button(Theme.Primary, stage.StartStage, Heading().FontSize(TextSize.Banner).Localized(TextId.PlayStage)).Size(440, 196),
+                SideButton(OpenInventory, Icons.Bag, Label().FontSize(TextSize.Name).Localized(TextId.Inventory)).Containing(
                     Bubble(countBubble = Caption()),
                     inventoryHint = Stack(Icon(Icons.Hand, 112).With(new Bob(8, 0.9f))).At(Anchor.TopRight, 6, 20)))
                 .At(Anchor.Bottom, y: 24).Named(BottomBarName),
@@ -56,7 +56,7 @@ public sealed partial class IngameUIController
     }
 
     private static Flow Power(string titleId, Label value) =>
-        Column(Label().FontSize(32).Colored(Theme.Sky).Localized(titleId), value.FontSize(54)).Gap(-4).Grow();
+        Column(Label().FontSize(TextSize.Caption).Colored(Theme.Sky).Localized(titleId), value.FontSize(TextSize.Subheading)).Gap(-4).Grow();
 
     private static Button SideButton(Action clicked, string icon, params IEnumerable<Element> caption) =>
         Button(Theme.Secondary, clicked, caption).Size(272, 184).Padding(new Insets(20, 84, 20, 28))

@@ -31,6 +31,9 @@ public sealed partial class IngameUIController : Component
 
     public TileMapManager TileMap => tilemap;
 
+    /// <summary>The screen height of the lower edge of the power panel at the top, below which the field is in sight.</summary>
+    public float TopBarBottom => combatPower.ScreenRect.Y;
+
     private static StageManager Manager => StageManager.GetInstance;
 
     private PopupSimple MessageBox => popup ??= InitSimplePopup();

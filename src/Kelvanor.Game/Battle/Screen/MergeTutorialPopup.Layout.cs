@@ -14,8 +14,8 @@ public sealed partial class MergeTutorialPopup
 
     // Its shade has to cover the screen after the whole has been scaled down.
     public MergeTutorialPopup() => Layout(
-        Modal(Panel(Title = Heading().FontSize(68), close: null,
-                MainHelp = Body().FontSize(48),
+        Modal(Panel(Title = Heading().FontSize(TextSize.Title), close: null,
+                MainHelp = Body().FontSize(TextSize.Lead),
                 Picture(Theme.Bar, Column(
                     Row(FirstTutorialLeftPatent = Twin(FirstLeftName = Label(), FirstLeftHelp = Label()),
                         SecondTutorialLeftPatent = OnTile(tier: 2).With(new PopIn()),
@@ -26,17 +26,17 @@ public sealed partial class MergeTutorialPopup
                     FirstTutorialResultPatent = Merged(tier: 2, FirstResultText = Heading()),
                     SecondTutorialResultParent = Merged(tier: 3, SecondResultSucces = Heading())).Gap(4))
                     .Padding(new Insets(20, 28, 20, 36)),
-                CloseText = Caption().FontSize(48).Colored(Theme.Accent).With(new Pulse())).Width(1120))
+                CloseText = Caption().FontSize(TextSize.Lead).Colored(Theme.Accent).With(new Pulse())).Width(1120))
             .Size(Screen.Width / Scale + 2, Screen.Height / Scale + 2));
 
     private static Flow Twin(Label name, Label help) =>
-        Column(OnTile(tier: 1), name.FontSize(42), help.FontSize(42)).Gap(0).Width(380);
+        Column(OnTile(tier: 1), name.FontSize(TextSize.Name), help.FontSize(TextSize.Name)).Gap(0).Width(380);
 
     private static Picture Dragged(int tier) =>
         OnTile(tier).Containing(Icon(Icons.Hand, 170).At(Anchor.BottomRight, 30, -20)).With(new Bob(14, 1.4f));
 
     private static Flow Merged(int tier, Label caption) =>
-        Column(Stack(Sunburst(620), OnTile(tier)), caption.FontSize(68).Colored(Theme.Gold)).Gap(8).With(new PopIn());
+        Column(Stack(Sunburst(620), OnTile(tier)), caption.FontSize(TextSize.Title).Colored(Theme.Gold)).Gap(8).With(new PopIn());
 
     private static Picture OnTile(int tier)
     {

@@ -15,9 +15,9 @@ public sealed class VersusPanel : View
         Stack(
             Picture(Theme.Podium).Size(960, 203).At(Anchor.Bottom, y: 130),
             champions = Stack().Margin(bottom: 190),
-            Ribbon(name.FontSize(68).Plain(), ribbon).Size(860, 150).Padding(new Insets(130, 4, 130, 34))
+            Ribbon(name.FontSize(TextSize.Title).Plain(), ribbon).Size(860, 150).Padding(new Insets(130, 4, 130, 34))
                 .At(Anchor.Bottom, y: 36),
-            Picture(Theme.Pill, Row(Icon(Icons.Trophy, 72), score.FontSize(52).Colored(Theme.Gold)))
+            Picture(Theme.Pill, Row(Icon(Icons.Trophy, 72), score.FontSize(TextSize.Button).Colored(Theme.Gold)))
                 .Size(300, 80).At(Anchor.Bottom, y: -22))
             .Size(980, 640));
 

@@ -10,7 +10,7 @@ public sealed class WaveBanner : View
     private readonly Label waveCountText;
 
     public WaveBanner(string ribbon) => Layout(
-        Ribbon(waveCountText = Heading().FontSize(80), ribbon).Size(1000, 190).Padding(new Insets(150, 4, 150, 42))
+        Ribbon(waveCountText = Heading().FontSize(TextSize.Banner), ribbon).Size(1000, 190).Padding(new Insets(150, 4, 150, 42))
             .At(Anchor.Top, y: -440).Hidden().With(fade, new FadeOut()));
 
     public static string Cleared(int waves) =>

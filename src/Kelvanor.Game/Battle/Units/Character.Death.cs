@@ -18,7 +18,7 @@ public sealed partial class Character
         units.Clear();
     }
 
-    private void Die()
+    protected override void OnDeath()
     {
         if (Manager.GetPlayStage() is { } stage)
             (teamType == TeamType.Friend ? stage.FriendCharacterList : stage.EnemyCharacterList).Remove(this);

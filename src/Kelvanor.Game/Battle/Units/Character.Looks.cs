@@ -5,19 +5,12 @@ namespace Kelvanor.Game.Battle;
 
 public sealed partial class Character
 {
-    private const float DustDelay = 0.5f;
-
     private static readonly Color EnemyBarColor = new(1, 0.922f, 0.016f);
 
     private Canvas? UICanvas;
     private IngameUIController? ingameuicontroller;
-    private AnimationController? CharacterAniController;
     private SceneObject? Rangeui;
     private Routine? attackAniRoutine;
-    private Routine? dustRoutine;
-
-    /// <summary>The status for which the animation was last chosen.</summary>
-    private CharacterStatus Prestatus;
 
     public HPSlider? hpSlider { get => field.OrNull(); private set; }
 
@@ -79,27 +72,15 @@ public sealed partial class Character
         bar.Owner.Destroy();
     }
 
-    private void ChangeAnimation()
+    protected override void EndStatusRoutines()
     {
-        if (Curstatus == Prestatus)
-            return;
-
-        Prestatus = Curstatus;
-        Stop(ref dustRoutine);
         Stop(ref attackRoutine);
         Stop(ref attackAniRoutine);
-        if (IsDying || CharacterAniController is not { } animation)
-            return;
-
-        bool isWalking = Curstatus is Moving or CharacterStatus.ReturnOriginPos;
-        animation.SetAnimation(IsAttacking ? ClipName.Attack : isWalking ? ClipName.Move : ClipName.Idle, 0);
-        animation.AttackSpeed = IsAttacking ? attackSpeed : 0;
-
-        // The clip strikes at its end, so one that lasts just as long as the interval strikes with the hit.
-        animation.CustomAniSpeed = animation.AttackSpeed > 0 ? animation.MaxTime / attackSpeed : 1;
-        if (isWalking)
-            dustRoutine = StartRoutine(RaiseDust());
     }
+
+    // The clip strikes at its end, so one that lasts just as long as the interval strikes with the hit.
+    protected override void OnClipChanged(AnimationController animation) =>
+        animation.CustomAniSpeed = animation.AttackSpeed > 0 ? animation.MaxTime / attackSpeed : 1;
 
     private void ShowAttack()
     {
@@ -109,12 +90,4 @@ public sealed partial class Character
         if (Curstatus == RangeAttacking && TableOf(teamType).GetCharacter(CharacterIndex) is { } row)
             Projectile.Fire(row, Owner, moveTarget?.Owner);
     }
-
-    private IEnumerator<Wait> RaiseDust()
-    {
-        yield return Wait.Seconds(DustDelay);
-        ShowEffect(EffectKey.Dust);
-    }
-
-    private void ShowEffect(string key) => EffectManager.GetInstance.CreateEffect(key, Position);
 }

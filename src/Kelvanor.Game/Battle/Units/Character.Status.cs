@@ -4,60 +4,24 @@ namespace Kelvanor.Game.Battle;
 
 public sealed partial class Character
 {
-    private const float TurnSpeed = 5;
-
     /// <summary>This close to its place, a unit that walks back is there.</summary>
     private const float HomeDistance = 0.2f;
 
-    /// <summary>Keeps the rounding of summed steps from putting the lock one step behind the hits.</summary>
-    private const float TimerTolerance = Time.Delta / 500;
-
-    private CharacterStatus Curstatus;
-
-    /// <summary>How long the change lock has been closed.</summary>
-    private float attackspeedCheck;
-
     /// <summary>
-    /// The change lock; true is open. It closes between two hits and holds a unit to the end of its swing: until then
-    /// the unit does not walk, change its animation or react to a touch.
+    /// A battle unit stands ready on its tile until the fight, and waits out its lock wherever it is not striking.
     /// </summary>
-    public bool ChangeStatusCheck { get; set; } = true;
+    private static readonly UnitRules BattleRules = new(
+        Start: Prepare, FirstClip: Prepare, WaitingStatuses: [Waiting, Moving, CharacterStatus.ReturnOriginPos],
+        ChangesClipWhileLocked: false);
 
-    public bool IsDying => Curstatus is willDie or Dead;
-
-    private bool IsAttacking => Curstatus is MeleeAttacking or RangeAttacking;
+    protected override float Interval => attackSpeed;
 
     private Rigidbody? characterRigidBody => field ??= Owner.Get<Rigidbody>();
 
     public CharacterStatus GetStatus() => Curstatus;
 
     /// <summary>The one way to change the status. False when a change to walking has to wait for the lock.</summary>
-    public bool ChangeStatus(CharacterStatus status)
-    {
-        if (Curstatus == Dead)
-            return true;
-
-        Curstatus = status;
-        switch (status)
-        {
-            case Dead:
-                Die();
-                return true;
-            case Moving when !ChangeStatusCheck:
-                return false;
-            case Prepare:
-                // No timer runs in this status, so a closed lock would hold the unit in mid-swing until the next wave.
-                (ChangeStatusCheck, attackspeedCheck) = (true, 0);
-                ResetCharacter();
-                break;
-        }
-
-        characterRigidBody?.IsFrozen = status == MeleeAttacking;
-        if (ChangeStatusCheck)
-            ChangeAnimation();
-
-        return true;
-    }
+    public bool ChangeStatus(CharacterStatus status) => EnterStatus(status);
 
     /// <summary>One step of the walk back between two waves.</summary>
     public void ReturnOriginPos()
@@ -79,6 +43,18 @@ public sealed partial class Character
         Turn(homewards);
     }
 
+    protected override void OnStatusEntered(CharacterStatus status)
+    {
+        // No timer runs in this status, so a closed lock would hold the unit in mid-swing until the next wave.
+        if (status == Prepare)
+        {
+            OpenLock();
+            ResetCharacter();
+        }
+
+        characterRigidBody?.IsFrozen = status == MeleeAttacking;
+    }
+
     protected override void Update()
     {
         if (Manager.IsInGamePause)
@@ -97,7 +73,7 @@ public sealed partial class Character
             if (moveTarget is null)
                 ChangeStatus(Waiting);
 
-            RunLockTimer();
+            RunAttackCadence();
             return;
         }
 
@@ -106,8 +82,7 @@ public sealed partial class Character
         else if (Curstatus == Waiting && Manager.IsBetweenWaves)
             ChangeStatus(CharacterStatus.ReturnOriginPos);
 
-        if (!ChangeStatusCheck && Curstatus is Waiting or Moving or CharacterStatus.ReturnOriginPos)
-            RunLockTimer();
+        RunWaitingTimer();
     }
 
     protected override void LateUpdate()
@@ -139,20 +114,6 @@ public sealed partial class Character
         }
     }
 
-    private static void Stop(ref Routine? routine)
-    {
-        routine?.Stop();
-        routine = null;
-    }
-
-    private void RunLockTimer()
-    {
-        attackspeedCheck += Time.Delta;
-        ChangeStatusCheck = attackspeedCheck >= attackSpeed - TimerTolerance;
-        if (ChangeStatusCheck)
-            attackspeedCheck = 0;
-    }
-
     private void StandReady()
     {
         if (teamType != TeamType.NPC)
@@ -181,7 +142,7 @@ public sealed partial class Character
         {
             // Starts the walking clip if the status was stored while the lock was closed.
             ChangeStatus(Moving);
-            Position += (target.Position - Position).Normalized() with { Y = 0 } * Time.Delta * movement;
+            StepTowards(target.Position, movement);
         }
     }
 
@@ -190,7 +151,4 @@ public sealed partial class Character
         if (moveTarget is { } target)
             Turn(target.Position - Position);
     }
-
-    private void Turn(Vector3 direction) =>
-        Owner.Rotation = Quaternion.Slerp(Owner.Rotation, Rotations.LookAlong(direction), TurnSpeed * Time.Delta);
 }

@@ -4,7 +4,7 @@ using Kelvanor.Game.Data;
 namespace Kelvanor.Game.Battle;
 
 /// <summary>A fighting unit of either side. It walks at the target that the battle loop gives it, strikes and dies.</summary>
-public sealed partial class Character : Component
+public sealed partial class Character() : UnitStateMachine(BattleRules)
 {
     private AttackType attackType;
     private string nameIndex = "";

@@ -7,7 +7,10 @@ public static partial class GameData
     private const string PresentIcon = "UITexture/public/Icon_Mission_Present";
 
     /// <summary>Grants an item; gold and crystals change only the local balances, which the caller reports.</summary>
-    /// <param name="newCharacterCallback">Hears of each unit that comes out of an egg, and whether its family is new.</param>
+    /// <param name="newCharacterCallback">
+    /// Hears of each unit that comes out of an egg, and of the character of a unit item however many of it join, with whether
+    /// its family is new.
+    /// </param>
     public static bool EarnItem(int itemIndex, int itemAmount, Action<bool, CharacterData?>? newCharacterCallback)
     {
         if (itemAmount <= 0 || itemData.GetItem(itemIndex) is not { } item)
@@ -15,7 +18,7 @@ public static partial class GameData
 
         return (item.itemType, itemIndex) switch
         {
-            (ItemKind.Unit, _) => EarnUnits(itemIndex, itemAmount),
+            (ItemKind.Unit, _) => EarnUnits(itemIndex, itemAmount, newCharacterCallback),
             (ItemKind.Box or ItemKind.Package, EGGBOX_LEGEND or EGGBOX_HIGH or EGGBOX_BASIC or EGGBOX_EPIC or EGGBOX_FREE) =>
                 EarnEggs(itemIndex, itemAmount, newCharacterCallback),
             (ItemKind.Box or ItemKind.Package, CHESTBOX_NORMAL or CHESTBOX_SILVER) => EarnChests(itemIndex, itemAmount),
@@ -66,14 +69,17 @@ public static partial class GameData
         _ => null,
     };
 
-    private static bool EarnUnits(int characterIndex, int amount)
+    // A pair of twins is revealed once: the reveal shows a creature, and the count is on what was claimed.
+    private static bool EarnUnits(int characterIndex, int amount, Action<bool, CharacterData?>? newCharacterCallback)
     {
-        if (characterData.GetCharacter(characterIndex) is null)
+        if (characterData.GetCharacter(characterIndex) is not { } character)
             return false;
 
+        bool isNew = !myArmy.IsInCollection(characterIndex);
         for (int i = 0; i < amount; i++)
             AddNewCharacter(characterIndex, 0, 0);
         UpdateArmyToServer(0, 0);
+        newCharacterCallback?.Invoke(isNew, character);
         return true;
     }
 

@@ -4,12 +4,17 @@ namespace Kelvanor.Game.Data;
 
 public static partial class GameData
 {
+    private static readonly List<string> tableFaults = [];
+
     private static bool isLoadJsonLoaded;
     private static bool isInitialized;
     private static bool areTablesComplete;
 
     /// <summary>The player whose local records are loaded; null while none are.</summary>
     private static string? localRecordsOwner;
+
+    /// <summary>Each design table that could not be loaded, by its resource path, with the reason.</summary>
+    public static IReadOnlyList<string> TableFaults => tableFaults;
 
     /// <summary>Makes sure that tables and local records are loaded; false when a table is missing.</summary>
     public static bool InitData()
@@ -53,11 +58,16 @@ public static partial class GameData
             (monsterData.cType, characterData.cType) = (CharacterDataType.cTypeMonster, CharacterDataType.cTypeCharacter);
     }
 
+    /// <summary>A broken table counts as missing, like a broken save file, and is reported to whoever mends it.</summary>
     private static T LoadTable<T>(string resourcePath) where T : class, new()
     {
-        var table = JsonParser.LoadJsonFileResourceAES<T>(resourcePath);
-        areTablesComplete &= table is not null;
-        return table ?? new T();
+        if (JsonParser.LoadJsonFileResourceAES<T>(resourcePath, out string? fault) is { } table)
+            return table;
+
+        areTablesComplete = false;
+        tableFaults.Add($"{resourcePath}: {fault}");
+        Console.Error.WriteLine($"The table {resourcePath} is broken: {fault}");
+        return new T();
     }
 
     private static void LoadLocalRecords()
@@ -119,6 +129,7 @@ public static partial class GameData
     private static void ResetTables()
     {
         isLoadJsonLoaded = areTablesComplete = false;
+        tableFaults.Clear();
         (characterData, monsterData, gachaBoxData, itemData, shopData) = (new(), new(), new(), new(), new());
         (stageData, waveData, stageRewardData, waveRewardData) = (new(), new(), new(), new());
         (missionData, seasonRewardData) = (new(), new());

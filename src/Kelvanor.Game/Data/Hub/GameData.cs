@@ -125,6 +125,9 @@ public static partial class GameData
     {
         PvPModePlayCount = PvPCountNotFetched;
         mailActions.Clear();
+        takenMails.Clear();
+        foreach (var claim in (SoleRequest[])[attendanceClaim, couponClaim, waveRankRewardClaim, pvpRankRewardClaim])
+            claim.Forget();
         (myAttendance, myModePlayCount, mailList, gameRank, pvpList) = (null, null, null, null, null);
         gameRankGamebaseWave = gameRankGamebaseWaveReward = gameRankGamebasePvP = gameRankGamebasePvPReward = null;
         myRankGamebaseWave = myRankGamebaseWaveReward = myRankGamebasePvP = myRankGamebasePvPReward = null;

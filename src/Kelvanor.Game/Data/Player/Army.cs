@@ -73,8 +73,8 @@ public sealed class Army : IJsonOnDeserialized
 
     void IJsonOnDeserialized.OnDeserialized()
     {
-        RecordCheck.RequireUnique(armyDatas, unit => unit.armyIndex);
-        RecordCheck.RequireUnique(collectionDatas, entry => entry.characterIndex);
+        RecordCheck.RequireUnique(armyDatas, unit => unit.armyIndex, nameof(ArmyData.armyIndex));
+        RecordCheck.RequireUnique(collectionDatas, entry => entry.characterIndex, nameof(ArmyCollectionData.characterIndex));
         RecordCheck.Require(armyDatas.All(unit => unit.armyIndex >= 0), "A negative index would read as a free or covered cell.");
     }
 

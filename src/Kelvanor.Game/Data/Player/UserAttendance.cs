@@ -17,7 +17,7 @@ public sealed class UserAttendance : IJsonOnDeserialized
     /// <summary>Marks today's reward as taken; the claim itself is a request to the server.</summary>
     public bool ReceiveReward()
     {
-        if (userInfo is not [{ isTakeReward: 0 } today, ..] || today.serialCount < 1 || today.serialCount > items.Length)
+        if (userInfo is not [{ IsTaken: false } today, ..] || today.serialCount < 1 || today.serialCount > items.Length)
             return false;
 
         today.isTakeReward = 1;
@@ -46,5 +46,9 @@ public sealed class AttendanceUserInfo
     public int serialCount;
     public int isTakeReward;
 
+    /// <summary>
+    /// The one reading of the flag, for the calendar that opens by itself, its cards and the claim alike: only 1 is taken,
+    /// so that a value the server never sends at least leaves the day open to a claim, which the server then decides.
+    /// </summary>
     public bool IsTaken => isTakeReward == 1;
 }

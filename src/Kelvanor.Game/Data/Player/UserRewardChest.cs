@@ -28,7 +28,7 @@ public sealed class UserRewardChest : IJsonOnDeserialized
 
     void IJsonOnDeserialized.OnDeserialized()
     {
-        RecordCheck.RequireUnique(rewardChests, chest => chest.pkgCode);
+        RecordCheck.RequireUnique(rewardChests, chest => chest.pkgCode, nameof(RewardChest.pkgCode));
         RecordCheck.RequireTimes([.. rewardChests.Select(chest => chest.slotTimeLong)]);
     }
 

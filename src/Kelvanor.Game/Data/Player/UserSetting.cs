@@ -124,7 +124,7 @@ public sealed class UserSetting : IJsonOnDeserialized
 
     void IJsonOnDeserialized.OnDeserialized()
     {
-        RecordCheck.RequireUnique(userSettingDatas, entry => entry.settingName);
+        RecordCheck.RequireUnique(userSettingDatas, entry => entry.settingName, nameof(UserSettingData.settingName));
         IndexingData();
     }
 

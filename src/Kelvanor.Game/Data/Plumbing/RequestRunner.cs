@@ -1,8 +1,8 @@
 namespace Kelvanor.Game.Data;
 
 /// <summary>
-/// Runs the server routines of the static hub. It lives in the current scene, so a scene change drops the answers that
-/// are still outstanding; their requests have already gone out.
+/// Runs the server routines of the static hub. It outlives scene changes, since the server has acted on a request that has
+/// gone out and its answer must still reach the hub; the routines themselves leave out the screens of a scene that has gone.
 /// </summary>
 public sealed class RequestRunner : Component
 {
@@ -25,7 +25,8 @@ public sealed class RequestRunner : Component
             Die();
     }
 
-    private static RequestRunner Create() => new SceneObject(nameof(RequestRunner)).Add(new RequestRunner());
+    private static RequestRunner Create() =>
+        new SceneObject(nameof(RequestRunner)) { SurvivesSceneLoads = true }.Add(new RequestRunner());
 
     private IEnumerator<Wait> Perform(IEnumerator<Wait> routine)
     {

@@ -7,9 +7,13 @@ namespace Kelvanor.Game.Data;
 public static class JsonParser
 {
     public static T? LoadJsonFileResourceAES<T>(string resourcePath) where T : class =>
-        Decrypt<T>(Resources.Load<byte[]>(resourcePath));
+        LoadJsonFileResourceAES<T>(resourcePath, out _);
 
-    public static T? LoadJsonFilePathAES<T>(string fullFilePath) where T : class => Decrypt<T>(SafeFile.Read(fullFilePath));
+    /// <param name="fault">Why nothing could be read, or null.</param>
+    public static T? LoadJsonFileResourceAES<T>(string resourcePath, out string? fault) where T : class =>
+        Decrypt<T>(Resources.Load<byte[]>(resourcePath), out fault);
+
+    public static T? LoadJsonFilePathAES<T>(string fullFilePath) where T : class => Decrypt<T>(SafeFile.Read(fullFilePath), out _);
 
     public static void CreateJsonFileAES(string fileFullPath, string jsonData) =>
         SafeFile.Write(fileFullPath, EncryptAES.Encrypt256(jsonData));
@@ -26,15 +30,23 @@ public static class JsonParser
 
     private static string PlainFilePath(string folder, string fileName) => $"{folder}/{fileName}.json";
 
-    private static T? Decrypt<T>(byte[]? bytes) where T : class
+    private static T? Decrypt<T>(byte[]? bytes, out string? fault) where T : class
     {
+        fault = "It is missing.";
+        if (bytes is null)
+            return null;
+
+        string text;
         try
         {
-            return bytes is null ? null : JsonToOject<T>(EncryptAES.Decrypt256(bytes));
+            text = EncryptAES.Decrypt256(bytes);
         }
         catch (CryptographicException)
         {
+            fault = "It cannot be decrypted.";
             return null;
         }
+
+        return Json.Read<T>(text, out fault);
     }
 }

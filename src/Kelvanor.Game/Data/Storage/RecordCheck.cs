@@ -19,9 +19,12 @@ public static class RecordCheck
 
     public static void RequireRows<TRow>(IEnumerable<TRow> rows) => Require(rows.All(row => row is not null), "A row is null.");
 
-    public static void RequireUnique<TRow, TKey>(IReadOnlyCollection<TRow> rows, Func<TRow, TKey> keyOf)
+    /// <param name="keyName">What the key is called in the record, so that the report can name the row.</param>
+    public static void RequireUnique<TRow, TKey>(IReadOnlyCollection<TRow> rows, Func<TRow, TKey> keyOf, string keyName)
+        where TKey : notnull
     {
         RequireRows(rows);
-        Require(rows.DistinctBy(keyOf).Count() == rows.Count, "A key occurs twice.");
+        if (rows.CountBy(keyOf).FirstOrDefault(entry => entry.Value > 1) is { Value: > 1 } repeated)
+            throw new JsonException($"The {keyName} {repeated.Key} occurs more than once.");
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Kelvanor.Game.Data;
 
 /// <summary>Which of the two character tables this is.</summary>
@@ -8,7 +10,7 @@ public enum CharacterDataType
 }
 
 /// <summary>A table of characters or monsters, with the merge chains that link their tiers.</summary>
-public sealed class CharacterDatas
+public sealed class CharacterDatas : IJsonOnDeserialized
 {
     /// <summary>The answer of a tier lookup that finds nothing.</summary>
     public const int NoCharacter = -1;
@@ -39,6 +41,10 @@ public sealed class CharacterDatas
         && (detailList ??= IndexingDataDetail()).Find(row.unitGroup, wantedTier(row.tier)) is { } relative
             ? relative.characterIndex
             : NoCharacter;
+
+    // The id index needs unique keys, and a table that breaks that is found as it is read, not at some later lookup.
+    void IJsonOnDeserialized.OnDeserialized() =>
+        RecordCheck.RequireUnique(characters, row => row.characterIndex, nameof(CharacterData.characterIndex));
 
     private Dictionary<int, CharacterData> IndexingData() => characters.ToDictionary(row => row.characterIndex);
 

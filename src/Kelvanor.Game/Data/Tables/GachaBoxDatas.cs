@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Kelvanor.Game.Data;
 
 /// <summary>The draw pools of the eggs, the chests and the daily deals.</summary>
-public sealed class GachaBoxDatas
+public sealed class GachaBoxDatas : IJsonOnDeserialized
 {
     public GachaBoxData[] gachaBox = [];
 
@@ -9,6 +11,9 @@ public sealed class GachaBoxDatas
 
     public GachaBoxData? GetGachaBoxData(int pkgCode) =>
         (list ??= gachaBox.ToDictionary(box => box.pkgCode)).GetValueOrDefault(pkgCode);
+
+    void IJsonOnDeserialized.OnDeserialized() =>
+        RecordCheck.RequireUnique(gachaBox, box => box.pkgCode, nameof(GachaBoxData.pkgCode));
 }
 
 /// <summary>One draw pool.</summary>

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Kelvanor.Game.Data;
 
 /// <summary>Everything that can be granted, by item code.</summary>
-public sealed class ItemDatas
+public sealed class ItemDatas : IJsonOnDeserialized
 {
     public ItemData[] items = [];
 
@@ -9,6 +11,9 @@ public sealed class ItemDatas
 
     public ItemData? GetItem(int itemIndex) =>
         (basicList ??= items.ToDictionary(row => row.itemIndex)).GetValueOrDefault(itemIndex);
+
+    void IJsonOnDeserialized.OnDeserialized() =>
+        RecordCheck.RequireUnique(items, row => row.itemIndex, nameof(ItemData.itemIndex));
 }
 
 /// <summary>The letters by which the tables name the kinds of item.</summary>

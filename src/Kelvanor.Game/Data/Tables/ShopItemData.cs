@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Kelvanor.Game.Data;
 
 /// <summary>The shop's offers.</summary>
-public sealed class ShopItemData
+public sealed class ShopItemData : IJsonOnDeserialized
 {
     public ShopItem[] shopItems = [];
 
@@ -18,6 +20,9 @@ public sealed class ShopItemData
 
     public List<ShopItem> GetShopItemsType(string itemType, string payType) =>
         [.. shopItems.Where(row => row.itemType == itemType && row.payType == payType)];
+
+    void IJsonOnDeserialized.OnDeserialized() =>
+        RecordCheck.RequireUnique(shopItems, row => row.shopIndex, nameof(ShopItem.shopIndex));
 }
 
 /// <summary>The section of the shop that an offer belongs to.</summary>

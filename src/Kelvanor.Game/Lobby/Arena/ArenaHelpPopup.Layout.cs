@@ -35,13 +35,13 @@ public sealed partial class ArenaHelpPopup
 
     /// <summary>A number of points, followed by a bar as long as they are many.</summary>
     private static Flow Stake(string text, int points, string fill, Color ink) =>
-        Row(Caption(text).FontSize(36).Colored(ink).AlignRight().Width(80), Picture(fill).Size(BarLengthPerPoint * points, 28))
+        Row(Caption(text).FontSize(TextSize.Detail).Colored(ink).AlignRight().Width(80), Picture(fill).Size(BarLengthPerPoint * points, 28))
             .Gap(12).Pack(Anchor.Left);
 
     private static Flow PointsTable(
         string icon, string titleId, string[] headingIds, IEnumerable<(string Range, int Win, int Loss)> bands) =>
         Column(
-            Row(Icon(icon, 72), Caption().FontSize(42).Colored(Theme.Accent).Localized(titleId)).Gap(10),
+            Row(Icon(icon, 72), Caption().FontSize(TextSize.Name).Colored(Theme.Accent).Localized(titleId)).Gap(10),
             Table(headingIds, bands.Select(band => (Element[])
             [
                 Caption(band.Range),

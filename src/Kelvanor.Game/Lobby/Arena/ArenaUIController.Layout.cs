@@ -27,21 +27,21 @@ public sealed partial class ArenaUIController
         Layout(MainLobbyUIController.TabPanel(
             Picture(Colosseum).Size(1100, 396).At(Anchor.Top, y: 10 - MainLobbyUIController.TopBarHeight),
             ArenaMain = Column(
-                    Sign(midTitleText = Label().FontSize(40), WeeklyRankTime = new SeasonCountdown()).Grow(),
+                    Sign(midTitleText = Label().FontSize(TextSize.Body), WeeklyRankTime = new SeasonCountdown()).Grow(),
                     board = new RankBoard(
                         [
                             categoryWeekly = new CategoryTab(TextId.ArenaWeeklyTab, ChangeCategoryWeek),
                             categoryWeeklyReward = new CategoryTab(TextId.ArenaLastSeasonTab, ChangeCategoryWeekReward),
                         ],
                         new RankBoard.HeadingIds(TextId.ArenaRank, TextId.ArenaName, TextId.ArenaLastRank, TextId.ArenaReward),
-                        OnRewardReceiveClick),
-                    MainButton(ShowArenaPlayPopup, Icons.Versus, TextId.ArenaPlay),
+                        OnRewardReceiveClick, GameData.pvpRankRewardClaim),
+                    MainButton(ShowArenaPlayPopup, Icons.Versus, TextId.ArenaPlay).Awaits(() => isFetchingOpponents),
                     HelpButton(ShowArenaHelpPopup).At(Anchor.TopRight, -24, -24))
                 .Gap(10).Padding(new Insets(0, 10, 0, 26)),
             ArenaPopup = Column(
-                    Sign(Label().FontSize(40).Localized(TextId.ChooseOpponent)).Height(230),
+                    Sign(Label().FontSize(TextSize.Body).Localized(TextId.ChooseOpponent)).Height(230),
                     Scroll(PopupUserListParent = Column().Gap(10).Padding(30, 6)).Grow(),
-                    Picture(Theme.Pill, Row(Icon(Icons.Ticket, 72), arenaPopupPlayCount = Label().FontSize(36)).Gap(12))
+                    Picture(Theme.Pill, Row(Icon(Icons.Ticket, 72), arenaPopupPlayCount = Label().FontSize(TextSize.Detail)).Gap(12))
                         .Hug().Height(64).Padding(30, 0),
                     MainButton(StartBattle, Icons.Swords, TextId.ArenaBattle),
                     CloseButton(CloseArenaPlayPopup).At(Anchor.TopRight, -20, -20))
@@ -49,9 +49,9 @@ public sealed partial class ArenaUIController
             ArenaLock = Solid(Theme.Shade).Blocking().Containing(
                 Panel(Heading().Localized(TextId.Arena), close: null,
                     Showcase(Icon(Icons.Arena, 320).Containing(Icon(Icons.Lock, 170).At(Anchor.Center, 120, -70)), height: 400),
-                    Body().FontSize(48).Localized(TextId.ArenaLocked),
+                    Body().FontSize(TextSize.Lead).Localized(TextId.ArenaLocked),
                     Body().Colored(Theme.Accent).Localized(TextId.ArenaUnlockHint),
-                    lockProgress = ProgressBar(Theme.FillGreen, lockProgressText = Label().FontSize(32)).Size(640, 56),
+                    lockProgress = ProgressBar(Theme.FillGreen, lockProgressText = Label().FontSize(TextSize.Caption)).Size(640, 56),
                     MainButton(ShowHomeMenu, Icons.Home, TextId.HomeTab).Width(LoneButtonWidth)).Width(840))));
     }
 

@@ -71,7 +71,6 @@ public sealed partial class ArenaUIController : View
             return;
         }
 
-        myRankReceiveButton.BeginClaim();
         GameData.RequestReceivePvPRankReward(ReceivePvPRankRewardCallback, rank);
     }
 

@@ -14,7 +14,7 @@ public sealed partial class PopupUIUserInfo
             Row(
                 Picture(Theme.CardBlue, Sunburst(270), avatarImage = Icon(Icons.Guest, 250).At(Anchor.Center, y: 6)).Size(280),
                 Column(
-                    nickName = Caption().FontSize(54).AlignLeft().Plain(),
+                    nickName = Caption().FontSize(TextSize.Subheading).AlignLeft().Plain(),
                     Fact(Icons.Power, Caption().Localized(TextId.Power), combatPower = Figure()),
                     Fact(Icons.Trophy, Caption().Localized(TextId.TotalPoints), rankPoint = Figure())).Gap(12).Grow()).Gap(28),
             Section(TextId.ArenaRank, Row(
@@ -27,7 +27,7 @@ public sealed partial class PopupUIUserInfo
     private static Label Figure() => Caption().Colored(Theme.Accent).AlignRight().Grow();
 
     private static Picture Fact(string icon, params IEnumerable<Label> texts) =>
-        Well(Row(Icon(icon, 72)).Containing(texts.Select(text => text.FontSize(38))).Gap(12)).Height(92).Padding(20, 0);
+        Well(Row(Icon(icon, 72)).Containing(texts.Select(text => text.FontSize(TextSize.Small))).Gap(12)).Height(92).Padding(20, 0);
 
     private static Flow Section(string titleId, Element content) =>
         Column(Subheading(Label().Localized(titleId)), content).Gap(6);

@@ -19,19 +19,19 @@ public sealed partial class ChallengeUIUnit
         Picture(Theme.Panel, Column(
             Solid(Theme.Navy).Padding(5).Grow().Containing(
                 MapImage = Cropped(Theme.Backdrop),
-                TitleText = Heading().FontSize(54).At(Anchor.BottomLeft, 22, 10),
-                Picture(Theme.Pill, Row(LevelText = Label().FontSize(36), LevelStarParent = Row().Gap(-8)).Gap(8))
+                TitleText = Heading().FontSize(TextSize.Subheading).At(Anchor.BottomLeft, 22, 10),
+                Picture(Theme.Pill, Row(LevelText = Label().FontSize(TextSize.Detail), LevelStarParent = Row().Gap(-8)).Gap(8))
                     .Height(68).Padding(24, 0).At(Anchor.TopLeft, 18, -18),
                 HelpButton(OnClickCreateHelpPopup).At(Anchor.TopRight, -14, -14)),
             Row(
                 Column(
-                    Row(Icon(Icons.Wave, 68), LastClearedCount = Caption().FontSize(38).AlignLeft().Grow()).Gap(10),
-                    waveProgress = ProgressBar(Theme.FillBlue, waveProgressText = Label().FontSize(34)).Height(60)).Gap(8).Grow(),
+                    Row(Icon(Icons.Wave, 68), LastClearedCount = Caption().FontSize(TextSize.Small).AlignLeft().Grow()).Gap(10),
+                    waveProgress = ProgressBar(Theme.FillBlue, waveProgressText = Label().FontSize(TextSize.Note)).Height(60)).Gap(8).Grow(),
                 Well(
                     Row(Shrunk(RewardTile(Picture(Icons.Gold), GoldRewardCount = Label())),
                         Shrunk(RewardTile(Picture(Icons.Crystal), CashRewardCount = Label())),
                         rewardParent = Row().Gap(0)).Gap(0),
-                    Picture(Theme.Pill, Label().FontSize(28).Colored(Theme.Gold).Localized(TextId.TopReward))
+                    Picture(Theme.Pill, Label().FontSize(TextSize.Smallest).Colored(Theme.Gold).Localized(TextId.TopReward))
                         .Height(42).Padding(24, 0).At(Anchor.Top, y: 20))
                     .Padding(new Insets(12, 24, 12, 4))).Gap(28).Height(188).Margin(top: 12),
             Row(
@@ -46,5 +46,5 @@ public sealed partial class ChallengeUIUnit
     private static Element Shrunk(Element tile) => tile.Scaled(RewardScale).Margin(-17, -20, -17, -20);
 
     private static Button CountedButton(string face, Action clicked, string icon, string textId, Label count) =>
-        Button(face, clicked, Icon(icon, 88), Column(Label().Localized(textId), count.FontSize(30)).Gap(0)).Height(144).Grow();
+        Button(face, clicked, Icon(icon, 88), Column(Label().Localized(textId), count.FontSize(TextSize.Fine)).Gap(0)).Height(144).Grow();
 }

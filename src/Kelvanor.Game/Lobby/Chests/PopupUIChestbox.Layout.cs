@@ -16,13 +16,13 @@ public sealed partial class PopupUIChestbox
         Popup(chestName = Heading(), ClosePopup,
             Showcase(Stack(basicChest = Picture(Icons.NestEmpty), epicChest = Picture(Icons.NestEmpty).Hidden()).Size(420)),
             progressBar = ProgressBar(Theme.FillGreen,
-                remainTime = Label().FontSize(40), Icon(Icons.Clock, 100).At(Anchor.Left, -20, 4))
+                remainTime = Label().FontSize(TextSize.Body), Icon(Icons.Clock, 100).At(Anchor.Left, -20, 4))
                 .Height(72).Margin(left: 20),
             paidOpenButtons = Row(
                 Button(Theme.Secondary, WatchADs, Icon(Icons.Ad, 96),
                     Column(
                         Label().Localized(TextId.NestWatchAd),
-                        Label().FontSize(32).Colored(Theme.Gold).Localized(TextId.NestAdEffect)).Gap(0))
+                        Label().FontSize(TextSize.Caption).Colored(Theme.Gold).Localized(TextId.NestAdEffect)).Gap(0))
                     .Height(ButtonHeight).Grow(),
                 Button(Theme.Primary, PaidOpen,
                     Column(

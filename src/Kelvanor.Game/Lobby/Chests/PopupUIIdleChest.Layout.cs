@@ -21,5 +21,5 @@ public sealed partial class PopupUIIdleChest
     private static Element AmountTile(string icon, Label amount, Label time) =>
         Card(Row(
             Icon(icon, 116),
-            Column(amount.FontSize(52), Row(Icon(Icons.Clock, 40), time).Gap(6)).Gap(0).Grow()).Gap(8)).Grow();
+            Column(amount.FontSize(TextSize.Button), Row(Icon(Icons.Clock, 40), time).Gap(6)).Gap(0).Grow()).Gap(8)).Grow();
 }

@@ -26,6 +26,6 @@ public sealed partial class RewardChestUI
     /// <summary>A card with a picture standing on its upper edge, a name and a gauge.</summary>
     public static Button Slot(Action clicked, Element picture, Label name, Element gauge) =>
         Pressable(clicked,
-            Card(Column(name.FontSize(36).Colored(Theme.Accent), gauge).Gap(0).Pack(Anchor.Bottom)),
+            Card(Column(name.FontSize(TextSize.Detail).Colored(Theme.Accent), gauge).Gap(0).Pack(Anchor.Bottom)),
             picture.Size(210).At(Anchor.Top, y: 78)).Size(332, 268);
 }

@@ -16,7 +16,7 @@ public sealed class BottomUIButton : View
         Pressable(clicked,
             selectedBack = Picture(Theme.TabOn).Margin(-6, -38, -6),
             buttonImage = Icon(icon, 140).At(Anchor.Center, y: 4),
-            buttonName = Stack(buttonNameText = Label().FontSize(38)).Size(196, 50).At(Anchor.Bottom, y: 6)).Grow());
+            buttonName = Stack(buttonNameText = Label().FontSize(TextSize.Small)).Size(196, 50).At(Anchor.Bottom, y: 6)).Grow());
 
     public void SetButtonName(string textId) => buttonNameText.Localized(textId);
 

@@ -27,7 +27,7 @@ public sealed partial class GrowthHelpController
             Row(Button(Theme.Secondary, OnClickStopView, Label().Localized(TextId.GrowthStopShowing)).Grow(),
                 Button(Theme.Primary, PopupClose, Label().Localized(TextId.Close)).Grow())));
 
-    private static Label TabName(string textId) => Caption().FontSize(40).Localized(textId);
+    private static Label TabName(string textId) => Caption().FontSize(TextSize.Body).Localized(textId);
 
     private static Flow MergePage() => Column(
         Method(PictureOf(CombatTopic, 1), TextId.GrowthBoardTopic, TextId.GrowthBoardTitle,
@@ -47,22 +47,22 @@ public sealed partial class GrowthHelpController
 
     private static Picture Method(string picture, string topicId, string titleId, params string[] stepIds) =>
         Card(Column(
-            Row(Picture(Theme.Pill, Label().FontSize(30).Localized(topicId)).Size(210, 52).Padding(16, 0), Title(titleId).Grow()),
+            Row(Picture(Theme.Pill, Label().FontSize(TextSize.Fine).Localized(topicId)).Size(210, 52).Padding(16, 0), Title(titleId).Grow()),
             Row(Picture(picture).Size(290, 262),
                 Column([
                     .. stepIds.Select((stepId, index) =>
-                        Step(Icon(Theme.Badge, 52).Containing(Label($"{index + 1}").FontSize(30)), Sentence(stepId))),
+                        Step(Icon(Theme.Badge, 52).Containing(Label($"{index + 1}").FontSize(TextSize.Fine)), Sentence(stepId))),
                     Step(Icon(Icons.Star, 52), Sentence(TextId.GrowthMergeOutcome).Colored(Theme.Accent)),
                 ]).Gap(0).Grow()).Gap(14).Grow()).Gap(6)).Grow();
 
-    private static Flow Step(Element mark, Label text) => Row(mark, text.FontSize(29).Grow()).Gap(8).Grow();
+    private static Flow Step(Element mark, Label text) => Row(mark, text.FontSize(TextSize.HelpText).Grow()).Gap(8).Grow();
 
     private static Picture Tip(string sprite, params IEnumerable<Element> texts) =>
         Card(Row(Window(raysSize: 320, Icon(sprite, 128).Margin(bottom: 8)).Size(190, 150), Column(texts).Gap(2).Grow())).Grow();
 
-    private static Label Title(string textId) => Caption().FontSize(38).Colored(Theme.Accent).AlignLeft().Localized(textId);
+    private static Label Title(string textId) => Caption().FontSize(TextSize.Small).Colored(Theme.Accent).AlignLeft().Localized(textId);
 
-    private static Label Sentence(string textId) => Body().FontSize(34).AlignLeft().Localized(textId);
+    private static Label Sentence(string textId) => Body().FontSize(TextSize.Note).AlignLeft().Localized(textId);
 
     private Flow ShopPage() => Column(
         Tip("UITexture/Shop/Single_item_Normal", Title(TextId.GrowthShopFreeEggTitle), Sentence(TextId.GrowthShopFreeEgg)),

@@ -35,10 +35,10 @@ public sealed partial class HomeUIController
                     SideButton(Icons.Settings, ShowSettingPopup_Clicked, Label().Localized(TextId.Settings)))
                     .At(Anchor.TopRight, -24, -36),
                 Column(
-                    nextStagePlate = Picture(Theme.Pill, Row(Icon(Icons.Flag, 56), nextStageText = Label().FontSize(36)).Gap(10))
+                    nextStagePlate = Picture(Theme.Pill, Row(Icon(Icons.Flag, 56), nextStageText = Label().FontSize(TextSize.Detail)).Gap(10))
                         .Height(68).Padding(30, 0).Hug(),
                     Button(Theme.Primary, ShowStagePopup_Clicked,
-                        Icon(Icons.Swords, 124), Heading().FontSize(84).Localized(TextId.PlayStage))
+                        Icon(Icons.Swords, 124), Heading().FontSize(TextSize.Call).Localized(TextId.PlayStage))
                         .Size(580, 190).Margin(bottom: 58),
                     Row(homeUIBasicChest = new RewardChestUI(),
                         RewardChestUI.Slot(ShowIdleChestPopup_Clicked, Picture(Icons.IdleChest),
@@ -55,11 +55,11 @@ public sealed partial class HomeUIController
     // It stands beside the mailbox button, outside its bounds, so it answers a press itself.
     private static Element MailHint(Action clicked) =>
         Pressable(clicked,
-                Card(Row(Icon(Icons.Gift, 96), Caption().FontSize(38).Localized(TextId.UnitsInMail), Icon(Icons.Next, 64)).Gap(10)))
+                Card(Row(Icon(Icons.Gift, 96), Caption().FontSize(TextSize.Small).Localized(TextId.UnitsInMail), Icon(Icons.Next, 64)).Gap(10)))
             .Size(560, 156).At(Anchor.Left, -572).With(new Bob(8, 0.9f)).Hidden();
 
     private static Button SideButton(string icon, Action clicked, Label name) =>
         Button(Theme.Secondary, clicked).Size(172, 172).Containing(
             Icon(icon, 124).At(Anchor.Top, y: -4),
-            name.FontSize(30).Size(160, 44).At(Anchor.Bottom, y: 12));
+            name.FontSize(TextSize.Fine).Size(160, 44).At(Anchor.Bottom, y: 12));
 }

@@ -75,8 +75,9 @@ public sealed partial class HomeUIController
 
     public void ShowNewCharacterPopup(int characterIndex, bool isNewCharacter, HidePopupNextUI _nextPopup)
     {
-        // One mail can hold several eggs, whose units are shown in turn.
-        if (nextPopup != HidePopupNextUI.None)
+        // One mail can hold several eggs, whose units are shown in turn. A unit that hatches after its mailbox was closed
+        // waits for the popup that the player has opened since, rather than closing it.
+        if (nextPopup != HidePopupNextUI.None || popupNewCharacter is not null || (isPopupOpen && popupMail is null))
         {
             waitingReveals.Enqueue((characterIndex, isNewCharacter));
             return;
@@ -117,7 +118,7 @@ public sealed partial class HomeUIController
                 break;
             case HomeUIPopup.NewCharacter:
                 SoundManager.GetInstance.PlayEffectSound(SoundName.NewUnit);
-                Open(ref popupNewCharacter).InitUI(HideAllPopup, characterIndex, isNewCharacter);
+                Open(ref popupNewCharacter).InitUI(RevealClosed, characterIndex, isNewCharacter);
                 break;
             case HomeUIPopup.ChestBoxBasic or HomeUIPopup.ChestBoxEpic:
                 int code = _popup == HomeUIPopup.ChestBoxBasic ? GameData.CHESTBOX_NORMAL : GameData.CHESTBOX_SILVER;
@@ -147,7 +148,14 @@ public sealed partial class HomeUIController
         if (isInitHomeUI)
             InitUI();
 
-        isShowNextPopup = nextPopup != HidePopupNextUI.None;
+        isShowNextPopup = nextPopup != HidePopupNextUI.None || waitingReveals.Count > 0;
+    }
+
+    // The next of the queue follows at once, also on another tab, where the home tab's own step does not run.
+    private void RevealClosed(bool isInitHomeUI)
+    {
+        HideAllPopup(isInitHomeUI);
+        ShowQueuedPopup();
     }
 
     private static void Close<T>(ref T? slot) where T : View
@@ -171,9 +179,10 @@ public sealed partial class HomeUIController
         LobbyCharacterManager?.LobbyCharacterUpdatePause(isPause);
     }
 
+    // What is queued waits for the popup in view, which may itself be the first of the queue.
     private void ShowQueuedPopup()
     {
-        if (!isShowNextPopup)
+        if (!isShowNextPopup || isPopupOpen)
             return;
 
         var queued = nextPopup;

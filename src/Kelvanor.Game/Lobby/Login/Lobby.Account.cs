@@ -85,7 +85,13 @@ public sealed partial class Lobby
 
     private void AuthUserToken(PlatformAuthToken authToken)
     {
-        GameData.AuthGamebaseToken(authToken.UserId, authToken.AccessToken, AuthgamebaseTokenCallback);
+        // Nothing is sent for an account without an id or a token, and no answer would ever move the bar on.
+        if (!GameData.AuthGamebaseToken(authToken.UserId, authToken.AccessToken, AuthgamebaseTokenCallback))
+        {
+            GiveUp(null);
+            return;
+        }
+
         barPercent = ExchangeStarted;
     }
 
@@ -115,10 +121,10 @@ public sealed partial class Lobby
     }
 
     /// <summary>Logs the platform account out too, so that the next attempt starts afresh.</summary>
-    private void GiveUp(WebRequest request)
+    private void GiveUp(WebRequest? request)
     {
         HideLoadingBar();
-        Tell(TextId.PlayerLoadFailed, request.Error);
+        Tell(TextId.PlayerLoadFailed, request?.Error ?? "");
         GamebaseLogout(isShowpopup: false);
     }
 

@@ -31,13 +31,13 @@ public sealed partial class Lobby
                     guestButton = Button(Theme.Primary, GamebaseGuestLogin,
                         Icon(Icons.Play, 84), Heading().Localized(TextId.GuestLogin)).Height(164),
                     googleButton = Button(AccountButtonEnglish, GamebaseGoogleLogin,
-                        Caption().FontSize(46).Localized(TextId.AccountLogin)).Padding(new Insets(130, 8, 40, 22)))
+                        Caption().FontSize(TextSize.Field).Localized(TextId.AccountLogin)).Padding(new Insets(130, 8, 40, 22)))
                 .Width(720).At(Anchor.Bottom, y: 150),
-            loadingBarUI = Stack(loadingBar = ProgressBar(Theme.FillYellow, loadingText = Label().FontSize(32)).Size(904, 60))
+            loadingBarUI = Stack(loadingBar = ProgressBar(Theme.FillYellow, loadingText = Label().FontSize(TextSize.Caption)).Size(904, 60))
                 .At(Anchor.Bottom, y: 70),
-            versionText = Label().FontSize(30).At(Anchor.BottomRight, -24, 16),
+            versionText = Label().FontSize(TextSize.Fine).At(Anchor.BottomRight, -24, 16),
             TestUIs = Column(
-                    serverURL = Label().FontSize(30),
+                    serverURL = Label().FontSize(TextSize.Fine),
                     Row(ServerButton("Dev", SetServerTypeDev), ServerButton("DevSSL", SetServerTypeDevSSL),
                         ServerButton("Local", SetServerTypeLocal), ServerButton("Live", SetServerTypeLive),
                         ServerButton("LiveSSL", SetServerTypeLiveSSL)))
@@ -53,5 +53,5 @@ public sealed partial class Lobby
         return Stack(shadow, creature).Size(size).At(Anchor.Bottom, x, y);
     }
 
-    private static Button ServerButton(string name, Action select) => Button(Theme.Secondary, select, Label(name).FontSize(30));
+    private static Button ServerButton(string name, Action select) => Button(Theme.Secondary, select, Label(name).FontSize(TextSize.Fine));
 }

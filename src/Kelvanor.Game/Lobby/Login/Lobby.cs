@@ -105,12 +105,10 @@ public sealed partial class Lobby : View
                 break;
             case PlatformError.UnregisteredClient:
                 break;
-            case PlatformError.ResponseTimeout or PlatformError.ConnectionFailed:
-                // The buttons stay disabled, so OK is the player's only way to try again.
-                Tell(TextId.ServiceUnavailable, error.Message, then: InitializeGamebase);
-                break;
             default:
-                Tell(TextId.ServiceUnavailable, error.Message);
+                // The buttons stay disabled, so OK is the player's only way to try again: a server that is busy, or that
+                // gave an answer that cannot be read, must not hold the login screen for ever.
+                Tell(TextId.ServiceUnavailable, error.Message, then: InitializeGamebase);
                 break;
         }
     }

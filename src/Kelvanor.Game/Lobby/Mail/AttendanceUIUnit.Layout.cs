@@ -14,7 +14,7 @@ public sealed partial class AttendanceUIUnit
 
     public AttendanceUIUnit() => Layout(
         button = new Button(null, ButtonClicked) { GreysOut = false, Interactable = false }
-            .With(new Pulse(0.025f) { Enabled = false }).Containing(
+            .With(new Pulse(0.025f) { Enabled = false }).Awaits(IsClaimed).Containing(
             availableGroup = Picture(Theme.CardBlue, DayPlate(availableDayText = Label())),
             receivedGroup = Picture(Theme.CardGold, DayPlate(receivedDayText = Label())).Hidden(),
             rewardGroup = Row().Gap(0).Margin(16, 72, 16, 24),
@@ -30,7 +30,7 @@ public sealed partial class AttendanceUIUnit
     }
 
     private static Picture DayPlate(Label day) =>
-        Ribbon(day.FontSize(34)).Size(270, 78).Padding(new Insets(56, 2, 56, 18)).At(Anchor.Top, y: 2);
+        Ribbon(day.FontSize(TextSize.Note)).Size(270, 78).Padding(new Insets(56, 2, 56, 18)).At(Anchor.Top, y: 2);
 
     private static Element RewardSlot(AttendanceReward reward, bool isReceived)
     {
@@ -38,7 +38,7 @@ public sealed partial class AttendanceUIUnit
         var rewardImage = new Picture(GameData.LoadItemImage(item)) { Opacity = isReceived ? 0.5f : 1 }.Size(144);
         var rewardAmount = AmountPlate(Label(Formats.Price(reward.item_count)).Colored(Theme.Gold));
         var receivedMarkImage = Icon(Icons.Check, 110).At(Anchor.Center, 44, -8);
-        var itemName = (isReceived ? Caption() : Label()).FontSize(32).Height(44);
+        var itemName = (isReceived ? Caption() : Label()).FontSize(TextSize.Caption).Height(44);
         itemName.Text = item is null ? "" : LocalManager.GetStr(item.stringIndex);
         receivedMarkImage.Active = isReceived;
         var picture = Stack(Icon(Theme.Glow, 220).At(Anchor.Center), rewardImage, receivedMarkImage).Height(144);

@@ -32,4 +32,6 @@ public sealed partial class AttendanceUIUnit : View
         if (isReceivable)
             callback?.Invoke(day);
     }
+
+    private bool IsClaimed() => isReceivable && GameData.attendanceClaim.IsWaiting;
 }

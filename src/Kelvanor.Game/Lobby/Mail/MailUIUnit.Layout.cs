@@ -14,9 +14,9 @@ public sealed partial class MailUIUnit
             RewardTile(itemImage = Picture(LetterIcon), itemCountCanvas = AmountPlate(itemCountText = Label())),
             Column(
                 msgTitle = Caption().Colored(Theme.Accent).AlignLeft(),
-                msgContent = Body().AlignLeft().Plain()).Gap(6).Grow(),
-            receiveButton = Button(Theme.Primary, ReceiveMail, receiveText = Label().FontSize(40).Localized(TextId.Claim))
-                .Size(196, 116),
-            deleteButton = Button(Theme.Danger, DeleteMail, deleteText = Label().FontSize(40).Localized(TextId.DeleteMail))
-                .Size(196, 116)).Gap(16)).Padding(new Insets(16, 14, 22, 18)));
+                msgContent = Body().AlignLeft()).Gap(6).Grow(),
+            receiveButton = Button(Theme.Primary, ReceiveMail, receiveText = Label().FontSize(TextSize.Body).Localized(TextId.Claim))
+                .Size(196, 116).Awaits(IsOnItsWay),
+            deleteButton = Button(Theme.Danger, DeleteMail, deleteText = Label().FontSize(TextSize.Body).Localized(TextId.DeleteMail))
+                .Size(196, 116).Awaits(IsOnItsWay)).Gap(16)).Padding(new Insets(16, 14, 22, 18)));
 }

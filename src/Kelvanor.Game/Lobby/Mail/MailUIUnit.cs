@@ -38,21 +38,29 @@ public sealed partial class MailUIUnit : View
     {
         int units = GameData.mailList?.Getmail(mailIndex) is { } mail ? GameData.UnitsIn(mail) : 0;
         if (units == 0 || homeController?.popup.CheckArmyRoom(units) == true)
-            receiveButton.Interactable = !GameData.ReceiveMail(mailIndex, newCharacaterCallback);
+            GameData.ReceiveMail(mailIndex, newCharacaterCallback);
     }
 
-    public void DeleteMail() => deleteButton.Interactable = !GameData.ReceiveMail(mailIndex, null);
+    public void DeleteMail() => GameData.ReceiveMail(mailIndex, null);
 
+    /// <summary>Also after the mailbox has been closed: then the reveal shows over whatever is in view, and no mailbox follows.</summary>
     public void newCharacaterCallback(bool isNew, CharacterData? targetCharacter)
     {
-        if (targetCharacter is not null && homeController is { IsReadingMail: true })
-            homeController.ShowNewCharacterPopup(targetCharacter.characterIndex, isNew, HidePopupNextUI.MailPopup);
+        if (targetCharacter is null || !homeController.Exists())
+            return;
+
+        var next = homeController.IsReadingMail ? HidePopupNextUI.MailPopup : HidePopupNextUI.None;
+        homeController.ShowNewCharacterPopup(targetCharacter.characterIndex, isNew, next);
     }
 
+    private bool IsOnItsWay() => GameData.IsMailOnItsWay(mailIndex);
+
+    // Only the server writes mail, so a letter may colour its words as the game's own texts do. What players write, such
+    // as nicknames, is shown plain wherever it appears.
     private void ShowLetter(MailUnit mail)
     {
         itemImage.At(Anchor.Center, y: 4);
-        msgContent.FontSize(34).Text = mail.message ?? "";
+        msgContent.FontSize(TextSize.Note).Text = mail.message ?? "";
     }
 
     private void ShowAttachment(MailUnit mail)

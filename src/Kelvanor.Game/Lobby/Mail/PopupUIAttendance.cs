@@ -8,7 +8,6 @@ namespace Kelvanor.Game.Lobby;
 public sealed partial class PopupUIAttendance : View
 {
     private HomeUIController? homeController;
-    private bool isClaiming;
 
     public void InitUI(HomeUIController homeController)
     {
@@ -17,15 +16,11 @@ public sealed partial class PopupUIAttendance : View
     }
 
     /// <param name="day">Not sent: the server decides which day it pays.</param>
-    public void ReceiveAttendance(int day)
-    {
-        if (!isClaiming)
-            isClaiming = GameData.ReceiveAttendanceRewardFromServer(RecevieAttendanceCallback);
-    }
+    public void ReceiveAttendance(int day) =>
+        GameData.ClaimTodaysAttendance(RecevieAttendanceCallback, () => Scenes.Find<PopupUIAttendance>()?.Redraw());
 
     public void RecevieAttendanceCallback(WebRequest request, bool isSuceess)
     {
-        isClaiming = false;
         if (isSuceess)
         {
             GameData.myAttendance?.ReceiveReward();

@@ -14,7 +14,7 @@ public sealed partial class PopupUIMail
                 Scroll(mailPopupBackground = Column().Gap(8).Padding(16, 10)),
                 noMailNotice = Window(raysSize: 1500, Column(
                     Picture(Theme.Bubble,
-                        NoMailNoticeText = Body().FontSize(46).Localized(TextId.NoMail).Padding(new Insets(48, 36, 48, 44)),
+                        NoMailNoticeText = Body().FontSize(TextSize.Field).Localized(TextId.NoMail).Padding(new Insets(48, 36, 48, 44)),
                         Picture(Theme.BubbleTail).Size(56, 44).At(Anchor.Bottom, y: -22)).Hug(),
                     Stack(
                         Picture(Theme.Podium).Size(700, 148).At(Anchor.Bottom),

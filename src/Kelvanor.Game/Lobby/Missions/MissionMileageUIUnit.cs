@@ -19,7 +19,7 @@ public sealed class MissionMileageUIUnit : View
             readyLight = Sunburst(250).Hidden(),
             mileageImage = Picture(Locked).With(new Pulse(amount: 0.08f) { Enabled = false }),
             mileageCompleteImage = Icon(Icons.Check, 96).At(Anchor.Center, 20).Hidden(),
-            mileageText = Label().FontSize(38).At(Anchor.Bottom, y: -34)).Size(136));
+            mileageText = Label().FontSize(TextSize.Small).At(Anchor.Bottom, y: -34)).Size(136));
 
     public void InitUI(MissionProcess? missionProcess, Action<MissionProcess?>? callback)
     {

@@ -25,13 +25,13 @@ public sealed partial class PopupUIMission
                     weeklyTab = Tab(() => ShowWeeklyMissions(isForceUpdate: false), Label().Localized(TextId.WeeklyMissions)))
                     .Gap(8).Padding(36, 0),
                 Picture(Theme.Bar,
-                    Label().FontSize(32).Colored(Theme.Sky).Localized(TextId.MissionPoints).At(Anchor.Top, y: -18),
+                    Label().FontSize(TextSize.Caption).Colored(Theme.Sky).Localized(TextId.MissionPoints).At(Anchor.Top, y: -18),
                     Stack(mileageBar = ProgressBar(Theme.FillYellow))
                         .Containing(missionMileageUIList.Select(box => box.Root))
                         .Size(MileageBarWidth, 48).At(Anchor.Center, 16, -14),
                     MissionUIUnit.Points(mileagePoints = Label()).At(Anchor.Left, 22, -10)).Height(270)).Gap(-6),
             background = Column().Gap(8),
-            Row(Icon(Icons.Clock, 64), leftTimeText = Caption().FontSize(36).AlignLeft().Grow(),
+            Row(Icon(Icons.Clock, 64), leftTimeText = Caption().FontSize(TextSize.Detail).AlignLeft().Grow(),
                 CrystalButton(Theme.Secondary, RefreshButtonClick, TextId.Refresh, RefreshPrice).Width(260))
                 .Gap(10)).Width(1010)));
 }

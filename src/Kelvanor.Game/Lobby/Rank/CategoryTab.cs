@@ -9,7 +9,7 @@ public sealed class CategoryTab : View
     private readonly Label text;
 
     public CategoryTab(string textId, Action clicked) =>
-        Layout(button = Tab(clicked, text = Caption().FontSize(38).Localized(textId)).Height(92));
+        Layout(button = Tab(clicked, text = Caption().FontSize(TextSize.Small).Localized(textId)).Height(92));
 
     public void SetCategoryButton(bool isActive) => button.SelectTab(text, isActive);
 }

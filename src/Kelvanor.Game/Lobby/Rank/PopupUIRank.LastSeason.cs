@@ -17,7 +17,6 @@ public sealed partial class PopupUIRank
             return;
         }
 
-        RewardButton.BeginClaim();
         GameData.RequestReceiveWaveRankReward(ReceiveRankRewardCallback, rank);
     }
 

@@ -27,7 +27,7 @@ public sealed partial class PopupUIRank
                         categoryWeeklyReward = new CategoryTab(TextId.LastSeasonTab, ChangeTabWeeklyReward),
                     ],
                     new RankBoard.HeadingIds(TextId.Rank, TextId.Name, TextId.LastRank, TextId.Reward),
-                    OnRewardReceiveClick,
+                    OnRewardReceiveClick, GameData.waveRankRewardClaim,
                     seasonBanner = Row(
                             Icon(Icons.Trophy, 124),
                             Column(WeeklyRankTitle = Label(), WeeklyRankTime = new SeasonCountdown()).Gap(2).Width(560),
@@ -43,7 +43,7 @@ public sealed partial class PopupUIRank
                         HelpTile(Icons.Crown, TextId.AllTimeRanking, TextId.RankHelpAllTime),
                         HelpTile(Icons.Trophy, TextId.RankHelpWeeklyTitle, TextId.RankHelpWeekly),
                         HelpTile(Icons.Gift, TextId.RankHelpRewardTitle, TextId.RankHelpReward)),
-                    Well(Row(Icon(Icons.Attendance, 84), Body().FontSize(36).Localized(TextId.RankHelpWeeklyReset))),
+                    Well(Row(Icon(Icons.Attendance, 84), Body().FontSize(TextSize.Detail).Localized(TextId.RankHelpWeeklyReset))),
                     ConfirmButton(OnShowHelpClick)).Gap(18).Hidden())
             .Size(1020, 1540).Padding(new Insets(36, 104, 36, 44))
             .Containing(HelpButton(OnShowHelpClick).At(Anchor.TopLeft, -6, 24))));
@@ -51,8 +51,8 @@ public sealed partial class PopupUIRank
     private static Picture PointsOf(string postcard, string modeId, int points) =>
         Picture(Theme.Bar, Column(
             Cropped("UITexture/Lobby/" + postcard).Height(190),
-            Label().FontSize(34).Localized(modeId).Margin(top: 6),
-            Row(Label().FontSize(32).Colored(Theme.Sky).Localized(TextId.RankHelpPoints),
+            Label().FontSize(TextSize.Note).Localized(modeId).Margin(top: 6),
+            Row(Label().FontSize(TextSize.Caption).Colored(Theme.Sky).Localized(TextId.RankHelpPoints),
                 Heading($"+{points}").Colored(Theme.Gold)).Gap(10))
             .Gap(0)).Padding(new Insets(14, 14, 14, 24)).Grow();
 }

@@ -13,9 +13,11 @@ public sealed partial class RankBoard
     private readonly Element TopUIAll, TopUIGamebase, TopUIGamebaseReward, ListParent, NoRankDataText, MyRankNoRankData;
     private readonly ScrollView ScrollView;
 
+    /// <param name="rewardClaim">The claim of the last season's reward, whose answer its button waits for.</param>
     /// <param name="banner">Stands between the tabs and the headings.</param>
     public RankBoard(
-        IEnumerable<CategoryTab> tabs, HeadingIds titles, Action claimReward, params IEnumerable<Element> banner) => Layout(
+        IEnumerable<CategoryTab> tabs, HeadingIds titles, Action claimReward, SoleRequest rewardClaim,
+        params IEnumerable<Element> banner) => Layout(
         Column(
             Row(tabs.Select(tab => tab.Root)).Gap(6).Padding(30, 0),
             Picture(Theme.Bar, Column(banner).Containing(
@@ -30,20 +32,20 @@ public sealed partial class RankBoard
                         Label().Localized(TextId.NoRankData))),
                 Picture(Theme.Round,
                         MyRankUnit = new RankUIUnit(),
-                        MyRankNoRankData = Label().FontSize(36).Colored(Theme.Sky).Localized(TextId.NotRanked))
+                        MyRankNoRankData = Label().FontSize(TextSize.Detail).Colored(Theme.Sky).Localized(TextId.NotRanked))
                     .Tinted(Theme.Navy).Height(RankUIUnit.Height),
-                RewardButtonCanvas = new SeasonRewardButton(claimReward)).Gap(0)).Padding(new Insets(14, 14, 14, 26)))
+                RewardButtonCanvas = new SeasonRewardButton(claimReward, rewardClaim)).Gap(0)).Padding(new Insets(14, 14, 14, 26)))
             .Gap(-6).Width(ListWidth + 28));
 
     private static Flow Headings(HeadingIds titles, params IEnumerable<Element> details) =>
         RankUIUnit.Columns(
             Title(titles.Rank),
-            Label().FontSize(30).Colored(Theme.Sky).Localized(titles.Name),
+            Label().FontSize(TextSize.Fine).Colored(Theme.Sky).Localized(titles.Name),
             Title(TextId.TotalPoints),
             Row(details).Gap(0));
 
     private static Label Title(string textId) =>
-        Label().FontSize(30).Colored(Theme.Sky).Localized(textId).Width(RankUIUnit.NumberWidth);
+        Label().FontSize(TextSize.Fine).Colored(Theme.Sky).Localized(textId).Width(RankUIUnit.NumberWidth);
 
     /// <summary>The texts of the headings that each screen words for itself.</summary>
     public sealed record HeadingIds(string Rank, string Name, string LastRank, string Reward);

@@ -23,8 +23,8 @@ public sealed partial class RankUIUnit
         plate = Picture(Theme.CardBlue,
             Columns(
                 Stack(RankNumderText = Label(), medalImage = Icon(null, 84)),
-                UserNameText = Label().FontSize(36).Plain(),
-                TotalText = Label().FontSize(40),
+                UserNameText = Label().FontSize(TextSize.Detail).Plain(),
+                TotalText = Label().FontSize(TextSize.Body),
                 allRank = Row(ChalengeEasyPointText = MinorNumber(), ChalengeNormalPointText = MinorNumber())
                     .Gap(0).Width(2 * NumberWidth),
                 gamebaseRank = Row(
@@ -44,5 +44,5 @@ public sealed partial class RankUIUnit
         Row(rank.Width(RankWidth), name.AlignLeft().Grow(), points.Width(NumberWidth)).Containing(details)
             .Gap(8).Padding(new Insets(8, 0, 22, 0));
 
-    private static Label MinorNumber() => Label().FontSize(34).Width(NumberWidth);
+    private static Label MinorNumber() => Label().FontSize(TextSize.Note).Width(NumberWidth);
 }

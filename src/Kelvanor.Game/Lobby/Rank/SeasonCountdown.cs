@@ -9,7 +9,7 @@ public sealed class SeasonCountdown : View
     private readonly Label WeeklyRankTime;
 
     public SeasonCountdown() => Layout(
-        Picture(Theme.Pill, WeeklyRankTime = Label().FontSize(34), Icon(Icons.Clock, 80).At(Anchor.Left, -24, 2))
+        Picture(Theme.Pill, WeeklyRankTime = Label().FontSize(TextSize.Note), Icon(Icons.Clock, 80).At(Anchor.Left, -24, 2))
             .Hug().Height(62).Padding(new Insets(66, 0, 30, 0)));
 
     public void Refresh()

@@ -16,11 +16,10 @@ public sealed class SeasonRewardButton : View
 {
     private readonly Button RewardButton;
     private readonly Label RewardButtonText;
-    private bool isClaiming;
 
-    public SeasonRewardButton(Action clicked) => Layout(
-        Stack(RewardButton = Button(Theme.Positive, clicked, Icon(Icons.Gift, 60), RewardButtonText = Label().FontSize(38))
-            .Size(400, 86).Padding(new Insets(24, 4, 24, 16))).Height(86));
+    public SeasonRewardButton(Action clicked, SoleRequest claim) => Layout(
+        Stack(RewardButton = Button(Theme.Positive, clicked, Icon(Icons.Gift, 60), RewardButtonText = Label().FontSize(TextSize.Small))
+            .Size(400, 86).Padding(new Insets(24, 4, 24, 16)).Awaits(() => claim.IsWaiting)).Height(86));
 
     public RankRewardReceivedType isRewardReceived { get; private set; }
 
@@ -29,7 +28,7 @@ public sealed class SeasonRewardButton : View
     {
         bool isRanked = rank is not (null or 0);
         RewardButton.Active = rank is not null;
-        RewardButton.Interactable = isRanked && !isClaiming && isRewardReceived == RankRewardReceivedType.Unreceived;
+        RewardButton.Interactable = isRanked && isRewardReceived == RankRewardReceivedType.Unreceived;
         RewardButtonText.Text =
             LocalManager.GetStr(isRanked && isRewardReceived == RankRewardReceivedType.Received ? TextId.Claimed : TextId.Claim);
     }
@@ -40,13 +39,9 @@ public sealed class SeasonRewardButton : View
             isRewardReceived = isReceived ? RankRewardReceivedType.Received : RankRewardReceivedType.Unreceived;
     }
 
-    /// <summary>Keeps the button from being pressed again until <see cref="EndClaim"/>.</summary>
-    public void BeginClaim() => (isClaiming, RewardButton.Interactable) = (true, false);
-
     /// <returns>What to tell the player.</returns>
     public string EndClaim(WebRequest request, bool isGranted)
     {
-        isClaiming = false;
         RecordStatus(isAnswered: isGranted, isReceived: true);
         string message = LocalManager.GetStr(isGranted ? TextId.SeasonRewardSent : TextId.SeasonRewardFailed);
         return request.Failed ? $"{message}\n{request.Error}" : message;

@@ -30,6 +30,8 @@ public sealed partial class PopupUISetting
             GameData.RequestVerifyCoupon(CouponCallback, couponInputText.Text);
     }
 
+    private static bool IsRedeeming() => GameData.couponClaim.IsWaiting;
+
     private void CouponCallback(WebRequest www)
     {
         string textId = www.Failed ? TextId.CouponFailed : CouponMessage(www.Text);

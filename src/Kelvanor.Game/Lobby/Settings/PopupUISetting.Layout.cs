@@ -19,8 +19,8 @@ public sealed partial class PopupUISetting
             mainSettingPopup = Panel(Heading().Localized(TextId.Settings), HidePopup,
                 Picture(Theme.CardBlue, Row(
                     Icon("UITexture/Lobby/AppIcon", 136),
-                    Column(userNickText = Heading().FontSize(56).AlignLeft().Plain(),
-                        userIDText = Label().FontSize(34).Colored(Theme.Sky).AlignLeft()).Gap(0).Grow()).Gap(28))
+                    Column(userNickText = Heading().FontSize(TextSize.Standout).AlignLeft().Plain(),
+                        userIDText = Label().FontSize(TextSize.Note).Colored(Theme.Sky).AlignLeft()).Gap(0).Grow()).Gap(28))
                     .Padding(new Insets(32, 26, 32, 34)),
                 Column(BGMSwitch = new(Icons.Music), EffectSwitch = new(Icons.Sound), NotifySwitch = new(Icons.Bell)).Gap(8),
                 Grid(2, 424, 132, gap: 16).Containing(
@@ -39,27 +39,27 @@ public sealed partial class PopupUISetting
                 Titled(TextId.CurrentNickname, Showcase(height: 260, subject:
                     Row(Icon(Icons.Army, 170), nicknameCurrentNickname = Heading().Plain(), Icon(Icons.Pencil, 100)))),
                 Titled(TextId.NewNickname, nicknameNewNickname = Field()),
-                Column(Body().FontSize(36).Localized(TextId.NicknameRules),
-                    nicknameDescription2 = Body().FontSize(36).Colored(Theme.Accent)).Gap(6),
+                Column(Body().FontSize(TextSize.Detail).Localized(TextId.NicknameRules),
+                    nicknameDescription2 = Body().FontSize(TextSize.Detail).Colored(Theme.Accent)).Gap(6),
                 CrystalButton(Theme.Primary, ChangeNicknameButtonClicked, TextId.ChangeNickname, NicknamePrice)
-                    .Width(LoneButtonWidth)),
+                    .Width(LoneButtonWidth).Awaits(NicknameOrder)),
             couponPopup = Page(TextId.Coupon,
                 Showcase(Icon(Icons.Ticket, 260), height: 320),
                 Body().Localized(TextId.CouponPrompt),
                 couponInputText = Field(),
-                ConfirmButton(CouponButtonclicked, TextId.Claim)),
+                ConfirmButton(CouponButtonclicked, TextId.Claim).Awaits(IsRedeeming)),
             creditPopup = Page(TextId.Credits,
                 Showcase(creditLogo = Picture(null).Size(720, 322), height: 400),
-                Credit(TextId.CreditsMadeBy, Body().FontSize(48).Localized(TextId.CreditsTeam)),
-                Credit(TextId.CreditsBuiltWith, Body(Libraries).FontSize(36)),
+                Credit(TextId.CreditsMadeBy, Body().FontSize(TextSize.Lead).Localized(TextId.CreditsTeam)),
+                Credit(TextId.CreditsBuiltWith, Body(Libraries).FontSize(TextSize.Detail)),
                 Row(Icon(Icons.Health, 72).With(new Pulse(amount: 0.1f)),
-                    Caption().FontSize(44).Localized(TextId.CreditsThanks)))));
+                    Caption().FontSize(TextSize.Label).Localized(TextId.CreditsThanks)))));
 
     private static Button MenuButton(string icon, string textId, Action clicked, string face = Theme.Secondary) =>
         Button(face, clicked, Icon(icon, 84), Label().Localized(textId).Grow());
 
     private static Flow Titled(string titleId, Element content) =>
-        Column(Caption().FontSize(36).AlignLeft().Margin(left: 12).Localized(titleId), content).Gap(8);
+        Column(Caption().FontSize(TextSize.Detail).AlignLeft().Margin(left: 12).Localized(titleId), content).Gap(8);
 
     private static Picture Credit(string roleId, Label names) =>
         Well(Column(Caption().Colored(Theme.Accent).Localized(roleId), names).Gap(6).Padding(0, 8));

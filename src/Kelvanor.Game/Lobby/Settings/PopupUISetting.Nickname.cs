@@ -26,9 +26,6 @@ public sealed partial class PopupUISetting
 
     public void ChangeNicknameButtonClicked()
     {
-        if (Checkout is { IsBusy: true })
-            return;
-
         string nickname = nicknameNewNickname.Text;
         if (Objection(nickname) is { } textId)
             homeController?.popup.Tell(textId);
@@ -40,8 +37,10 @@ public sealed partial class PopupUISetting
     public void ChangeNicknameConfirmed()
     {
         string nickname = nicknameNewNickname.Text;
-        Checkout?.OrderNickname(nickname, request => ChangeNicknamCallback(request, nickname));
+        Checkout?.OrderNickname(nickname, ChangeNicknamCallback);
     }
+
+    private Awaiting NicknameOrder() => Checkout?.NicknameState ?? Awaiting.Nothing;
 
     /// <returns>The text that says why the player cannot have that nickname, if there is a reason.</returns>
     private static string? Objection(string nickname) => nickname switch
@@ -53,7 +52,7 @@ public sealed partial class PopupUISetting
         _ => null,
     };
 
-    private void ChangeNicknamCallback(WebRequest www, string nickname)
+    private void ChangeNicknamCallback(WebRequest www)
     {
         if (www.Failed || www.Text != NicknameAccepted)
         {
@@ -61,8 +60,6 @@ public sealed partial class PopupUISetting
             return;
         }
 
-        GameData.userNick = nickname;
-        GameData.SpendCash(NicknamePrice, SpendEvent.NickChange);
         homeController?.mainController.IsNeedUpdateTopUI = true;
         Conclude(TextId.NicknameChanged);
     }

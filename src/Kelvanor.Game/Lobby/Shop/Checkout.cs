@@ -9,10 +9,28 @@ namespace Kelvanor.Game.Lobby;
 /// </summary>
 public sealed class Checkout(MainLobbyUIController frame)
 {
+    /// <summary>What is on order: a shop row, or nothing for a new nickname.</summary>
+    private ShopItem? ordered;
+
     public bool IsBusy { get; private set; }
+
+    /// <summary>For the button that buys <paramref name="item"/>.</summary>
+    public Awaiting StateOf(ShopItem? item) => !IsBusy
+        ? Awaiting.Nothing
+        : item is not null && item.shopIndex == ordered?.shopIndex ? Awaiting.Itself : Awaiting.Another;
+
+    /// <summary>For a button that orders nothing from the server, but may not be used while an order waits.</summary>
+    public Awaiting AnyOrder => IsBusy ? Awaiting.Another : Awaiting.Nothing;
+
+    /// <summary>For the button that orders a new nickname.</summary>
+    public Awaiting NicknameState => !IsBusy ? Awaiting.Nothing : ordered is null ? Awaiting.Itself : Awaiting.Another;
 
     public void Order(ShopItem? item, Action<WebRequest, ShopItem> answered)
     {
+        if (IsBusy)
+            return;
+
+        ordered = item;
         IsBusy = item is not null && GameData.PurchaseItem(Finish, item, 1);
 
         void Finish(WebRequest request, ShopItem ordered)
@@ -27,7 +45,10 @@ public sealed class Checkout(MainLobbyUIController frame)
 
     public void OrderNickname(string nickname, Action<WebRequest> answered)
     {
-        IsBusy = true;
+        if (IsBusy)
+            return;
+
+        (IsBusy, ordered) = (true, null);
         GameData.ChangeUserNickname(Finish, nickname, GameData.PRICE_NICKCHANGE_CASH);
 
         void Finish(WebRequest request)

@@ -36,6 +36,7 @@ public sealed class PopupUICurrencySales : View
         {
             var row = Spawn<ShopCurrencyUIUnit>(itemBack);
             row.InitUI(pack, PurchaseButtonClicked);
+            row.buttonCash.Awaits(() => _mainController.Checkout.StateOf(pack));
             row.Root.Scaled(RowScale);
         }
     }

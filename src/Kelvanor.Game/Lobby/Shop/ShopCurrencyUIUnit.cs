@@ -25,11 +25,11 @@ public sealed class ShopCurrencyUIUnit : View
             Showcase(itemImage = Icon(Icons.Gold, 320), height: 364).Width(420),
             Column(
                 Column(
-                    Picture(Theme.Bar, itemName = Heading().FontSize(50).Wrapping()).Width(500)
+                    Picture(Theme.Bar, itemName = Heading().FontSize(TextSize.Offer).Wrapping()).Width(500)
                         .Padding(new Insets(20, 8, 20, 20)).Grow(),
-                    itemBonus = Caption().FontSize(44).Hidden()).Gap(0).Grow(),
+                    itemBonus = Caption().FontSize(TextSize.Label).Hidden()).Gap(0).Grow(),
                 buttonCash = Button(Theme.Positive, PurchaseClicked,
-                    Icon(Icons.Crystal, 72), itemPriceCash = Label().FontSize(56))
+                    Icon(Icons.Crystal, 72), itemPriceCash = Label().FontSize(TextSize.Standout))
                     .Width(500).Hidden()).Gap(4).Grow())).Padding(new Insets(26, 24, 26, 32)).Size(Width, Height));
 
     public void InitUI(ShopItem? item, Action<ShopItem>? callback)

@@ -10,6 +10,9 @@ public sealed partial class ShopDealUIUnit : View
     private ShopDailyDeal? deal;
     private ShopUIController? shopController;
 
+    /// <summary>The shop row that the card sells.</summary>
+    public ShopItem? OnOffer => deal is null ? null : GameData.shopData.GetShopItem(deal.shopIndex);
+
     private CharacterData? Character => deal is null ? null : GameData.characterData.GetCharacter(deal.characterIndex);
 
     public void InitUI(Action<ShopDailyDeal>? callback, ShopDailyDeal? _deal, ShopUIController _shopController)

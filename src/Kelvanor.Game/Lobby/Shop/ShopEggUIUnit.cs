@@ -6,6 +6,8 @@ namespace Kelvanor.Game.Lobby;
 /// <summary>The card of an egg that is for sale.</summary>
 public sealed class ShopEggUIUnit : View
 {
+    public readonly Button purchaseButton;
+
     private readonly Picture eggImage, currencyImage;
     private readonly Label eggName, currencyText, descriptionText;
     private ShopItem? item;
@@ -15,10 +17,10 @@ public sealed class ShopEggUIUnit : View
     public ShopEggUIUnit(string window) => Layout(
         Card(Column(
             Showcase(eggImage = Icon(Icons.BasicEgg, 380), height: 456).Showing(window),
-            eggName = Caption().FontSize(52).Colored(Theme.Accent),
-            descriptionText = Body().FontSize(34).Grow(),
-            Button(Theme.Primary, PurchaseButtonClicked,
-                currencyImage = Icon(Icons.Gold, 72), currencyText = Label().FontSize(52))).Gap(8)));
+            eggName = Caption().FontSize(TextSize.Button).Colored(Theme.Accent),
+            descriptionText = Body().FontSize(TextSize.Note).Grow(),
+            purchaseButton = Button(Theme.Primary, PurchaseButtonClicked,
+                currencyImage = Icon(Icons.Gold, 72), currencyText = Label().FontSize(TextSize.Button))).Gap(8)));
 
     /// <summary>What the egg costs now, in the currency of its row.</summary>
     public static int PriceOf(ShopItem egg) =>

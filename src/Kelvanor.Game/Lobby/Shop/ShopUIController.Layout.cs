@@ -24,7 +24,7 @@ public sealed partial class ShopUIController
     private readonly ShopEggUIUnit[] eggUIUnit = [new(Theme.CardBlue), new(Theme.CardPurple)];
     private readonly Element currencyCanvas, ShopFreeEggTimeGroup;
     private readonly Label ShopFreeEggCountText, ShopFreeGoldTitleText, ShopFreeGoldCountText;
-    private readonly Button ShopFreeEggButton, ShopFreeGoldButton;
+    private readonly Button ShopFreeEggButton, ShopFreeGoldButton, dealRefreshButton;
 
     public ShopUIController(MainLobbyUIController frame)
     {
@@ -42,7 +42,7 @@ public sealed partial class ShopUIController
                             Icon(Icons.Ad, 76), Label().Localized(TextId.FreeGoldWatchAd))).Grow()).Grow()).Height(DealsOffset),
                 Section(TextId.DailyDeals, Row(dealUIUnit.Select(card => card.Root.Grow())).Grow())
                     .Height(EggsOffset - DealsOffset)
-                    .Containing(CrystalButton(Theme.Secondary, RefreshDailyDeal, TextId.Refresh, RefreshPrice).Size(220, 132)
+                    .Containing(dealRefreshButton = CrystalButton(Theme.Secondary, RefreshDailyDeal, TextId.Refresh, RefreshPrice).Size(220, 132)
                         .At(Anchor.TopRight, -30, -34)),
                 Section(TextId.Eggs, Row(eggUIUnit.Select(card => card.Root.Grow())).Grow()).Height(GoldOffset - EggsOffset),
                 // The last section has to fill the view, or its heading could not be scrolled to the top.
@@ -52,12 +52,12 @@ public sealed partial class ShopUIController
     }
 
     private static Flow Section(string titleId, Element goods) =>
-        Column(Ribbon(Heading().FontSize(52).Localized(titleId)).Width(560), goods)
+        Column(Ribbon(Heading().FontSize(TextSize.Button).Localized(titleId)).Width(560), goods)
             .Gap(4).Pack(Anchor.Top).Padding(new Insets(30, 48, 30, 0));
 
     private static Picture Gift(string picture, Label title, Element note, Button take) =>
         Card(Column(
             Row(Showcase(Icon(picture, 180), height: 236).Width(220),
-                Column(title.FontSize(44).Colored(Theme.Accent).Wrapping(), note).Gap(8).Grow()).Gap(8).Grow(),
+                Column(title.FontSize(TextSize.Label).Colored(Theme.Accent).Wrapping(), note).Gap(8).Grow()).Gap(8).Grow(),
             take).Gap(8));
 }

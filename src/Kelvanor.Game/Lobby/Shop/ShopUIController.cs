@@ -37,7 +37,11 @@ public sealed partial class ShopUIController : View
     {
         currencyCanvas.DestroyChildren();
         foreach (var pack in GameData.shopData.GetShopItemsCategory(ShopCategory.GoldPacks, ShopItem.Listed))
-            Spawn<ShopCurrencyUIUnit>(currencyCanvas).InitUI(pack, PurchaseButtonClicked);
+        {
+            var row = Spawn<ShopCurrencyUIUnit>(currencyCanvas);
+            row.InitUI(pack, PurchaseButtonClicked);
+            row.buttonCash.Awaits(() => Checkout.StateOf(pack));
+        }
 
         InitDailyDealUI();
         InitEggUI();
@@ -100,6 +104,17 @@ public sealed partial class ShopUIController : View
         popupNewCharacter?.Visible = false;
         mainController.IsNeedUpdateTopUI = true;
         mainController.ShowTopBottomUI();
+    }
+
+    // One order at a time: the button that sent it shows that it waits, and the others are held back meanwhile.
+    protected override void Awake()
+    {
+        foreach (var card in dealUIUnit)
+            card.dealPurchaseButton.Awaits(() => Checkout.StateOf(card.OnOffer));
+        foreach (var card in eggUIUnit)
+            card.purchaseButton.Awaits(() => Checkout.AnyOrder);
+        dealRefreshButton.Awaits(() => Checkout.AnyOrder);
+        ShopFreeGoldButton.Awaits(() => Checkout.StateOf(GameData.shopData.GetShopItemByItemIndex(GameData.AD_FREEGOLD)));
     }
 
     protected override void Start()

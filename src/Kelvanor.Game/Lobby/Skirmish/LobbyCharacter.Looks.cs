@@ -5,49 +5,34 @@ namespace Kelvanor.Game.Lobby;
 
 public sealed partial class LobbyCharacter
 {
-    private const float DustDelay = 0.5f;
-
-    private LobbyCharacterStatus Prestatus = LobbyCharacterStatus.Non;
-    private Routine? dustPuff, rangedShot, clipRestart;
-
-    private AnimationController LobbyCharacterAniController => field ??= Owner.Require<AnimationController>();
+    private Routine? rangedShot, clipRestart;
 
     public void LobbyCharacterPause(bool isPause)
     {
         LobbyupdatePause = isPause;
         if (isPause)
-            LobbyCharacterAniController.AnimationStop();
+            CharacterAniController?.AnimationStop();
         else
-            LobbyCharacterAniController.AnimationPlay();
+            CharacterAniController?.AnimationPlay();
     }
 
     /// <summary>Brings the clip, the dust and the shot into line with the status, if that has changed.</summary>
-    public void AniChange()
+    public void AniChange() => ChangeAnimation();
+
+    protected override void EndStatusRoutines()
     {
-        if (Curstatus == Prestatus)
+        Stop(ref rangedShot);
+        Stop(ref clipRestart);
+    }
+
+    protected override void OnClipChanged(AnimationController animation)
+    {
+        if (!IsAttacking)
             return;
 
-        Prestatus = Curstatus;
-        dustPuff?.Stop();
-        rangedShot?.Stop();
-        clipRestart?.Stop();
-        var animation = LobbyCharacterAniController;
-        if (IsAttacking)
-        {
-            animation.SetAnimation(ClipName.Attack, 0);
-            animation.AttackSpeed = AttackSpeed;
-            clipRestart = StartRoutine(animation.SetAttackAni());
-            rangedShot = Curstatus == LobbyCharacterStatus.RangeAttacking ? StartRoutine(RangeAttack()) : null;
-        }
-        else if (Curstatus == LobbyCharacterStatus.Moving)
-        {
-            animation.SetAnimation(ClipName.Move, 0);
-            dustPuff = StartRoutine(CreateMoveEffect());
-        }
-        else
-        {
-            animation.SetAnimation(ClipName.Idle, 0);
-        }
+        clipRestart = StartRoutine(animation.SetAttackAni());
+        if (Curstatus == CharacterStatus.RangeAttacking)
+            rangedShot = StartRoutine(RangeAttack());
     }
 
     private IEnumerator<Wait> RangeAttack()
@@ -57,12 +42,4 @@ public sealed partial class LobbyCharacter
         if (table.GetCharacter(chIndex) is { } row)
             Projectile.Fire(row, Owner, GetMoveTarget()?.Owner);
     }
-
-    private IEnumerator<Wait> CreateMoveEffect()
-    {
-        yield return Wait.Seconds(DustDelay);
-        PlayEffect(EffectKey.Dust);
-    }
-
-    private void PlayEffect(string key) => EffectManager.GetInstance.CreateEffect(key, Owner.Position);
 }

@@ -1,16 +1,17 @@
 using Kelvanor.Game.Battle;
+using static Kelvanor.Game.Battle.CharacterStatus;
 
 namespace Kelvanor.Game.Lobby;
 
-/// <summary>What a unit of the skirmish is doing.</summary>
+/// <summary>What a unit of the skirmish is doing: some of the statuses of a battle unit, under the same numbers.</summary>
 public enum LobbyCharacterStatus
 {
     Non = -1,
-    Waiting = 1,
-    Moving = 2,
-    MeleeAttacking = 3,
-    RangeAttacking = 4,
-    Dead = 6,
+    Waiting = CharacterStatus.Waiting,
+    Moving = CharacterStatus.Moving,
+    MeleeAttacking = CharacterStatus.MeleeAttacking,
+    RangeAttacking = CharacterStatus.RangeAttacking,
+    Dead = CharacterStatus.Dead,
 }
 
 /// <summary>
@@ -18,15 +19,21 @@ public enum LobbyCharacterStatus
 /// </summary>
 public sealed partial class LobbyCharacter(
     LobbyCharacterManager lobbuCharactermamager, int chIndex, LobbyCharacter.LobbyCharacterTeamType teamType)
-    : Component, IContactListener
+    : UnitStateMachine(SkirmishRules), IContactListener
 {
     private const float SetTargetLimitTime = 2;
     private const float Movement = 1.5f;
-    private const float TurnRate = 5;
     private const float SightRange = 5;
 
     /// <summary>In seconds.</summary>
     private const int ShortestLife = 5, LongestLife = 9;
+
+    /// <summary>
+    /// A unit of the skirmish appears ready to go, has shown no clip yet, and walks only once its swing is over. Its
+    /// clip follows every change but that to walking at once.
+    /// </summary>
+    private static readonly UnitRules SkirmishRules = new(
+        Start: Waiting, FirstClip: null, WaitingStatuses: [Moving], ChangesClipWhileLocked: true);
 
     public LobbyCharacterAttackType attackType;
 
@@ -36,9 +43,8 @@ public sealed partial class LobbyCharacter(
     public float AttackSpeed = 2;
 
     private readonly float MaxLifeTime = Dice.Roll(ShortestLife, LongestLife);
-    private LobbyCharacterStatus Curstatus = LobbyCharacterStatus.Waiting;
     private LobbyCharacter? Target;
-    private float lifetime, SetTargetCount, attackspeedCheck;
+    private float lifetime, SetTargetCount;
 
     /// <summary>The target lock: while it is set, the target cannot be replaced.</summary>
     private bool ChangeTarget;
@@ -49,14 +55,11 @@ public sealed partial class LobbyCharacter(
     /// <summary>How a unit of the skirmish strikes.</summary>
     public enum LobbyCharacterAttackType { Unknown, Melee, Range }
 
-    /// <summary>The move lock: false until the attack interval that has begun is complete.</summary>
-    public bool ChangeStatusCheck { get; private set; } = true;
-
     public bool LobbyupdatePause { get; private set; }
 
-    private bool IsAttacking => Curstatus is LobbyCharacterStatus.MeleeAttacking or LobbyCharacterStatus.RangeAttacking;
+    protected override float Interval => AttackSpeed;
 
-    public LobbyCharacterStatus GetStatus() => Curstatus;
+    public LobbyCharacterStatus GetStatus() => (LobbyCharacterStatus)Curstatus;
 
     public LobbyCharacterTeamType GetTeamType() => teamType;
 
@@ -71,14 +74,7 @@ public sealed partial class LobbyCharacter(
     }
 
     /// <summary>Without a target every status turns into waiting, so a unit never dies alone.</summary>
-    public void ChangeState(LobbyCharacterStatus status)
-    {
-        Curstatus = Target.Exists() ? status : LobbyCharacterStatus.Waiting;
-        if (Curstatus == LobbyCharacterStatus.Dead)
-            Vanish();
-        else if (Curstatus != LobbyCharacterStatus.Moving || ChangeStatusCheck)
-            AniChange();
-    }
+    public void ChangeState(LobbyCharacterStatus status) => EnterStatus(Target.Exists() ? (CharacterStatus)status : Waiting);
 
     public void AttackCheck()
     {
@@ -106,26 +102,26 @@ public sealed partial class LobbyCharacter(
     {
         AttackCheck();
         if (Target.Exists())
-            Owner.Position += (DirectionTo(Target) with { Y = 0 }) * Time.Delta * Movement;
+            StepTowards(Target.Owner.Position, Movement);
     }
 
     public void TargetRotate()
     {
         if (Target.Exists())
-            Owner.Rotation = Quaternion.Slerp(Owner.Rotation, Rotations.LookAlong(DirectionTo(Target)), Time.Delta * TurnRate);
+            Turn(DirectionTo(Target));
         else
             ChangeState(LobbyCharacterStatus.Waiting);
     }
 
     void IContactListener.OnContactEnter(SceneObject other)
     {
-        if (Curstatus == LobbyCharacterStatus.RangeAttacking)
+        if (Curstatus == RangeAttacking)
             return;
         if (other.Get<LobbyCharacter>() is { } unit && unit.GetTeamType() != teamType)
             SetMoveTarget(unit);
     }
 
-    protected override void Start() => PlayEffect(EffectKey.Appear);
+    protected override void Start() => ShowEffect(EffectKey.Appear);
 
     protected override void Update()
     {
@@ -138,16 +134,16 @@ public sealed partial class LobbyCharacter(
 
         if (IsAttacking)
         {
-            if (AdvanceInterval())
-                PlayEffect(EffectKey.Hit);
+            if (RunAttackCadence())
+                ShowEffect(EffectKey.Hit);
         }
-        else if (Curstatus == LobbyCharacterStatus.Moving && !ChangeStatusCheck)
-        {
-            AdvanceInterval();
-        }
-        else if (Curstatus == LobbyCharacterStatus.Waiting && Target.Exists())
+        else if (Curstatus == Waiting && Target.Exists())
         {
             ChangeState(LobbyCharacterStatus.Moving);
+        }
+        else
+        {
+            RunWaitingTimer();
         }
     }
 
@@ -159,11 +155,11 @@ public sealed partial class LobbyCharacter(
         if ((lifetime += Time.Delta) > MaxLifeTime)
             ChangeState(LobbyCharacterStatus.Dead);
 
-        if (Curstatus == LobbyCharacterStatus.Waiting && teamType == LobbyCharacterTeamType.Friend)
+        if (Curstatus == Waiting && teamType == LobbyCharacterTeamType.Friend)
         {
             SerchTarget();
         }
-        else if (Curstatus == LobbyCharacterStatus.Moving && ChangeStatusCheck)
+        else if (Curstatus == Moving && ChangeStatusCheck)
         {
             MoveUnit();
             TargetRotate();
@@ -174,25 +170,15 @@ public sealed partial class LobbyCharacter(
         }
     }
 
-    private Vector3 DirectionTo(LobbyCharacter other) => (other.Owner.Position - Owner.Position).Normalized();
-
-    /// <returns>Whether the attack interval ended in this step, which opens the move lock.</returns>
-    private bool AdvanceInterval()
-    {
-        ChangeStatusCheck = (attackspeedCheck += Time.Delta) >= AttackSpeed;
-        if (ChangeStatusCheck)
-            attackspeedCheck = 0;
-
-        return ChangeStatusCheck;
-    }
-
-    private void Vanish()
+    protected override void OnDeath()
     {
         var side = teamType == LobbyCharacterTeamType.Friend
             ? lobbuCharactermamager.LobbyFriendCharacterList
             : lobbuCharactermamager.LobbyEnemyCharacterList;
         side.Remove(this);
-        PlayEffect(EffectKey.Death);
+        ShowEffect(EffectKey.Death);
         Owner.Destroy();
     }
+
+    private Vector3 DirectionTo(LobbyCharacter other) => (other.Owner.Position - Owner.Position).Normalized();
 }

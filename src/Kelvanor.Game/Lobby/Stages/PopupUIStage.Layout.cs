@@ -27,7 +27,7 @@ public sealed partial class PopupUIStage
             Row(previousButton = IconButton(Theme.Secondary, Icons.Back, () => swipeMenu.Turn(-1)),
                 Column(
                     pageDots = Row().Gap(14).Height(36),
-                    Row(Icon(Icons.Hand, 60), Label().FontSize(34).Localized(TextId.SwipeMaps)).Gap(6)).Gap(8).Width(600),
+                    Row(Icon(Icons.Hand, 60), Label().FontSize(TextSize.Note).Localized(TextId.SwipeMaps)).Gap(6)).Gap(8).Width(600),
                 nextButton = IconButton(Theme.Secondary, Icons.Next, () => swipeMenu.Turn(1))).At(Anchor.Bottom, y: 50),
             Row(mapSelect = NumberChoice(), stageSelect = NumberChoice()).At(Anchor.TopLeft, 24, -24).Hidden(),
             CloseButton(ClosePopup).At(Anchor.TopRight, -30, -84)));

@@ -15,9 +15,9 @@ public sealed class StageStepUIUnit : View
         Stack(
             nextGlow = Sunburst(260).At(Anchor.Center, y: -2),
             stageImage = Icon(null, 116).At(Anchor.Center, y: -2),
-            Picture(Theme.Pill, stageNumber = Label().FontSize(28)).Size(100, 38).At(Anchor.Bottom),
+            Picture(Theme.Pill, stageNumber = Label().FontSize(TextSize.Smallest)).Size(100, 38).At(Anchor.Bottom),
             stageReward = Picture(Theme.Bubble,
-                Row(rewardItemImage = Icon(null, 54), rewardItemCount = Caption().FontSize(28)).Gap(-4))
+                Row(rewardItemImage = Icon(null, 54), rewardItemCount = Caption().FontSize(TextSize.Smallest)).Gap(-4))
                 .Height(62).Padding(new Insets(4, 0, 14, 6)).At(Anchor.TopRight, 8, -6)));
 
     public void InitUI(StageData stage)

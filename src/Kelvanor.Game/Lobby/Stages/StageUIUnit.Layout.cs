@@ -14,7 +14,7 @@ public sealed partial class StageUIUnit
 
     public StageUIUnit() => Layout(
         Stack(
-            Panel(titleText = Heading().FontSize(52), close: null,
+            Panel(titleText = Heading().FontSize(TextSize.Button), close: null,
                     Picture(Theme.Bar,
                         landImage = Cropped(null).Margin(12, 12, 12, 20),
                         lockMark = Solid(Theme.Shade.WithAlpha(0.35f)).Margin(12, 12, 12, 20).Containing(Icon(Icons.Lock, 180)),
@@ -27,7 +27,7 @@ public sealed partial class StageUIUnit
                         rewardText = SectionName().Margin(top: 12),
                         rewardListCanvas = Row().Gap(12).Height(200)).Gap(8),
                     playButton = Button(Theme.Primary, LoadPlayStageScene,
-                        Icon(Icons.Swords, 104), playButtonText = Heading().FontSize(68).Localized(TextId.PlayStage))
+                        Icon(Icons.Swords, 104), playButtonText = Heading().FontSize(TextSize.Title).Localized(TextId.PlayStage))
                             .Size(520, 160).With(new Pulse()))
                 .Width(PopupUIStage.PageWidth).Padding(new Insets(44, 96, 44, 50))
                 .At(Anchor.Center, y: 24)).Width(PopupUIStage.PageWidth));
@@ -35,5 +35,5 @@ public sealed partial class StageUIUnit
     /// <summary>Joins a row of stages, at that height above the middle of the list.</summary>
     private static Picture Road(float y) => Picture(Theme.FillYellow).Size(600, 22).At(Anchor.Center, y: y);
 
-    private static Label SectionName() => Caption().FontSize(40).Height(50);
+    private static Label SectionName() => Caption().FontSize(TextSize.Body).Height(50);
 }

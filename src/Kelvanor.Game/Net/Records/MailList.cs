@@ -12,7 +12,7 @@ public sealed class MailList : IJsonOnDeserialized
 
     public MailUnit? Getmail(int mailIndex) => (dictionaryList ??= IndexingData()).GetValueOrDefault(mailIndex);
 
-    void IJsonOnDeserialized.OnDeserialized() => RecordCheck.RequireUnique(mailList, mail => mail.idx);
+    void IJsonOnDeserialized.OnDeserialized() => RecordCheck.RequireUnique(mailList, mail => mail.idx, nameof(MailUnit.idx));
 
     private Dictionary<int, MailUnit> IndexingData() => mailList.ToDictionary(mail => mail.idx);
 }

@@ -10,7 +10,7 @@ public sealed class ArmyTabUIUnit : View
 
     public ArmyTabUIUnit()
     {
-        Layout(button = Button(Theme.Secondary, ButtonClicked, nameText = Label().FontSize(34))
+        Layout(button = Button(Theme.Secondary, ButtonClicked, nameText = Label().FontSize(TextSize.Note))
             .Height(96).Padding(new Insets(14, 6, 14, 20)).Grow());
         button.GreysOut = false;
     }

@@ -28,7 +28,7 @@ public sealed partial class ArmyUIController
 
     private ArmyUIController(Grid cards)
     {
-        sortOrderSelect = new Dropdown(Resources.Load<Sprite>(Theme.Card), Theme.CaptionText with { Size = 36 })
+        sortOrderSelect = new Dropdown(Resources.Load<Sprite>(Theme.Card), Theme.CaptionText with { Size = TextSize.Detail })
         {
             Changed = SortOrderValueChanged,
         };
@@ -39,8 +39,8 @@ public sealed partial class ArmyUIController
                     .Gap(8).Padding(36, 0),
                 Picture(Theme.Bar,
                     collectionProgress = Row(
-                        Label().FontSize(38).Localized(TextId.Discovered),
-                        collectionBar = ProgressBar(Theme.FillYellow, collectionCount = Label().FontSize(34)).Height(56).Grow())
+                        Label().FontSize(TextSize.Small).Localized(TextId.Discovered),
+                        collectionBar = ProgressBar(Theme.FillYellow, collectionCount = Label().FontSize(TextSize.Note)).Height(56).Grow())
                         .Gap(28).Padding(new Insets(20, 0, 12, 4)),
                     tabCanvas = Row(
                         tabShowAll = new ArmyTabUIUnit(), tabDeck1 = new ArmyTabUIUnit(),

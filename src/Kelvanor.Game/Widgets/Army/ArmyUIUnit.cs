@@ -30,7 +30,7 @@ public sealed class ArmyUIUnit : View
         Stack(popupButton = Pressable(OnButtonClicked,
             backImage = Picture(CharacterArt.Unknown.Frame),
             characterImage = Icon(null, 216).At(Anchor.Top, y: -8),
-            nameBackImage = Picture(CharacterArt.Unknown.Plate, nameText = Label().FontSize(36)).Size(216, 56).Padding(4, 0)
+            nameBackImage = Picture(CharacterArt.Unknown.Plate, nameText = Label().FontSize(TextSize.Detail)).Size(216, 56).Padding(4, 0)
                 .At(Anchor.Bottom, y: 20),
             starPlate = Picture(Theme.Pill, tierCanvas = Row().Gap(-8)).Height(44).Padding(8, 0).At(Anchor.Bottom, y: 70),
             arrowImage = CharacterArt.RangedMark(64).At(Anchor.TopLeft, 2, -2).Hidden(),

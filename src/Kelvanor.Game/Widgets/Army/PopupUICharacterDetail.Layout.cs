@@ -25,8 +25,8 @@ public sealed partial class PopupUICharacterDetail
             Column(
                 Picture(Theme.CardGold, Row(
                         Icon(Icons.Power, 88),
-                        Caption().FontSize(44).Localized(TextId.Power),
-                        statPowerRatingValue = Caption().FontSize(60).Colored(Theme.Accent)))
+                        Caption().FontSize(TextSize.Label).Localized(TextId.Power),
+                        statPowerRatingValue = Caption().FontSize(TextSize.Heading).Colored(Theme.Accent)))
                     .Height(136).Padding(new Insets(24, 8, 24, 18)),
                 Grid(2, 426, 136, gap: 12).Containing(
                     Stat(Icons.Health, TextId.Health, statHPValue = Caption()),
@@ -37,7 +37,7 @@ public sealed partial class PopupUICharacterDetail
     private static Element Stat(string icon, string nameId, Label value) =>
         Well(Row(
             Icon(icon, 92),
-            Column(Caption().Colored(Theme.FadedInk).AlignLeft().Localized(nameId), value.FontSize(48).AlignLeft())
+            Column(Caption().Colored(Theme.FadedInk).AlignLeft().Localized(nameId), value.FontSize(TextSize.Lead).AlignLeft())
                 .Gap(0).Grow()))
             .Padding(24, 8);
 }

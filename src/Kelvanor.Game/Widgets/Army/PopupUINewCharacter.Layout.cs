@@ -25,8 +25,8 @@ public sealed partial class PopupUINewCharacter
                 Twinkle(-340, -120, 64, 0.8f), Twinkle(190, 480, 56, 1.3f),
                 characterImage = Icon(null, 680).At(Anchor.Center, y: StageHeight).With(new Bob()),
                 newImage = Icon(Icons.New, 220).At(Anchor.Center, 320, 370).With(new Pulse(0.1f, 0.8f)),
-                Ribbon(Heading().FontSize(72).Localized(TextId.NewUnitTitle)).Size(900, 170).At(Anchor.Center, y: 640),
-                Column(characterText = Heading().FontSize(104), rarityBadge = new RarityBadge())
+                Ribbon(Heading().FontSize(TextSize.Headline).Localized(TextId.NewUnitTitle)).Size(900, 170).At(Anchor.Center, y: 640),
+                Column(characterText = Heading().FontSize(TextSize.Reveal), rarityBadge = new RarityBadge())
                     .Width(960).At(Anchor.Center, y: -370))
                 .With(new PopIn()).Hidden(),
             burst = Stack(

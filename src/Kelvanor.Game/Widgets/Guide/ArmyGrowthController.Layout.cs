@@ -35,7 +35,7 @@ public sealed partial class ArmyGrowthController
         }
     }
 
-    private static Label TopicName(string textId) => Caption().FontSize(42).Localized(textId);
+    private static Label TopicName(string textId) => Caption().FontSize(TextSize.Name).Localized(textId);
 
     private static Element Topic(Picture image, Label counter) =>
         Stack(image.Height(PictureHeight).Align(Anchor.Top), Picture(Theme.Pill, counter).Size(220, 76).At(Anchor.Bottom, y: 28));

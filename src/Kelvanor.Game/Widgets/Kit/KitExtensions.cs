@@ -32,6 +32,13 @@ public static class KitExtensions
         }
     }
 
+    /// <summary>Marks the button while an order that it sends, or has to wait for, has no answer yet.</summary>
+    public static Button Awaits(this Button button, Func<Awaiting> state) => button.With(new WaitMark(state));
+
+    /// <summary>Marks the button while its own order has no answer yet.</summary>
+    public static Button Awaits(this Button button, Func<bool> isWaiting) =>
+        button.Awaits(() => isWaiting() ? Awaiting.Itself : Awaiting.Nothing);
+
     public static T Tinted<T>(this T picture, Color color) where T : Picture
     {
         picture.Color = color;

@@ -87,13 +87,13 @@ public static class Theme
     /// <summary>What a popup lays over the screen behind it.</summary>
     public static Color Shade { get; } = Color.Hex(0x0A1430).WithAlpha(0.72f);
 
-    public static TextStyle HeadingText => OnColour(60);
+    public static TextStyle HeadingText => OnColour(TextSize.Heading);
 
-    public static TextStyle LabelText => OnColour(44);
+    public static TextStyle LabelText => OnColour(TextSize.Label);
 
-    public static TextStyle BodyText => new(40, Ink) { Wraps = true };
+    public static TextStyle BodyText => new(TextSize.Body, Ink) { Wraps = true };
 
-    public static TextStyle CaptionText => new(32, Ink);
+    public static TextStyle CaptionText => new(TextSize.Caption, Ink);
 
     /// <summary>White and outlined, for any background.</summary>
     private static TextStyle OnColour(float size) => new(size, Color.White) { Outline = Navy };

@@ -27,8 +27,8 @@ public abstract partial class View
     public static Button CrystalButton(string face, Action clicked, string textId, int price) =>
         Button(face, clicked,
             Column(
-                Label().FontSize(36).Localized(textId),
-                Row(Icon(Icons.Crystal, 46), Label(Formats.Price(price)).FontSize(38)).Gap(6)).Gap(0));
+                Label().FontSize(TextSize.Detail).Localized(textId),
+                Row(Icon(Icons.Crystal, 46), Label(Formats.Price(price)).FontSize(TextSize.Small)).Gap(6)).Gap(0));
 
     public static Button CloseButton(Action clicked) => IconButton(Theme.Danger, Icons.Close, clicked);
 

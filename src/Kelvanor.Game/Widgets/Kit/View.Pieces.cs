@@ -38,12 +38,12 @@ public abstract partial class View
 
     /// <summary>A red counter for the top right corner of what it is put in.</summary>
     public static Picture Badge(Label count) =>
-        Picture(Theme.Badge, Stack(new Element().Width(28), count.FontSize(34))).Height(64).Padding(18, 0)
+        Picture(Theme.Badge, Stack(new Element().Width(28), count.FontSize(TextSize.Note))).Height(64).Padding(18, 0)
             .At(Anchor.TopRight, 16, 16);
 
     /// <summary>An amount in a dark capsule behind its icon.</summary>
     public static Element CurrencyPill(string icon, Label amount) =>
-        Picture(Theme.Pill, amount.FontSize(40).AlignRight(), Icon(icon, 96).At(Anchor.Left, -36)).Size(290, 68)
+        Picture(Theme.Pill, amount.FontSize(TextSize.Body).AlignRight(), Icon(icon, 96).At(Anchor.Left, -36)).Size(290, 68)
             .Padding(new Insets(64, 0, 26, 0)).Margin(left: 36);
 
     /// <summary>A tile that shows a reward and how much of it there is.</summary>
@@ -56,7 +56,7 @@ public abstract partial class View
             amountPlate.At(Anchor.Bottom, y: 20)).Size(186, 200);
 
     /// <summary>The dark band under a reward that bears its amount.</summary>
-    public static Picture AmountPlate(Label amount) => Picture(Theme.Pill, amount.FontSize(36)).Size(162, 46).Padding(4, 0);
+    public static Picture AmountPlate(Label amount) => Picture(Theme.Pill, amount.FontSize(TextSize.Detail)).Size(162, 46).Padding(4, 0);
 
     /// <summary>A blue window with turning rays behind its children.</summary>
     public static Picture Window(float raysSize, params IEnumerable<Element> children) =>
@@ -76,7 +76,7 @@ public abstract partial class View
         tail.LocalRotation = Rotations.Euler(0, 0, -90);
         return Window(raysSize: 1100, Row(
                 Icon(Owl, 280).Mirrored().Margin(left: -24, right: -24).With(new Bob(6)),
-                Picture(Theme.Bubble, new Element().Height(170), words.FontSize(40).Padding(new Insets(28, 26, 28, 34)), tail)
+                Picture(Theme.Bubble, new Element().Height(170), words.FontSize(TextSize.Body).Padding(new Insets(28, 26, 28, 34)), tail)
                     .Grow())
             .Gap(16).Padding(new Insets(20, 24, 24, 30)));
     }

@@ -6,7 +6,7 @@ public abstract partial class View
     public static Label Heading(string text = "") => new(Theme.HeadingText, text);
 
     /// <summary>What the main button of a popup says.</summary>
-    public static Label ButtonText() => Heading().FontSize(52);
+    public static Label ButtonText() => Heading().FontSize(TextSize.Button);
 
     /// <summary>White and outlined: for buttons, amounts and whatever stands on colour.</summary>
     public static Label Label(string text = "") => new(Theme.LabelText, text);
@@ -20,7 +20,7 @@ public abstract partial class View
     public static InputField Field() =>
         new InputField(
             Load(Theme.Field),
-            Theme.CaptionText with { Size = 46 },
-            Theme.CaptionText with { Size = 40, Color = Theme.FadedInk })
+            Theme.CaptionText with { Size = TextSize.Field },
+            Theme.CaptionText with { Size = TextSize.Body, Color = Theme.FadedInk })
             .Height(112).Padding(34, 14);
 }

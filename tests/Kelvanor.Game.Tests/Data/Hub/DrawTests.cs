@@ -88,8 +88,9 @@ public sealed class DrawTests : HubTest
         Assert.Equal((0, 0), (goldChestCount, Mission(BasicEggMission).currentProgress));
         Settle();
 
-        Assert.True(EarnItem(Fox1, 3, null));
+        Assert.True(EarnItem(Fox1, 3, (isNew, unit) => hatched.Add((isNew, unit?.characterIndex))));
         Assert.Equal((5, 4), (OwnedCharacters().Length, Sent().Length));
+        Assert.Equal([(true, Fox1), (false, Fox1), (false, Fox1)], hatched);
 
         Assert.True(EarnItem(GoldPack, 2, null) && EarnItem(ITEMINDEX_CASH, 5, null));
         Assert.Equal((12_000, 1_005), (coin, cash));

@@ -42,6 +42,36 @@ public sealed class StartupTests : HubTest
         Assert.NotNull(GameData.itemData.GetItem(Fox1));
     }
 
+    private static readonly CharacterData[] TwoFives = [new() { characterIndex = 5 }, new() { characterIndex = 5 }];
+
+    public static TheoryData<string, object, string> TablesWithAKeyTwice => new()
+    {
+        { "characters", new CharacterDatas { characters = TwoFives }, "characterIndex" },
+        { "monsters", new CharacterDatas { characters = TwoFives }, "characterIndex" },
+        { "items", new ItemDatas { items = [new() { itemIndex = 5 }, new() { itemIndex = 5 }] }, "itemIndex" },
+        { "shopItems", new ShopItemData { shopItems = [new() { shopIndex = 5 }, new() { shopIndex = 5 }] }, "shopIndex" },
+        { "gacha", new GachaBoxDatas { gachaBox = [new() { pkgCode = 5 }, new() { pkgCode = 5 }] }, "pkgCode" },
+    };
+
+    [Theory]
+    [MemberData(nameof(TablesWithAKeyTwice))]
+    public void Table_with_a_key_twice_is_reported_by_name_and_key_and_counts_as_missing(string name, object table, string key)
+    {
+        Add(name, table);
+        LogIn();
+
+        Assert.False(GameData.InitData());
+        Assert.Equal([$"json/{name}: The {key} 5 occurs more than once."], GameData.TableFaults);
+        Assert.All(
+            new object?[]
+            {
+                GameData.characterData.GetCharacter(5), GameData.monsterData.GetCharacter(5), GameData.itemData.GetItem(5),
+                GameData.shopData.GetShopItem(5), GameData.gachaBoxData.GetGachaBoxData(5),
+            },
+            Assert.Null);
+        Assert.Equal(2, GameData.stageData.GetStageCount(1));
+    }
+
     [Fact]
     public void Stored_language_overrides_the_systems()
     {

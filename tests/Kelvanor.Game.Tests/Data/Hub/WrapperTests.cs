@@ -17,6 +17,8 @@ public sealed class WrapperTests : HubTest
         ["attendance reward"] = () => ReceiveAttendanceRewardFromServer(null),
         ["account without an id"] = () => AuthGamebaseToken(null, "token", null),
         ["account without a token"] = () => AuthGamebaseToken("account", null, null),
+        ["account with an empty id"] = () => AuthGamebaseToken("", "token", null),
+        ["account with an empty token"] = () => AuthGamebaseToken("account", "", null),
     };
 
     public static TheoryData<string> Guarded => [.. NeedThePlayer.Keys];

@@ -1,0 +1,82 @@
+using Kelvanor.Server.Design;
+using Kelvanor.Server.Http;
+using Kelvanor.Server.Storage;
+
+namespace Kelvanor.Server.Limits;
+
+/// <summary>
+/// A report of money earned carries at most what one event of play brings, and a day's reports at most what a day of play
+/// could bring by them. Spending is bounded by the balance alone. docs/server.md gives the arithmetic.
+/// </summary>
+internal static class MoneyLimit
+{
+    /// <summary>The home's ad balloon, the one earning that no table holds.</summary>
+    public const int BalloonCrystals = 20;
+
+    /// <summary>
+    /// Ten plays and five free auto-clears a day, and a few more for lost battles whose gold happens to match a run's; paid
+    /// auto-clears add one each (<see cref="AutoClearPrice"/>).
+    /// </summary>
+    public const int ChallengeRewardsPerDay = 2 * DailyChallengePlays;
+
+    /// <summary>An auto-clear of the challenge beyond the free ones costs this many crystals, reported after its reward.</summary>
+    public const int AutoClearPrice = 50;
+
+    private const int DailyChallengePlays = 10;
+    private const int ArmySize = ArmyLimit.MostUnits;
+
+    /// <summary>Battles and balloons are not counted anywhere: take one of each a minute, round the clock.</summary>
+    private const int EventsPerDay = 24 * 60;
+
+    private static IEnumerable<Payout> MapBonuses => Tables.StagePayouts.Values.Where(row => row.Stage == 0);
+
+    private static int BestSale => Tables.Characters.Values.Max(unit => unit.Money);
+
+    private static int BestKillGold => Tables.Stages.Max(stage => stage.KillGold);
+
+    /// <summary>The largest of a sale, a map's bonus, a challenge run and the gold of a lost battle.</summary>
+    public static long MostGold =>
+        new[] { BestSale, MapBonuses.Max(row => row.Gold), Tables.WavePayouts.Max(row => row.Gold), BestKillGold }.Max();
+
+    public static long MostCrystals =>
+        new[] { MapBonuses.Max(row => row.Cash), Tables.WavePayouts.Max(row => row.Cash), BalloonCrystals }.Max();
+
+    /// <summary>Every map's bonus, ten best runs, the sale of a whole army of the dearest unit, and a lost battle a minute.</summary>
+    public static long DayGold =>
+        MapBonuses.Sum(row => (long)row.Gold) + DailyChallengePlays * Tables.WavePayouts.Max(row => (long)row.Gold)
+        + (long)ArmySize * BestSale + (long)EventsPerDay * BestKillGold;
+
+    /// <summary>Every map's bonus, ten best runs and a balloon a minute.</summary>
+    public static long DayCrystals =>
+        MapBonuses.Sum(row => (long)row.Cash) + DailyChallengePlays * Tables.WavePayouts.Max(row => (long)row.Cash)
+        + (long)EventsPerDay * BalloonCrystals;
+
+    public static void Judge(Call call, Player player, long gold, long cash)
+    {
+        if (gold > MostGold || cash > MostCrystals)
+            throw Refusal.Beyond("more than any one event of play brings");
+        var (dayGold, dayCash) = (Tally.Today(call, player, "gold earned"), Tally.Today(call, player, "crystals earned"));
+        if (dayGold.Value + Math.Max(gold, 0) > DayGold || dayCash.Value + Math.Max(cash, 0) > DayCrystals)
+            throw Refusal.Beyond("more than a day of play brings");
+        dayGold.Add(Math.Max(gold, 0));
+        dayCash.Add(Math.Max(cash, 0));
+
+        if ((gold, cash) == (0, -MissionLimit.RedrawPrice))
+        {
+            Tally.Today(call, player, MissionLimit.Redraws).Add();
+            Tally.ThisWeek(call, player, MissionLimit.Redraws).Add();
+        }
+
+        var paidAutoClears = Tally.Today(call, player, "paid auto-clears");
+        if ((gold, cash) == (0, -AutoClearPrice))
+            paidAutoClears.Add();
+
+        // A run of the challenge reports its row as money, and its eggs and nests hatch on the device.
+        var runs = Tally.Today(call, player, "challenge rewards");
+        if (runs.Value < ChallengeRewardsPerDay + paidAutoClears.Value && Tables.WavePayouts.FirstOrDefault(row => (row.Gold, row.Cash) == (gold, cash)) is { } run)
+        {
+            runs.Add();
+            Worth.Credit(call, player, run.Goods);
+        }
+    }
+}

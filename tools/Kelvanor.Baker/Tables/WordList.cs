@@ -1,0 +1,119 @@
+namespace Kelvanor.Baker.Tables;
+
+/// <summary>
+/// Reads the words that a nickname must not contain. The game looks for each entry letter for letter, with no case
+/// folding, so the list it gets holds every casing that it refuses; docs/content.md describes the file.
+/// </summary>
+public static class WordList
+{
+    private const char Comment = '#';
+    private const char Quote = '"';
+
+    /// <summary>Every entry of the text in every casing that it stands for, in the order of the lines.</summary>
+    /// <exception cref="FormatException">A line that is malformed, or that refuses no name which the others let pass.</exception>
+    public static string[] Read(string text)
+    {
+        List<(int Line, string Entry)> entries = [];
+        foreach (var (index, line) in text.Split('\n').Select(line => line.TrimEnd('\r')).Index())
+        {
+            try
+            {
+                if (line.Trim().Length > 0 && line[0] != Comment)
+                    entries.Add((index + 1, Entry(line)));
+            }
+            catch (FormatException error)
+            {
+                throw new FormatException($"Line {index + 1}: {error.Message}", error);
+            }
+        }
+
+        if (entries.Count == 0)
+            throw new FormatException("The list holds no entry.");
+
+        var forms = entries.SelectMany(entry => Casings(entry.Entry).Select(form => (entry.Line, Form: form))).ToArray();
+        List<string> words = [];
+        foreach (var (line, entry) in entries)
+        {
+            var mine = forms.Where(form => form.Line == line).Select(form => (form.Form, Cover: Cover(form.Form, line, forms)))
+                .ToArray();
+            var needed = mine.Where(form => form.Cover is null).Select(form => form.Form).ToArray();
+            if (needed.Length == 0 && mine.First().Cover is var (coverLine, cover))
+                throw new FormatException($"Line {line}: \"{entry}\" refuses nothing new: every name it refuses holds "
+                    + $"\"{cover}\" of line {coverLine}.");
+
+            words.AddRange(needed);
+        }
+
+        return [.. words];
+    }
+
+    /// <summary>
+    /// An entry in small letters stands also for its capitals: in capitals, with a capital first letter and with a capital
+    /// at the start of each word; one of several words also for the words run together, each with a capital, as names
+    /// are often written. One with a capital letter stands for itself alone.
+    /// </summary>
+    public static string[] Casings(string entry)
+    {
+        if (entry != entry.ToLowerInvariant())
+            return [entry];
+
+        string[] words = entry.Split(' ');
+        List<string> forms = [entry, entry.ToUpperInvariant(), Capitalised(entry), string.Join(' ', words.Select(Capitalised))];
+
+        // Not for letters spaced out as a disguise, since "s h i t" run together would refuse Yoshito, nor for words that
+        // have no capitals, such as Hangul.
+        string joined = string.Concat(words.Select(Capitalised));
+        if (words.Length > 1 && words.All(word => word.Length > 1) && joined != joined.ToLowerInvariant())
+            forms.Add(joined);
+
+        return [.. forms.Distinct()];
+    }
+
+    private static string Entry(string line)
+    {
+        string entry = line[0] == Quote
+            ? line.Length >= 2 && line[^1] == Quote ? line[1..^1] : throw new FormatException("The closing quote is missing.")
+            : line == line.Trim()
+                ? line
+                : throw new FormatException("An entry that begins or ends with a space is written between double quotes.");
+
+        return entry switch
+        {
+            "" => throw new FormatException("An empty entry would refuse every name."),
+            _ when entry.Any(char.IsControl) => throw new FormatException("An entry holds no tab or other control character."),
+            _ when entry.Trim().Length == 0 => throw new FormatException("An entry of spaces would refuse every name with a space."),
+            [char single] when char.IsAsciiLetterOrDigit(single) =>
+                throw new FormatException("A single letter or digit would refuse nearly every name."),
+            _ => entry,
+        };
+    }
+
+    /// <summary>The first letter that has a capital, made one.</summary>
+    private static string Capitalised(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            char capital = char.ToUpperInvariant(text[i]);
+            if (capital != text[i])
+                return string.Concat(text.AsSpan(0, i), [capital], text.AsSpan(i + 1));
+        }
+
+        return text;
+    }
+
+    /// <summary>
+    /// A form of another line that occurs in <paramref name="form"/>, which makes it useless: the game looks for any entry
+    /// anywhere. Of two equal forms the later one goes.
+    /// </summary>
+    private static (int Line, string Form)? Cover(string form, int line, (int Line, string Form)[] forms)
+    {
+        foreach (var other in forms)
+        {
+            if (other.Line != line && (other.Form.Length < form.Length || other.Line < line)
+                && form.Contains(other.Form, StringComparison.Ordinal))
+                return other;
+        }
+
+        return null;
+    }
+}
