@@ -33,6 +33,12 @@ public sealed class WorldList
     /// </summary>
     private const float SmallModel = 160;
 
+    /// <summary>
+    /// The same for the distant mesh, cut with three quarters of the crowd mesh's detail. A chord strays with the square of
+    /// its length, so its chords stray a little more than a pixel here, on the small parts that have few sides at any detail.
+    /// </summary>
+    private const float DistantModel = 100;
+
     private static readonly Color ShadowColor = Color.Hex(0x1B1840).WithAlpha(0.26f).Premultiplied();
     private static readonly Texture Disc = new(DiscSize, DiscSize, PaintDisc);
 
@@ -106,7 +112,10 @@ public sealed class WorldList
         animator?.Pose(placement, matrices);
 
         // By its size alone, so that a unit costs as little in a skirmish as in a crowd.
-        if (renderer.Model.CrowdMesh is { } crowd && 2 * radius * view.PointsPerUnitAt(center) * pixelScale < SmallModel)
+        float pixels = 2 * radius * view.PointsPerUnitAt(center) * pixelScale;
+        if (renderer.Model.DistantMesh is { } distant && pixels < DistantModel)
+            mesh = distant;
+        else if (renderer.Model.CrowdMesh is { } crowd && pixels < SmallModel)
             mesh = crowd;
 
         // Measured to the far side, which puts the scenery behind all that stands in it.
