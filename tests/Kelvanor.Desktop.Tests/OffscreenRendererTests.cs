@@ -159,6 +159,24 @@ public sealed class OffscreenRendererTests
     }
 
     [Fact]
+    public void Kept_scenery_hides_what_moves_behind_it_but_not_what_moves_before_it()
+    {
+        using var renderer = new OffscreenRenderer(270, 480);
+        using var game = StartGame();
+        var (hidden, shown) = (new Vector3(1, 0.5f, 2), new Vector3(-1, 1.5f, 2));
+        Patch(hidden, Surface.Skin, Shading.Enemy);
+        Patch(hidden with { Y = 1 }, Surface.Skin, Shading.Toon, isFixed: true);
+        Patch(shown, Surface.Skin, Shading.Enemy);
+        Patch(shown with { Y = 1 }, Surface.Skin, Shading.Toon, isFixed: true);
+        Runtime.Current.Step();
+        renderer.Render();
+
+        // The second frame is the one drawn over the kept picture.
+        AssertShows(Green, PixelAt(renderer, hidden with { Y = 1 }));
+        Assert.InRange(PixelAt(renderer, shown).Hue, 225, 315);
+    }
+
+    [Fact]
     public void Fight_posed_and_lit_by_the_game_looks_as_one_that_the_driver_posed()
     {
         using var byDriver = new OffscreenRenderer(270, 480, posesModels: false);

@@ -5,8 +5,9 @@ namespace Kelvanor.Desktop.Rendering;
 
 /// <summary>
 /// The sky and the fixed models of the world, such as its scenery, drawn with their depths once and copied into each
-/// frame for as long as the view holds. A software renderer copies a multisampled picture on one thread with a tenth
-/// of the work that its fill threads spend to clear one, let alone to draw a scenery into it.
+/// frame for as long as the view holds. Where the driver lets a shader read each sample, the copy is a shader's: a
+/// software renderer then spreads it over its fill threads, where a copy of the buffers took its one drawing thread
+/// as long as the units of a skirmish do.
 /// </summary>
 internal sealed class SceneryCache(GL gl, ModelPass models) : IDisposable
 {
@@ -18,6 +19,7 @@ internal sealed class SceneryCache(GL gl, ModelPass models) : IDisposable
 
     private readonly List<Fixture> fixtures = [];
     private readonly List<Vector3> watched = [];
+    private readonly Lazy<Restorer?> restorer = new(() => Restorer.Of(gl));
     private RenderTarget? picture;
     private Atmosphere? air;
     private Matrix4x4 worldToClip;
@@ -28,10 +30,17 @@ internal sealed class SceneryCache(GL gl, ModelPass models) : IDisposable
         if (!Holds(world, target))
             Paint(world, target.Width, target.Height);
 
-        picture!.CopyAllTo(target.Handle);
+        if (restorer.Value is { } shader)
+            shader.Restore(picture!, target);
+        else
+            picture!.CopyAllTo(target.Handle);
     }
 
-    public void Dispose() => picture?.Dispose();
+    public void Dispose()
+    {
+        picture?.Dispose();
+        restorer.Value?.Dispose();
+    }
 
     private static bool IsInView(Vector2 point) => Math.Abs(point.X) <= 1 && Math.Abs(point.Y) <= 1;
 
@@ -79,7 +88,8 @@ internal sealed class SceneryCache(GL gl, ModelPass models) : IDisposable
         if (picture is null || (picture.Width, picture.Height) != (width, height))
         {
             picture?.Dispose();
-            picture = new RenderTarget(gl, width, height, Renderer.WorldSamples, withDepth: true);
+            picture = new RenderTarget(
+                gl, width, height, Renderer.WorldSamples, withDepth: true, isSampled: restorer.Value is not null);
         }
 
         (air, worldToClip) = (world.Atmosphere, world.View.WorldToClip);
@@ -124,5 +134,41 @@ internal sealed class SceneryCache(GL gl, ModelPass models) : IDisposable
     {
         public static Fixture Of(in ModelDraw model, WorldList world) => new(
             model.Mesh, model.Material.Shading, model.Material.Tint, model.Flash, world.Bones[model.Bones][0]);
+    }
+
+    /// <summary>Writes every sample of a kept picture, its depth included, into a target of the same size.</summary>
+    private sealed class Restorer(GL gl) : IDisposable
+    {
+        private const string SampleShading = "GL_ARB_sample_shading";
+
+        private readonly ShaderProgram shader = new(gl, "Restore");
+
+        // A core context draws nothing without a vertex array, though the triangle needs no vertices of its own.
+        private readonly uint empty = gl.GenVertexArray();
+
+        public static Restorer? Of(GL gl) => gl.IsExtensionPresent(SampleShading) ? new Restorer(gl) : null;
+
+        public void Restore(RenderTarget kept, RenderTarget target)
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Handle);
+            gl.Enable(EnableCap.DepthTest);
+            gl.DepthFunc(DepthFunction.Always);
+            shader.Use();
+            for (int unit = 0; unit < kept.Textures.Count; unit++)
+            {
+                gl.ActiveTexture(TextureUnit.Texture0 + unit);
+                gl.BindTexture(TextureTarget.Texture2DMultisample, kept.Textures[unit]);
+            }
+
+            shader.SetUnit("colors", 0);
+            shader.SetUnit("depths", 1);
+            gl.BindVertexArray(empty);
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            gl.ActiveTexture(TextureUnit.Texture0);
+            gl.DepthFunc(DepthFunction.Less);
+            gl.Disable(EnableCap.DepthTest);
+        }
+
+        public void Dispose() => gl.DeleteVertexArray(empty);
     }
 }

@@ -26,6 +26,9 @@ internal sealed unsafe class ShaderProgram
 
     public void Set(string uniform, float value) => gl.Uniform1(Locate(uniform), value);
 
+    /// <summary>Which texture unit a sampler reads.</summary>
+    public void SetUnit(string sampler, int unit) => gl.Uniform1(Locate(sampler), unit);
+
     public void Set(string uniform, Vector2 value) => gl.Uniform2(Locate(uniform), value);
 
     public void Set(string uniform, Vector3 value) => gl.Uniform3(Locate(uniform), value);
