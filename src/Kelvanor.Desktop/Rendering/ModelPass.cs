@@ -28,6 +28,7 @@ internal sealed class ModelPass(GL gl, DrawTally tally, bool posesModels)
     private readonly Shaders still = new(gl, "STILL");
     private readonly PosedModels? posed = posesModels ? new PosedModels() : null;
     private readonly Lazy<Posed> posedPass = new(() => new Posed(gl, tally));
+    private Task? posing;
     private int unflushed;
 
     /// <summary>The draw calls since the last <see cref="Clear"/>, outlines included.</summary>
@@ -40,6 +41,16 @@ internal sealed class ModelPass(GL gl, DrawTally tally, bool posesModels)
 
     public void EndFrame() => meshes.EndFrame();
 
+    /// <summary>
+    /// Starts to pose the animated models of the frame on other threads, so that this one can meanwhile put the scenery
+    /// in place. The moving models' <see cref="Draw(WorldList, ModelKinds)"/> waits for it.
+    /// </summary>
+    public void BeginPosing(WorldList world)
+    {
+        if (posed is not null)
+            posing = Task.Run(() => posed.Pose(world, LineWidth));
+    }
+
     public void Draw(WorldList world, ModelKinds kinds)
     {
         gl.Enable(EnableCap.CullFace);
@@ -48,7 +59,12 @@ internal sealed class ModelPass(GL gl, DrawTally tally, bool posesModels)
         gl.FrontFace(FrontFaceDirection.CW);
         if (kinds == ModelKinds.Moving && posed is not null)
         {
-            posed.Pose(world, LineWidth);
+            if (posing is null)
+                posed.Pose(world, LineWidth);
+            else
+                posing.Wait();
+
+            posing = null;
             DrawPosed(posed, posedPass.Value);
         }
 

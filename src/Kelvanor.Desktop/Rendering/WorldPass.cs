@@ -41,6 +41,7 @@ internal sealed class WorldPass : IDisposable
         }
 
         models.Clear();
+        models.BeginPosing(world);
         scenery.CopyInto(picture, world);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Handle);
         gl.Enable(EnableCap.DepthTest);
