@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Kelvanor.Desktop.Rendering;
@@ -41,12 +42,16 @@ internal sealed class PosedModels
 
     private static readonly Vector3 Luma = new(0.30f, 0.59f, 0.11f);
 
+    /// <summary>For each corner of a mesh, the first corner at the same place on the same bone.</summary>
+    private static readonly ConditionalWeakTable<Mesh, int[]> Places = [];
+
     private readonly List<int> posed = [];
     private readonly List<(int Vertex, int Index)> starts = [];
     private (int Surface, int Outline)[] counts = [];
     private LitVertex[] lit = [];
     private InkVertex[] ink = [];
     private int[] surfaceSlots = [], outlineSlots = [];
+    private bool[] onSurface = [];
     private int[] surfaceIndices = [], outlineIndices = [];
 
     public ReadOnlySpan<LitVertex> LitVertices => lit.AsSpan(0, VertexCount);
@@ -90,6 +95,7 @@ internal sealed class PosedModels
         Grow(ref counts, posed.Count);
         Grow(ref lit, vertices);
         Grow(ref ink, vertices);
+        Grow(ref onSurface, vertices);
         Grow(ref surfaceSlots, indices);
         Grow(ref outlineSlots, indices);
         VertexCount = vertices;
@@ -149,6 +155,9 @@ internal sealed class PosedModels
             Shade(vertices[i], bones, look, frame, out lit[start.Vertex + i], out ink[start.Vertex + i]);
 
         var corners = model.Mesh.Indices;
+        var places = Places.GetValue(model.Mesh, PlacesOf);
+        var shown = onSurface.AsSpan(start.Vertex, vertices.Length);
+        shown.Clear();
         int surface = 0, outline = 0;
         for (int i = 0; i < corners.Length; i += 3)
         {
@@ -158,11 +167,18 @@ internal sealed class PosedModels
                 surfaceSlots[start.Index + surface++] = a;
                 surfaceSlots[start.Index + surface++] = b;
                 surfaceSlots[start.Index + surface++] = c;
+                shown[places[corners[i]]] = shown[places[corners[i + 1]]] = shown[places[corners[i + 2]]] = true;
             }
+        }
 
+        // Of the back, only what touches the front can reach past it once pushed out: the rest stays behind the surface.
+        for (int i = 0; i < corners.Length; i += 3)
+        {
+            int a = start.Vertex + corners[i], b = start.Vertex + corners[i + 1], c = start.Vertex + corners[i + 2];
             bool isOutlined =
                 (vertices[corners[i]].Outline | vertices[corners[i + 1]].Outline | vertices[corners[i + 2]].Outline) != 0;
-            if (isOutlined && MayFaceAway(ink[a].Clip, ink[b].Clip, ink[c].Clip))
+            bool touchesTheFront = shown[places[corners[i]]] || shown[places[corners[i + 1]]] || shown[places[corners[i + 2]]];
+            if (isOutlined && touchesTheFront && MayFaceAway(ink[a].Clip, ink[b].Clip, ink[c].Clip))
             {
                 outlineSlots[start.Index + outline++] = a;
                 outlineSlots[start.Index + outline++] = b;
@@ -171,6 +187,23 @@ internal sealed class PosedModels
         }
 
         return (surface, outline);
+    }
+
+    private static int[] PlacesOf(Mesh mesh)
+    {
+        var vertices = mesh.Vertices;
+        Dictionary<(Vector3, byte), int> first = [];
+        int[] places = new int[vertices.Length];
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            ref int place = ref CollectionsMarshal.GetValueRefOrAddDefault(first, (vertices[i].Position, vertices[i].Bone), out bool had);
+            if (!had)
+                place = i;
+
+            places[i] = place;
+        }
+
+        return places;
     }
 
     // The world is left-handed, so a triangle that faces the camera goes round clockwise on the screen.
