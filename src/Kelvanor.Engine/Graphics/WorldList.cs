@@ -35,9 +35,10 @@ public sealed class WorldList
 
     /// <summary>
     /// The same for the distant mesh, cut with three quarters of the crowd mesh's detail. A chord strays with the square of
-    /// its length, so its chords stray a little more than a pixel here, on the small parts that have few sides at any detail.
+    /// its length, so its chords stray by about a pixel and a half here, and only on the small round parts; at 100 v 100 it
+    /// spares a twelfth of the triangles of a frame.
     /// </summary>
-    private const float DistantModel = 100;
+    private const float DistantModel = 120;
 
     private static readonly Color ShadowColor = Color.Hex(0x1B1840).WithAlpha(0.26f).Premultiplied();
     private static readonly Texture Disc = new(DiscSize, DiscSize, PaintDisc);

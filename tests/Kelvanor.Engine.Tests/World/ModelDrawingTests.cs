@@ -84,7 +84,7 @@ public sealed class ModelDrawingTests : EngineTest
     // As above, the square spans some 120 pixels at a pixel scale of 1.
     [Theory]
     [InlineData(2, true, "own")]
-    [InlineData(1, true, "crowd")]
+    [InlineData(1.2f, true, "crowd")]
     [InlineData(0.5f, true, "distant")]
     [InlineData(0.5f, false, "crowd")]
     public void Model_takes_the_mesh_of_the_detail_that_its_size_on_the_screen_shows(
