@@ -204,6 +204,33 @@ public sealed class OffscreenRendererTests
             $"The game kept the triangles that the driver culls: {byGame.LastFrame} against {byDriver.LastFrame}.");
     }
 
+    // A crowd is told by the triangles of its units, which grow with the size of the picture.
+    [Theory]
+    [InlineData(1, 270, false)]
+    [InlineData(6, 720, true)]
+    public void Software_renderer_leaves_a_skirmish_to_the_driver_and_poses_a_crowd_itself(int rounds, int width, bool isPosed)
+    {
+        int height = width * 16 / 9;
+        using var byDriver = new OffscreenRenderer(width, height, posesModels: false);
+        using var byGame = new OffscreenRenderer(width, height, posesModels: true);
+        using var chosen = new OffscreenRenderer(width, height);
+        using var pilot = new Pilot();
+        pilot.EnterLobby();
+        pilot.Recruit([.. Enumerable.Range(1, rounds).SelectMany(round => EveryFamily(tier: Math.Min(round, 2)))]);
+        pilot.JumpToStage(1, 1);
+        pilot.AutoPlace();
+        pilot.CloseStrip();
+        pilot.PressPlay();
+        pilot.Wait(0.5f);
+
+        byDriver.Render();
+        byGame.Render();
+        chosen.Render();
+
+        Assert.NotEqual(byDriver.LastFrame, byGame.LastFrame);
+        Assert.Equal(isPosed ? byGame.LastFrame : byDriver.LastFrame, chosen.LastFrame);
+    }
+
     private static int DrawCallsOf(OffscreenRenderer renderer, Model model, float height)
     {
         var camera = Assert.IsType<Camera>(Camera.Main).Owner;

@@ -13,22 +13,37 @@ internal enum ModelKinds
 /// Draws the models in toon light, each with its outline. The animated ones may be posed and lit by the game's threads,
 /// which leaves a software renderer only the triangles that it is to fill.
 /// </summary>
-/// <param name="posesModels">Whether the animated models are worked out by <see cref="PosedModels"/>.</param>
-internal sealed class ModelPass(GL gl, DrawTally tally, bool posesModels)
+/// <summary>Who works out the places and the light of the animated models.</summary>
+internal enum Posing
+{
+    ByDriver,
+
+    /// <summary><see cref="PosedModels"/>, on the game's threads.</summary>
+    ByGame,
+
+    /// <summary>The game's threads where there are enough of them to be worth it, else the driver.</summary>
+    ByGameInCrowds,
+}
+
+internal sealed class ModelPass(GL gl, DrawTally tally, Posing posing)
 {
     /// <summary>In screen points.</summary>
     private const float OutlineWidth = 3.8f;
 
     private const int TrianglesPerFlush = 10_000;
 
+    /// <summary>The triangles of the animated models from which their posing is worth the game's threads.</summary>
+    private const int CrowdTriangles = 50_000;
+
     private static readonly Vector2 LineWidth = new Vector2(2 * OutlineWidth) / Screen.Size;
 
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(mesh => new GpuMesh(gl, tally, mesh));
     private readonly Shaders skinned = new(gl, "SKINNED");
     private readonly Shaders still = new(gl, "STILL");
-    private readonly PosedModels? posed = posesModels ? new PosedModels() : null;
+    private readonly PosedModels? posed = posing == Posing.ByDriver ? null : new PosedModels();
     private readonly Lazy<Posed> posedPass = new(() => new Posed(gl, tally));
-    private Task? posing;
+    private PosedModels? posedNow;
+    private Task? posingTask;
     private int unflushed;
 
     /// <summary>The draw calls since the last <see cref="Clear"/>, outlines included.</summary>
@@ -42,13 +57,15 @@ internal sealed class ModelPass(GL gl, DrawTally tally, bool posesModels)
     public void EndFrame() => meshes.EndFrame();
 
     /// <summary>
-    /// Starts to pose the animated models of the frame on other threads, so that this one can meanwhile put the scenery
-    /// in place. The moving models' <see cref="Draw(WorldList, ModelKinds)"/> waits for it.
+    /// Starts to pose the animated models of the frame on other threads, where there are enough of them to be worth it,
+    /// so that this one can meanwhile put the scenery in place. The moving models' <see cref="Draw(WorldList, ModelKinds)"/>
+    /// waits for it; without this call the driver poses them.
     /// </summary>
     public void BeginPosing(WorldList world)
     {
-        if (posed is not null)
-            posing = Task.Run(() => posed.Pose(world, LineWidth));
+        posedNow = posing == Posing.ByGame || (posing == Posing.ByGameInCrowds && IsCrowded(world)) ? posed : null;
+        if (posedNow is { } models)
+            posingTask = Task.Run(() => models.Pose(world, LineWidth));
     }
 
     public void Draw(WorldList world, ModelKinds kinds)
@@ -57,20 +74,17 @@ internal sealed class ModelPass(GL gl, DrawTally tally, bool posesModels)
 
         // The world is left-handed, so a triangle that faces the camera goes round clockwise.
         gl.FrontFace(FrontFaceDirection.CW);
-        if (kinds == ModelKinds.Moving && posed is not null)
+        if (kinds == ModelKinds.Moving && posedNow is not null && posingTask is not null)
         {
-            if (posing is null)
-                posed.Pose(world, LineWidth);
-            else
-                posing.Wait();
-
-            posing = null;
-            DrawPosed(posed, posedPass.Value);
+            posingTask.Wait();
+            DrawPosed(posedNow, posedPass.Value);
         }
 
         Draw(world, kinds, skinned, isSkinned: true);
         Draw(world, kinds, still, isSkinned: false);
         gl.Disable(EnableCap.CullFace);
+        if (kinds == ModelKinds.Moving)
+            (posedNow, posingTask) = (null, null);
     }
 
     private static void Begin(ShaderProgram shader, WorldList world)
@@ -103,6 +117,20 @@ internal sealed class ModelPass(GL gl, DrawTally tally, bool posesModels)
 
     private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
 
+    // Measured: at 20 v 20 the driver poses the units in two thirds of the time, at 100 v 100 the game's threads do in five
+    // sixths. Where the line lies between the two was not measured; this is about 100 units of one tile.
+    private static bool IsCrowded(WorldList world)
+    {
+        int triangles = 0;
+        foreach (var model in world.Models)
+        {
+            if (PosedModels.Takes(model, world))
+                triangles += model.Mesh.TriangleCount;
+        }
+
+        return triangles >= CrowdTriangles;
+    }
+
     private void Draw(WorldList world, ModelKinds kinds, Shaders shaders, bool isSkinned)
     {
         gl.CullFace(TriangleFace.Back);
@@ -118,7 +146,7 @@ internal sealed class ModelPass(GL gl, DrawTally tally, bool posesModels)
         {
             var bones = world.Bones[model.Bones];
             if (bones.Length > 1 != isSkinned || model.IsFixed != (kinds == ModelKinds.Fixed)
-                || (posed is not null && PosedModels.Takes(model, world)))
+                || (kinds == ModelKinds.Moving && posedNow is not null && PosedModels.Takes(model, world)))
                 continue;
 
             SetModel(shader, model, bones);

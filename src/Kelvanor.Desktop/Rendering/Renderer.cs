@@ -22,15 +22,20 @@ internal sealed class Renderer
     private RenderTarget frame;
 
     /// <param name="posesModels">
-    /// Whether the game's threads pose and light the animated models rather than the driver; null leaves it to the
-    /// driver, so that only a software renderer is spared that work.
+    /// Whether the game's threads pose and light the animated models rather than the driver; null lets them do so on a
+    /// software renderer, and there only for a crowd.
     /// </param>
     public Renderer(GL gl, bool? posesModels = null)
     {
         this.gl = gl;
         textures = new(texture => new GpuTexture(gl, texture));
         ui = new UiPass(gl, textures, tally);
-        bool poses = posesModels ?? IsSoftware(gl);
+        var poses = posesModels switch
+        {
+            true => Posing.ByGame,
+            false => Posing.ByDriver,
+            null => IsSoftware(gl) ? Posing.ByGameInCrowds : Posing.ByDriver,
+        };
         world = new(() => new WorldPass(gl, textures, tally, poses));
         frame = new RenderTarget(gl, 1, 1);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);

@@ -16,11 +16,10 @@ internal sealed class WorldPass : IDisposable
     private readonly QuadStream<WorldVertex> quads;
     private RenderTarget? picture;
 
-    /// <param name="posesModels"><inheritdoc cref="ModelPass" path="/param[@name='posesModels']"/></param>
-    public WorldPass(GL gl, GpuCache<Engine.Texture, GpuTexture> textures, DrawTally tally, bool posesModels)
+    public WorldPass(GL gl, GpuCache<Engine.Texture, GpuTexture> textures, DrawTally tally, Posing posing)
     {
         (this.gl, this.textures) = (gl, textures);
-        models = new ModelPass(gl, tally, posesModels);
+        models = new ModelPass(gl, tally, posing);
         scenery = new SceneryCache(gl, models);
         quadShader = new ShaderProgram(gl, "Quad");
         quads = new QuadStream<WorldVertex>(gl, tally, VertexField.Floats(3), VertexField.Floats(2), VertexField.PackedColor);
