@@ -33,13 +33,6 @@ public sealed class WorldList
     /// </summary>
     private const float SmallModel = 160;
 
-    /// <summary>
-    /// The same for the distant mesh, cut with three quarters of the crowd mesh's detail. A chord strays with the square of
-    /// its length, so its chords stray by about a pixel and a half here, and only on the small round parts; at 100 v 100 it
-    /// spares a twelfth of the triangles of a frame.
-    /// </summary>
-    private const float DistantModel = 120;
-
     private static readonly Color ShadowColor = Color.Hex(0x1B1840).WithAlpha(0.26f).Premultiplied();
     private static readonly Texture Disc = new(DiscSize, DiscSize, PaintDisc);
 
@@ -113,10 +106,7 @@ public sealed class WorldList
         animator?.Pose(placement, matrices);
 
         // By its size alone, so that a unit costs as little in a skirmish as in a crowd.
-        float pixels = 2 * radius * view.PointsPerUnitAt(center) * pixelScale;
-        if (renderer.Model.DistantMesh is { } distant && pixels < DistantModel)
-            mesh = distant;
-        else if (renderer.Model.CrowdMesh is { } crowd && pixels < SmallModel)
+        if (renderer.Model.CrowdMesh is { } crowd && 2 * radius * view.PointsPerUnitAt(center) * pixelScale < SmallModel)
             mesh = crowd;
 
         // Measured to the far side, which puts the scenery behind all that stands in it.

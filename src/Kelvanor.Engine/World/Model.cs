@@ -10,7 +10,4 @@ public sealed record Model(Mesh Mesh, Bone[] Bones, AnimationClip[] Clips)
 
     /// <summary>A mesh of about half the triangles on the same bones, for when the model is small on the screen.</summary>
     public Mesh? CrowdMesh { get; init; }
-
-    /// <summary>A mesh of a few hundred triangles on the same bones, for when the model is a few dozen pixels across.</summary>
-    public Mesh? DistantMesh { get; init; }
 }

@@ -10,8 +10,9 @@ public static class ModelFile
         var bytes = new MemoryStream();
         using var writer = new BinaryWriter(bytes);
         WriteMesh(writer, model.Mesh);
-        WriteOptionalMesh(writer, model.CrowdMesh);
-        WriteOptionalMesh(writer, model.DistantMesh);
+        writer.Write(model.CrowdMesh is not null);
+        if (model.CrowdMesh is not null)
+            WriteMesh(writer, model.CrowdMesh);
 
         WriteArray(writer, model.Bones);
         writer.Write(model.Clips.Length);
@@ -31,14 +32,13 @@ public static class ModelFile
     {
         using var reader = new BinaryReader(stream);
         var mesh = ReadMesh(reader);
-        var crowdMesh = ReadOptionalMesh(reader);
-        var distantMesh = ReadOptionalMesh(reader);
+        var crowdMesh = reader.ReadBoolean() ? ReadMesh(reader) : null;
         var bones = ReadArray<Bone>(reader);
         var clips = new AnimationClip[reader.ReadInt32()];
         for (int i = 0; i < clips.Length; i++)
             clips[i] = ReadClip(reader, bones.Length);
 
-        return new Model(mesh, bones, clips) { CrowdMesh = crowdMesh, DistantMesh = distantMesh };
+        return new Model(mesh, bones, clips) { CrowdMesh = crowdMesh };
     }
 
     private static void WriteMesh(BinaryWriter writer, Mesh mesh)
@@ -48,15 +48,6 @@ public static class ModelFile
     }
 
     private static Mesh ReadMesh(BinaryReader reader) => new(ReadArray<Vertex>(reader), ReadArray<int>(reader));
-
-    private static void WriteOptionalMesh(BinaryWriter writer, Mesh? mesh)
-    {
-        writer.Write(mesh is not null);
-        if (mesh is not null)
-            WriteMesh(writer, mesh);
-    }
-
-    private static Mesh? ReadOptionalMesh(BinaryReader reader) => reader.ReadBoolean() ? ReadMesh(reader) : null;
 
     private static AnimationClip ReadClip(BinaryReader reader, int bones) => new(
         Name: reader.ReadString(),

@@ -81,30 +81,6 @@ public sealed class ModelDrawingTests : EngineTest
         Assert.Equal([model.Mesh, model.CrowdMesh], list.World.Models.ToArray().Select(drawn => drawn.Mesh));
     }
 
-    // As above, the square spans some 120 pixels at a pixel scale of 1.
-    [Theory]
-    [InlineData(2, true, "own")]
-    [InlineData(1.2f, true, "crowd")]
-    [InlineData(0.5f, true, "distant")]
-    [InlineData(0.5f, false, "crowd")]
-    public void Model_takes_the_mesh_of_the_detail_that_its_size_on_the_screen_shows(
-        float pixelScale, bool hasDistantMesh, string expected)
-    {
-        var corners = Hopper.Mesh.Vertices;
-        var model = new Model(new Mesh(corners, new int[3 * 1000]), [], [])
-        {
-            CrowdMesh = new Mesh(corners, new int[3 * 500]),
-            DistantMesh = hasDistantMesh ? new Mesh(corners, new int[3 * 200]) : null,
-        };
-        new SceneObject().With(new MeshRenderer(model));
-
-        list.PixelScale = pixelScale;
-        Play(Time.Delta);
-
-        var meshes = new Dictionary<string, Mesh?> { ["own"] = model.Mesh, ["crowd"] = model.CrowdMesh, ["distant"] = model.DistantMesh };
-        Assert.Same(meshes[expected], Assert.Single(list.World.Models.ToArray()).Mesh);
-    }
-
     private static AnimationClip Rise(string name, float height, bool loops) =>
         new(name, 1, loops, [[BonePose.Rest, BonePose.Rest with { Offset = new(0, height, 0) }], [BonePose.Rest, BonePose.Rest]]);
 

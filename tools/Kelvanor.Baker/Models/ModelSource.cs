@@ -22,9 +22,6 @@ public sealed class ModelSource
     /// <summary>The detail of the mesh for crowds as a share of the coarse one's. It leaves about half the triangles.</summary>
     private const float CrowdShare = 0.68f;
 
-    /// <summary>The same for the mesh of a unit a few dozen pixels across. It leaves about a third of the triangles.</summary>
-    private const float DistantShare = 0.5f;
-
     /// <summary>
     /// The share by which a model may be wider and deeper than its tiles, for the tips of ears, wings and tails.
     /// </summary>
@@ -60,11 +57,7 @@ public sealed class ModelSource
             : [.. figure.Joints.Select(joint => new Bone(joint.Parent, Vector3.Transform(joint.Pivot, toModel)))];
         var (coarse, detail) = Coarse(figure, toModel, tier);
         return (
-            new Model(coarse, bones, clips)
-            {
-                CrowdMesh = Join(figure, toModel, detail * CrowdShare, fine: false),
-                DistantMesh = Join(figure, toModel, detail * DistantShare, fine: false),
-            },
+            new Model(coarse, bones, clips) { CrowdMesh = Join(figure, toModel, detail * CrowdShare, fine: false) },
             new Model(Join(figure, toModel, FineDetail, fine: true), bones, clips));
     }
 
