@@ -9,10 +9,6 @@ internal enum ModelKinds
     Moving,
 }
 
-/// <summary>
-/// Draws the models in toon light, each with its outline. The animated ones may be posed and lit by the game's threads,
-/// which leaves a software renderer only the triangles that it is to fill.
-/// </summary>
 /// <summary>Who works out the places and the light of the animated models.</summary>
 internal enum Posing
 {
@@ -25,6 +21,10 @@ internal enum Posing
     ByGameInCrowds,
 }
 
+/// <summary>
+/// Draws the models in toon light, each with its outline. The animated ones may be posed and lit by the game's threads,
+/// which leaves a software renderer only the triangles that it is to fill.
+/// </summary>
 internal sealed class ModelPass(GL gl, DrawTally tally, Posing posing)
 {
     /// <summary>In screen points.</summary>
