@@ -62,10 +62,15 @@ public sealed class Runtime : IDisposable
 
     internal PhysicsWorld Physics { get; } = new();
 
+    /// <summary>How often the saves that failed, as on a full disk, are tried again.</summary>
+    private const int StepsBetweenSaveTries = 2 * Time.StepsPerSecond;
+
     /// <summary>Advances the game by <see cref="Time.Delta"/>.</summary>
     public void Step()
     {
         StepCount++;
+        if (StepCount % StepsBetweenSaveTries == 0 && SafeFile.HasUnsaved)
+            SafeFile.SaveUnsaved();
         Input.Advance();
         Http.Deliver();
         Graph.LoadRequestedScene();
@@ -98,6 +103,7 @@ public sealed class Runtime : IDisposable
         {
             Graph.DestroyEverything();
             Http.Dispose();
+            SafeFile.SaveUnsaved();
         }
         finally
         {

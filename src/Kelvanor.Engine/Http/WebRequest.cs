@@ -21,6 +21,14 @@ public sealed class WebRequest(HttpMethod method, string url) : ICompletion
 
     public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>
+    /// Whether a change that the server has no room to store is sent again until it has, as one that carries the player's
+    /// progress must be, and whether the request waits behind such a change. A login carries no progress: it fails at once
+    /// instead, so that the login screen can say why, and one started while a change waits for room is not sent at all but
+    /// fails with the next step.
+    /// </summary>
+    public bool WaitsForRoom { get; set; } = true;
+
     public bool IsDone { get; private set; }
 
     /// <summary>No answer came: the server was unreachable, not trusted or too slow.</summary>

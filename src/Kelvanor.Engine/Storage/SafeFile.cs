@@ -1,8 +1,19 @@
+using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
+
 namespace Kelvanor.Engine;
 
-/// <summary>File access that a crash cannot corrupt and a disk error cannot turn into a crash.</summary>
+/// <summary>
+/// File access that a crash cannot corrupt and a disk error cannot turn into a crash. A save that fails, as on a full disk,
+/// is kept and made again by <see cref="SaveUnsaved"/>, unless a newer save of that file comes first.
+/// </summary>
 public static class SafeFile
 {
+    private static readonly ConcurrentDictionary<string, byte[]> unsaved = new();
+
+    /// <summary>Whether a save failed and has not been made since.</summary>
+    public static bool HasUnsaved => !unsaved.IsEmpty;
+
     /// <summary>The file's bytes, or null when it cannot be read.</summary>
     public static byte[]? Read(string path)
     {
@@ -22,6 +33,30 @@ public static class SafeFile
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
+        if (TryWrite(path, bytes, out string? failure))
+        {
+            unsaved.TryRemove(path, out _);
+            return;
+        }
+
+        unsaved[path] = bytes.ToArray();
+        Console.Error.WriteLine($"Could not save {path}: {failure}");
+    }
+
+    /// <summary>Makes the saves that failed, each with the last bytes it was given; those that fail again are kept.</summary>
+    public static void SaveUnsaved()
+    {
+        foreach (var (path, bytes) in unsaved)
+        {
+            // A folder that has gone since, as a test's, is not made again. An entry is removed only if no newer save
+            // failed meanwhile, which would be the one to keep.
+            if (!Directory.Exists(Path.GetDirectoryName(Path.GetFullPath(path))) || TryWrite(path, bytes, out _))
+                unsaved.TryRemove(KeyValuePair.Create(path, bytes));
+        }
+    }
+
+    private static bool TryWrite(string path, ReadOnlySpan<byte> bytes, [NotNullWhen(false)] out string? failure)
+    {
         string temporary = path + ".tmp";
         try
         {
@@ -33,10 +68,13 @@ public static class SafeFile
             }
 
             File.Move(temporary, path, overwrite: true);
+            failure = null;
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
-            Console.Error.WriteLine($"Could not save {path}: {error.Message}");
+            failure = error.Message;
+            return false;
         }
     }
 }

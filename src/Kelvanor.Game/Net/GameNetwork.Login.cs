@@ -8,6 +8,7 @@ public static partial class GameNetwork
     public static IEnumerator<Wait> RequestAuthGamebaseToken(string _gamebaseId, string _authToken, Action<WebRequest>? callback)
     {
         var request = GetWebRequestPost(serverURL + "login/", ("userid", _gamebaseId), ("authToken", _authToken));
+        request.WaitsForRoom = false;
         long scene = Scenes.LoadCount;
         yield return request.Send();
 

@@ -37,7 +37,8 @@ internal sealed partial class DesktopSdk(ILocalServer? server) : Component, IPla
 
     private IEnumerator<Wait> Launch(PlatformConfiguration configuration, Action<LaunchingStatus, PlatformError?> callback)
     {
-        var request = new WebRequest(HttpMethod.Get, BaseUrl + "platform/launching");
+        // The service's state has nothing to do with the player's changes, so it does not wait behind them for room.
+        var request = new WebRequest(HttpMethod.Get, BaseUrl + "platform/launching") { WaitsForRoom = false };
         yield return request.Send();
 
         // Only the player can mend what keeps a server of our own from starting, such as a full disk; trying again
@@ -88,9 +89,12 @@ internal sealed partial class DesktopSdk(ILocalServer? server) : Component, IPla
             AskAboutDamagedKey(answer => LogIn(provider, answer, callback));
     }
 
-    private void LogIn(string provider, string key, Action<PlatformAuthToken?, PlatformError?> callback) =>
-        Send(WebRequest.Form(
-            BaseUrl + "platform/login", ("provider", provider), ("deviceKey", key), ("language", displayLanguage)), request =>
+    private void LogIn(string provider, string key, Action<PlatformAuthToken?, PlatformError?> callback)
+    {
+        var login = WebRequest.Form(
+            BaseUrl + "platform/login", ("provider", provider), ("deviceKey", key), ("language", displayLanguage));
+        login.WaitsForRoom = false;
+        Send(login, request =>
         {
             if (AnswerTo<LoginAnswer>(request) is not { userId.Length: > 0, accessToken.Length: > 0 } answer)
             {
@@ -102,6 +106,7 @@ internal sealed partial class DesktopSdk(ILocalServer? server) : Component, IPla
             App.Preferences.SetString(LastProviderKey, provider);
             callback(token, null);
         });
+    }
 
     /// <summary>Logins that come while the player decides wait for the same decision.</summary>
     private void AskAboutDamagedKey(Action<string> then)
@@ -138,6 +143,7 @@ internal sealed partial class DesktopSdk(ILocalServer? server) : Component, IPla
 
         var logout = WebRequest.Form(BaseUrl + "platform/logout");
         logout.Headers["Authorization"] = $"Bearer {token.AccessToken}";
+        logout.WaitsForRoom = false;
         token = null;
 
         // A token that the server no longer knows is as ended as it can be.

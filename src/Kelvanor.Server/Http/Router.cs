@@ -21,6 +21,11 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
     public const string No = "0";
 
     private const string Unreadable = "the request cannot be read";
+    private const string NoRoom = "the disk has no room to store this";
+
+    // SQLite's codes for a full disk, and for a write that the system turned down, as past a limit on file sizes. A failed
+    // flush is not among them: what it could not flush may still be on the disk, and so must never be sent again.
+    private const int Full = 13, WriteFailed = 778;
     private const string LeaderboardRoot = "tcgb-leaderboard/v1.3/apps/{appId}/";
 
     /// <summary>A route that needs no login. It is written as the verb, a space and the path.</summary>
@@ -115,6 +120,12 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
             // Kestrel reports some broken framing, such as a chunk size that overflows, without a status of its own.
             (response.StatusCode, answer) = (StatusCodes.Status400BadRequest, Unreadable);
         }
+        catch (SqliteException fault) when (IsOutOfRoom(fault))
+        {
+            // Nothing of the request was kept, so the game may send it again once there is room.
+            options.ReportFault?.Invoke(fault);
+            (response.StatusCode, answer) = (StatusCodes.Status507InsufficientStorage, NoRoom);
+        }
         catch (SqliteException fault)
         {
             options.ReportFault?.Invoke(fault);
@@ -135,6 +146,9 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
         byte[] json = JsonSerializer.SerializeToUtf8Bytes(answer, JsonSerializerOptions.Web);
         await Write(response, json, "application/json; charset=utf-8");
     }
+
+    private static bool IsOutOfRoom(SqliteException fault) =>
+        fault.SqliteErrorCode == Full || fault.SqliteExtendedErrorCode == WriteFailed;
 
     private static Task WriteText(HttpResponse response, string text) =>
         Write(response, Encoding.UTF8.GetBytes(text), "text/plain; charset=utf-8");

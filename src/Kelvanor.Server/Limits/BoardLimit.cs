@@ -1,5 +1,6 @@
 using Kelvanor.Server.Design;
 using Kelvanor.Server.Http;
+using Kelvanor.Rules;
 using Kelvanor.Server.Services;
 
 namespace Kelvanor.Server.Limits;
@@ -37,17 +38,9 @@ internal static class BoardLimit
     {
         int highest = Math.Max(ScoreOf(call, opponent, isPast: false), ScoreOf(call, opponent, isPast: true));
         if (!Breakpoints(ownScore).Where(score => score >= 0 && score <= highest).Append(highest)
-                .Any(score => RatingChange(ownScore, score, result) == points))
-            throw Refusal.Beyond($"the battle is worth {RatingChange(ownScore, highest, result)} points or less, not {points}");
+                .Any(score => ArenaRating.Change(ownScore, score, result) == points))
+            throw Refusal.Beyond($"the battle is worth {ArenaRating.Change(ownScore, highest, result)} points or less, not {points}");
     }
-
-    /// <summary>Upsets count for more, and a high score is harder to hold.</summary>
-    public static int RatingChange(int own, int opponent, int result) => result switch
-    {
-        1 => WinPoints(own) + UpsetBonus(opponent - own),
-        -1 => -(LossPoints(own) + UpsetPenalty(own - opponent)),
-        _ => 0,
-    };
 
     private static int ScoreOf(Call call, int usn, bool isPast) =>
         new SeasonView(call, Leaderboard.Arena, isPast).EntryOf(usn).Score;
@@ -58,51 +51,4 @@ internal static class BoardLimit
     /// </summary>
     private static IEnumerable<int> Breakpoints(int own) =>
         new[] { 9, 10, 30, 50, 100, 150, 200 }.SelectMany(lead => new[] { own + lead, own - lead }).Append(own).Append(0);
-
-    private static int WinPoints(int score) => score switch
-    {
-        < 180 => 6,
-        < 200 => 5,
-        < 251 => 4,
-        < 301 => 3,
-        _ => 2,
-    };
-
-    private static int UpsetBonus(int opponentsLead) => opponentsLead switch
-    {
-        >= 200 => 10,
-        >= 150 => 6,
-        >= 100 => 5,
-        >= 50 => 4,
-        >= 30 => 3,
-        >= 10 => 2,
-        >= 0 => 1,
-        _ => 0,
-    };
-
-    private static int LossPoints(int score) => score switch
-    {
-        < 30 => 0,
-        < 50 => 1,
-        < 70 => 2,
-        < 100 => 3,
-        < 130 => 4,
-        < 160 => 5,
-        < 180 => 6,
-        < 200 => 7,
-        < 301 => 8,
-        < 400 => 9,
-        _ => 10,
-    };
-
-    private static int UpsetPenalty(int ownLead) => ownLead switch
-    {
-        >= 200 => 6,
-        >= 150 => 5,
-        >= 100 => 4,
-        >= 50 => 3,
-        >= 30 => 2,
-        >= 10 => 1,
-        _ => 0,
-    };
 }

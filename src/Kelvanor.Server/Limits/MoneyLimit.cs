@@ -34,20 +34,23 @@ internal static class MoneyLimit
 
     private static int BestKillGold => Tables.Stages.Max(stage => stage.KillGold);
 
+    // The bounds are worked out once from the tables, which never change while the server runs: the kill gold alone
+    // walks every foe of every stage.
+
     /// <summary>The largest of a sale, a map's bonus, a challenge run and the gold of a lost battle.</summary>
-    public static long MostGold =>
+    public static readonly long MostGold =
         new[] { BestSale, MapBonuses.Max(row => row.Gold), Tables.WavePayouts.Max(row => row.Gold), BestKillGold }.Max();
 
-    public static long MostCrystals =>
+    public static readonly long MostCrystals =
         new[] { MapBonuses.Max(row => row.Cash), Tables.WavePayouts.Max(row => row.Cash), BalloonCrystals }.Max();
 
     /// <summary>Every map's bonus, ten best runs, the sale of a whole army of the dearest unit, and a lost battle a minute.</summary>
-    public static long DayGold =>
+    public static readonly long DayGold =
         MapBonuses.Sum(row => (long)row.Gold) + DailyChallengePlays * Tables.WavePayouts.Max(row => (long)row.Gold)
         + (long)ArmySize * BestSale + (long)EventsPerDay * BestKillGold;
 
     /// <summary>Every map's bonus, ten best runs and a balloon a minute.</summary>
-    public static long DayCrystals =>
+    public static readonly long DayCrystals =
         MapBonuses.Sum(row => (long)row.Cash) + DailyChallengePlays * Tables.WavePayouts.Max(row => (long)row.Cash)
         + (long)EventsPerDay * BalloonCrystals;
 
@@ -72,8 +75,10 @@ internal static class MoneyLimit
             paidAutoClears.Add();
 
         // A run of the challenge reports its row as money, and its eggs and nests hatch on the device.
+        if (Tables.WavePayouts.FirstOrDefault(row => (row.Gold, row.Cash) == (gold, cash)) is not { } run)
+            return;
         var runs = Tally.Today(call, player, "challenge rewards");
-        if (runs.Value < ChallengeRewardsPerDay + paidAutoClears.Value && Tables.WavePayouts.FirstOrDefault(row => (row.Gold, row.Cash) == (gold, cash)) is { } run)
+        if (runs.Value < ChallengeRewardsPerDay + paidAutoClears.Value)
         {
             runs.Add();
             Worth.Credit(call, player, run.Goods);

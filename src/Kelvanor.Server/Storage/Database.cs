@@ -80,6 +80,8 @@ internal sealed partial class Database : IDisposable
     public void Dispose()
     {
         transactions.Dispose();
+        tallyRead?.Dispose();
+        tallyAdd?.Dispose();
         connection.Dispose();
         copies.MakeLast();
     }

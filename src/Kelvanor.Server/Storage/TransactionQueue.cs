@@ -24,6 +24,9 @@ internal sealed class TransactionQueue : IDisposable
         worker = Task.Run(Work);
     }
 
+    /// <summary>The transaction that the jobs run in, for a command made before it began; none between batches.</summary>
+    public SqliteTransaction? Current { get; private set; }
+
     /// <summary>The work is on the disk when this completes, and undone when it throws.</summary>
     public Task<object> Run(Func<object> work)
     {
@@ -51,8 +54,9 @@ internal sealed class TransactionQueue : IDisposable
             try
             {
                 int before = Changes();
-                using var transaction = connection.BeginTransaction();
+                using var transaction = Current = connection.BeginTransaction();
                 var answers = batch.ConvertAll(job => Attempt(job, transaction));
+                Current = null;
                 transaction.Commit();
                 if (Changes() != before)
                     changed();
@@ -60,6 +64,7 @@ internal sealed class TransactionQueue : IDisposable
             }
             catch (Exception fault)
             {
+                Current = null;
                 batch.ForEach(job => job.Outcome.TrySetException(fault));
             }
         }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -91,7 +93,86 @@ public sealed class RequestQueueTests
         game.Dispose();
     }
 
+    [Theory]
+    [InlineData("PUT", true, 1, 2, false)] // the disk has room again: the change is stored, in its place
+    [InlineData("GET", true, 1, 1, true)] // a read says at once that it failed
+    [InlineData("POST", false, 1, 1, true)] // so does a login, which carries no progress
+    [InlineData("PUT", true, int.MaxValue, 0, true)] // the game ends first: the tries end with it
+    public void Change_that_finds_no_room_on_the_disk_is_sent_until_there_is_room(
+        string method, bool waitsForRoom, int fullAnswers, int tries, bool fails)
+    {
+        var server = new Full(fullAnswers);
+        using var game = new Game(server, Patience);
+        var queue = server.Queue = Runtime.Current.Http;
+        var first = new WebRequest(new HttpMethod(method), "https://game.test/first") { WaitsForRoom = waitsForRoom };
+        var second = new WebRequest(HttpMethod.Put, "https://game.test/second");
+        first.Send();
+        second.Send();
+        if (fullAnswers == int.MaxValue)
+        {
+            var ending = Stopwatch.StartNew();
+            game.Dispose();
+            Assert.True(ending.Elapsed < TimeSpan.FromSeconds(10), $"Ending took {ending.Elapsed}");
+            Assert.True(server.Tries("/first") > 1);
+            Assert.Equal(0, server.Tries("/second"));
+            return;
+        }
+
+        Assert.True(queue.Flush(Patience));
+        Runtime.Current.Step();
+        Assert.Equal((tries, fails), (server.Tries("/first"), first.Failed));
+        Assert.Equal(method != "GET" && waitsForRoom, server.WasWaitedFor);
+        Assert.False(queue.IsWaitingForRoom);
+        Assert.False(second.Failed);
+    }
+
+    [Fact]
+    public void Login_started_while_a_change_waits_for_room_fails_at_once_and_the_change_is_still_stored()
+    {
+        var server = new Full(fullAnswers: 1);
+        using var game = new Game(server, Patience);
+        var queue = Runtime.Current.Http;
+        var change = new WebRequest(HttpMethod.Put, "https://game.test/first");
+        change.Send();
+        var waiting = Stopwatch.StartNew();
+        while (!queue.IsWaitingForRoom)
+        {
+            Assert.True(waiting.Elapsed < Patience, "The change never waited for room");
+            Thread.Sleep(5);
+        }
+
+        var login = new WebRequest(HttpMethod.Post, "https://game.test/login") { WaitsForRoom = false };
+        login.Send();
+        Runtime.Current.Step();
+        Assert.Equal((true, HttpStatusCode.InsufficientStorage, false), (login.Failed, login.Status, change.IsDone));
+
+        Assert.True(queue.Flush(Patience));
+        Runtime.Current.Step();
+        Assert.Equal((false, 2, 0), (change.Failed, server.Tries("/first"), server.Tries("/login")));
+        Assert.True(queue.IsIdle);
+    }
+
     private sealed class Game(HttpMessageHandler http, TimeSpan timeout) : EngineTest(http, timeout);
+
+    /// <summary>Answers the first requests as a server does whose disk is full, then stores every one.</summary>
+    private sealed class Full(int fullAnswers) : HttpMessageHandler
+    {
+        private readonly ConcurrentQueue<string> tried = new();
+
+        public RequestQueue? Queue { get; set; }
+
+        public bool WasWaitedFor { get; private set; }
+
+        public int Tries(string path) => tried.Count(tries => tries == path);
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            WasWaitedFor |= Queue?.IsWaitingForRoom == true;
+            tried.Enqueue(request.RequestUri!.AbsolutePath);
+            var status = tried.Count <= fullAnswers ? HttpStatusCode.InsufficientStorage : HttpStatusCode.OK;
+            return Task.FromResult(new HttpResponseMessage(status));
+        }
+    }
 
     /// <summary>Fails the first request with a socket's own error, unwrapped, then answers every one.</summary>
     private sealed class Dropping(SocketError error) : HttpMessageHandler

@@ -47,6 +47,28 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void Failed_save_is_made_once_there_is_room_unless_a_newer_one_came_first()
+    {
+        string other = Path.Combine(folder, "other");
+        var (original, errors) = (Console.Error, new StringWriter());
+        Console.SetError(errors);
+        foreach (string path in new[] { SavePath, other })
+        {
+            Directory.CreateDirectory(path + ".tmp");
+            SafeFile.Write(path, [1]);
+            SafeFile.SaveUnsaved();
+            Directory.Delete(path + ".tmp");
+        }
+
+        Console.SetError(original);
+        SafeFile.Write(other, [2]);
+        SafeFile.SaveUnsaved();
+
+        Assert.Equal([1], SafeFile.Read(SavePath));
+        Assert.Equal([2], SafeFile.Read(other));
+    }
+
+    [Fact]
     public void Preferences_outlive_the_game_and_survive_a_ruined_file()
     {
         File.WriteAllText(SavePath, "{ not json");

@@ -33,6 +33,8 @@ public sealed class LoginTests : PilotTest
     [InlineData("/platform/login", Mishap.Garbled, TextId.LoginFailed)]
     [InlineData("/login/", Mishap.Refused, TextId.PlayerLoadFailed)]
     [InlineData("/login/", Mishap.Garbled, TextId.PlayerLoadFailed)]
+    [InlineData("/platform/login", Mishap.NoRoom, TextId.LoginFailed)]
+    [InlineData("/login/", Mishap.NoRoom, TextId.PlayerLoadFailed)]
     [InlineData("/users/getuser/", Mishap.Unreachable, TextId.PlayerLoadFailed)]
     [InlineData("/users/getuser/", Mishap.Garbled, TextId.PlayerLoadFailed)]
     public void Failure_on_the_way_shows_its_message_and_can_be_tried_again(string request, Mishap mishap, string textId)

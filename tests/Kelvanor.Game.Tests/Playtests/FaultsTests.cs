@@ -15,7 +15,7 @@ public sealed class FaultsTests
         var outcome = Faults.Run(seed, log);
 
         Assert.True(outcome is { ProgressLost: 0, StuckScreens: 0, Failures: 0 }, log.ToString());
-        Assert.Equal(OperatingSystem.IsLinux() ? 7 : 5, outcome.FaultsTried);
+        Assert.Equal(OperatingSystem.IsLinux() ? 8 : 5, outcome.FaultsTried);
         Assert.True(outcome.DamagedFilesKept > 0, log.ToString());
     }
 }

@@ -30,6 +30,7 @@ public sealed class TestServer : IDisposable
             {
                 Coupons = [new("SHINY", Items.Crystals, 70, Expires: Clock.GetUtcNow().AddDays(1))],
             },
+            ReportFault = Faults.Enqueue,
             ReportRepair = Repairs.Enqueue,
             ReportRefusal = (usn, reason) => Refusals.Enqueue((usn, reason)),
         };
@@ -42,6 +43,9 @@ public sealed class TestServer : IDisposable
     public ConcurrentQueue<(int Usn, string Reason)> Refusals { get; } = new();
 
     public string Folder => folder.FullName;
+
+    /// <summary>What went wrong beneath the server's requests, as with its disk.</summary>
+    public ConcurrentQueue<Exception> Faults { get; } = new();
 
     /// <summary>What the server said it did about damaged files.</summary>
     public ConcurrentQueue<string> Repairs { get; } = [];

@@ -5,6 +5,7 @@ using Kelvanor.Game.Lobby;
 using Kelvanor.Game.Widgets;
 using Kelvanor.Platform.Accounts;
 using Kelvanor.Platform.Pages;
+using LoginScreen = Kelvanor.Game.Lobby.Lobby;
 
 namespace Kelvanor.Playtest.Faulting;
 
@@ -137,12 +138,12 @@ public sealed partial class Faults
 
     /// <summary>
     /// Nothing can be written while the player goes round the lobby and fights a battle; then the disk has room again. The
-    /// game must not fall over, and what the server had stored must still be there after a restart.
+    /// game must not fall over, what the server had stored must still be there after a restart, and what was played
+    /// meanwhile must reach the server and the save files once there is room.
     /// </summary>
     private void FillDiskWhilePlaying()
     {
         ReachLobby();
-        var had = Progress.OnServer(pilot);
         using (var disk = FullDisk.Fill())
         {
             pilot.ClickText(TextId.Settings);
@@ -151,8 +152,18 @@ public sealed partial class Faults
             player.Gather();
             player.FightNextStage();
             pilot.Settle();
+            bool waited = pilot.IsWaitingForRoom;
             disk.Dispose();
+            pilot.AwaitRoom();
             notes.Add($"saves that failed and said so: {Regex.Count(disk.Printed, "Could not save")}");
+            notes.Add(waited ? "changes waited for room" : "no change had to wait for room");
+        }
+
+        pilot.Wait(3);
+        if (SafeFile.HasUnsaved)
+        {
+            lost++;
+            findings.Add("a save that failed on the full disk was not made once there was room");
         }
 
         foreach (var file in Enum.GetValues<LocalFilePath>())
@@ -165,12 +176,45 @@ public sealed partial class Faults
             }
         }
 
+        // What the player had before is in what the game shows now, less what was merged or spent meanwhile.
         var stored = Progress.OnServer(pilot);
-        Compare("a full disk", had, stored);
-        unsaved += stored.Missing(Progress.OfClient()).Count();
+        Compare("play while the disk was full", Progress.OfClient(), stored);
         pilot.Restart();
         ReachLobby();
         Compare("a restart after a full disk", stored, Progress.OnServer(pilot));
+    }
+
+    /// <summary>
+    /// The player logs out and in while what was just played waits for room on a full disk. The login screen must say that
+    /// the server has no room, whichever of its steps finds that out, rather than wait for room; once there is room the
+    /// player is let in to find it all there.
+    /// </summary>
+    private void LogInOnFullDisk()
+    {
+        ReachLobby();
+        Progress played;
+        using (var disk = FullDisk.Fill())
+        {
+            player.FightNextStage();
+            pilot.Settle();
+            (played, bool waited) = (Progress.OfClient(), pilot.IsWaitingForRoom);
+            pilot.ClickText(TextId.Settings);
+            pilot.ClickText(TextId.Logout);
+            Within(Patience, "word that the server has no room", () =>
+            {
+                if (Scenes.Find<LoginScreen>() is { popup: { isActive: true } popup }
+                    && popup.txtMessage.Text.Contains("507 Insufficient Storage", StringComparison.Ordinal))
+                    return true;
+                if (!TryClick(TextId.Ok) && Scenes.Find<LoginScreen>() is { guestButton.Interactable: true })
+                    TryClick(TextId.GuestLogin);
+                return false;
+            });
+            notes.Add(waited ? "changes waited for room" : "no change had to wait for room");
+        }
+
+        pilot.AwaitRoom();
+        ReachLobby();
+        Compare("a login on a full disk", played, Progress.OnServer(pilot));
     }
 
     /// <summary>

@@ -11,23 +11,19 @@ namespace Kelvanor.Playtest.Faulting;
 /// <param name="FaultsTried">Faults that befell the game.</param>
 /// <param name="ProgressLost">
 /// Stages, amounts of gold or crystals, and units that the player had and no longer had once the game was back. "Had" is
-/// what the server had stored before the fault, and also what the game showed the player after answers that came late or
-/// after the server was stopped; for a damaged database only the writes after its last copy may go, and since the server
-/// copies at every clean stop, that is nothing.
+/// what the server had stored before the fault, and also what the game showed the player after answers that came late,
+/// after the server was stopped or after a full disk had room again; for a damaged database only the writes after its last
+/// copy may go, and since the server copies at every clean stop, that is nothing. A save file that is never written once
+/// the disk has room counts as one.
 /// </param>
 /// <param name="StuckScreens">Screens that no input left within a minute.</param>
 /// <param name="DamagedFilesKept">Damaged files that were moved aside rather than deleted.</param>
-/// <param name="UnsavedWhileFull">
-/// What the game showed while the disk was full that the server could not store, as the server refuses writes it cannot
-/// keep and the game does not send them again. Not a loss of what was stored; given to be seen, not to be 0.
-/// </param>
 /// <param name="Failures">Exceptions that reached the player, with the fault they came in.</param>
 public sealed record FaultsOutcome(
     int FaultsTried,
     int ProgressLost,
     int StuckScreens,
     int DamagedFilesKept,
-    int UnsavedWhileFull,
     IReadOnlyList<string> Faults,
     IReadOnlyList<string> Findings,
     int Failures);
@@ -46,7 +42,7 @@ public sealed partial class Faults : IDisposable
     private readonly PlainPlayer player;
     private readonly List<string> tried = [], findings = [], notes = [];
     private readonly string backup = Directory.CreateTempSubdirectory("kelvanor-backup-").FullName;
-    private int lost, stuck, kept, unsaved, failures;
+    private int lost, stuck, kept, failures;
 
     private Faults(int seed)
     {
@@ -71,7 +67,7 @@ public sealed partial class Faults : IDisposable
         Directory.Delete(backup, recursive: true);
     }
 
-    private FaultsOutcome Outcome() => new(tried.Count, lost, stuck, kept, unsaved, tried, findings, failures);
+    private FaultsOutcome Outcome() => new(tried.Count, lost, stuck, kept, tried, findings, failures);
 
     private void Play(TextWriter log)
     {
@@ -84,6 +80,7 @@ public sealed partial class Faults : IDisposable
         if (FullDisk.IsPossible)
         {
             Befall("a full disk while playing", FillDiskWhilePlaying, log);
+            Befall("a logout and a login on a full disk", LogInOnFullDisk, log);
             Befall("a full disk at the start", FillDiskBeforeStart, log);
         }
     }

@@ -5,7 +5,7 @@ namespace Kelvanor.Playtest.Faulting;
 /// <summary>
 /// A disk on which nothing more can be written, for as long as it lasts: the process's limit on the size of the files it
 /// writes is set to nothing, so every write fails as on a full disk, with no mount and no privileges. Linux only, and for
-/// the whole process, so that what it prints meanwhile is held back and printed after.
+/// the whole process: what it prints meanwhile is held back, and a test that fills it must run alone.
 /// </summary>
 internal sealed partial class FullDisk : IDisposable
 {
@@ -14,21 +14,27 @@ internal sealed partial class FullDisk : IDisposable
     private static readonly IntPtr Ignore = 1;
 
     private readonly Limit before;
+    private readonly IntPtr handler;
     private readonly (TextWriter Out, TextWriter Error) consoles = (Console.Out, Console.Error);
     private readonly StringWriter held = new();
     private bool isDisposed;
 
     private FullDisk()
     {
-        // Past the limit the kernel sends a signal that ends the process unless it is ignored; then the write just fails.
-        Signal(FileSizeExceeded, Ignore);
         if (GetLimit(FileSizeLimit, out before) != 0)
             throw new PlatformNotSupportedException("The size of files cannot be limited here.");
+
+        // Past the limit the kernel sends a signal that ends the process unless it is ignored; then the write just fails.
+        handler = Signal(FileSizeExceeded, Ignore);
 
         Console.SetOut(held);
         Console.SetError(held);
         var nothing = before with { Current = 0 };
-        SetLimit(FileSizeLimit, in nothing);
+        if (SetLimit(FileSizeLimit, in nothing) != 0)
+        {
+            Dispose();
+            throw new PlatformNotSupportedException("The size of files cannot be limited here.");
+        }
     }
 
     public static bool IsPossible => OperatingSystem.IsLinux();
@@ -46,6 +52,7 @@ internal sealed partial class FullDisk : IDisposable
 
         isDisposed = true;
         SetLimit(FileSizeLimit, in before);
+        Signal(FileSizeExceeded, handler);
         Console.SetOut(consoles.Out);
         Console.SetError(consoles.Error);
     }

@@ -11,6 +11,9 @@ public sealed partial class Monkey
     private static readonly TimeSpan[] ClockJumps =
         [TimeSpan.FromMinutes(20), TimeSpan.FromHours(7), TimeSpan.FromDays(1), TimeSpan.FromDays(6), TimeSpan.FromDays(40)];
 
+    // A full disk is the faults verb's to try, on the real server's disk.
+    private static readonly Mishap[] MonkeyMishaps = [Mishap.None, Mishap.Unreachable, Mishap.Refused, Mishap.Garbled];
+
     private void Act()
     {
         // Each bound less the one before it is that deed's chance in a thousand.
@@ -128,7 +131,7 @@ public sealed partial class Monkey
         pilot.Step();
 
         var (choice, mishaps) = (random.Next(6), new Random(random.Next()));
-        var (isStalled, isFaulty, kinds) = (choice == 0, choice == 1, Enum.GetValues<Mishap>());
+        var (isStalled, isFaulty, kinds) = (choice == 0, choice == 1, MonkeyMishaps);
         Note($"line {(isStalled ? "stalled" : isFaulty ? "faulty" : "sound")}");
         pilot.Mishaps = _ => isFaulty ? kinds[mishaps.Next(kinds.Length)] : Mishap.None;
         pilot.IsLineStalled = isStalled;

@@ -15,6 +15,9 @@ public enum Mishap
 
     /// <summary>The server carries it out, but only the first half of the answer arrives.</summary>
     Garbled,
+
+    /// <summary>It reaches a server with no room on its disk, which keeps nothing of it and answers so.</summary>
+    NoRoom,
 }
 
 /// <summary>The line to the server, on which a playtest can make things go wrong.</summary>
@@ -32,6 +35,9 @@ internal sealed class FaultyLine(
 
         if (mishap == Mishap.Refused)
             return new HttpResponseMessage(HttpStatusCode.ServiceUnavailable);
+
+        if (mishap == Mishap.NoRoom)
+            return new HttpResponseMessage(HttpStatusCode.InsufficientStorage);
 
         var answer = await base.SendAsync(request, cancellationToken);
         if (!answer.IsSuccessStatusCode)

@@ -80,12 +80,15 @@ public sealed partial class Pilot
 
     public void TurnWheel(float notches) => Do(input => input.TurnWheel(notches));
 
-    /// <summary>Steps until every request has had its answer and every popup has finished opening.</summary>
+    /// <summary>
+    /// Steps until every request has had its answer and every popup has finished opening. Requests behind a change that
+    /// waits for room on the disk are not waited for: they are answered only once the disk has room.
+    /// </summary>
     public void Settle()
     {
         do
             Step(2);
-        while ((!IsLineStalled && !host.Runtime.Http.IsIdle) || Shown<PopIn>().Any(popup => popup.IsMoving));
+        while ((!IsLineStalled && !host.Runtime.Http.IsIdle && !IsWaitingForRoom) || Shown<PopIn>().Any(popup => popup.IsMoving));
     }
 
     private static ScrollView? ScrollerOf(SceneObject item) =>

@@ -75,13 +75,40 @@ public sealed partial class Pilot : IDisposable
     {
         for (int i = 0; i < count; i++)
         {
-            if (!IsLineStalled && !IsServerDown && !host.Runtime.Http.Flush(AnswerLimit))
+            if (!IsLineStalled && !IsServerDown && !AwaitAnswers())
                 throw new TimeoutException("A request was never answered.");
 
             Clock.Advance(StepLength);
             host.Runtime.Step();
             Stepped?.Invoke();
         }
+    }
+
+    /// <summary>Whether a change waits for room on the disk, and holds up every request after it.</summary>
+    public bool IsWaitingForRoom => host.Runtime.Http.IsWaitingForRoom;
+
+    /// <summary>Waits, once the disk has room again, until what waited for it is stored and answered.</summary>
+    public void AwaitRoom()
+    {
+        if (!host.Runtime.Http.Flush(AnswerLimit))
+            throw new TimeoutException("The changes that waited for room on the disk were never stored.");
+        Settle();
+    }
+
+    /// <summary>Waits for every answer, or until a change is found waiting for room; false when that takes too long.</summary>
+    private bool AwaitAnswers()
+    {
+        var http = host.Runtime.Http;
+        long end = Environment.TickCount64 + (long)AnswerLimit.TotalMilliseconds;
+        while (!http.Flush(TimeSpan.FromMilliseconds(20)))
+        {
+            if (http.IsWaitingForRoom)
+                return true;
+            if (Environment.TickCount64 > end)
+                return false;
+        }
+
+        return true;
     }
 
     public void Wait(float seconds) => Step((int)MathF.Round(seconds * Time.StepsPerSecond));

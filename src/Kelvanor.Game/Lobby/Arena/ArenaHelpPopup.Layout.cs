@@ -1,5 +1,6 @@
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Widgets;
+using Kelvanor.Rules;
 
 namespace Kelvanor.Game.Lobby;
 
@@ -26,10 +27,10 @@ public sealed partial class ArenaHelpPopup
                     .Width(LoneButtonWidth)).Gap(8),
             DetailPopup = Column(
                 PointsTable(Icons.Trophy, TextId.ArenaBasePoints, [TextId.ArenaMyScore, TextId.ArenaWin, TextId.ArenaLoss],
-                    Bands(score => GameData.WinPoints(score), score => GameData.LossPoints(score))),
+                    Bands(score => ArenaRating.WinPoints(score), score => ArenaRating.LossPoints(score))),
                 PointsTable(Icons.Versus, TextId.ArenaScoreGap,
                     [TextId.ArenaScoreGap, TextId.ArenaWinBonus, TextId.ArenaLossPenalty],
-                    Bands(GameData.UpsetBonus, GameData.UpsetPenalty)))));
+                    Bands(ArenaRating.UpsetBonus, ArenaRating.UpsetPenalty)))));
 
     private static Picture Duellist(string portrait) => Icon(CharacterArt.LargePortraitOf(portrait), 244).With(new Bob(4));
 
