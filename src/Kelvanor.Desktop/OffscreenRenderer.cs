@@ -13,10 +13,11 @@ public sealed class OffscreenRenderer : IDisposable
     private readonly GlWindow window = new(needsDisplay: false);
     private readonly Renderer renderer;
 
-    public OffscreenRenderer(int width, int height)
+    /// <param name="posesModels"><inheritdoc cref="Renderer(Silk.NET.OpenGL.GL, bool?)" path="/param[@name='posesModels']"/></param>
+    public OffscreenRenderer(int width, int height, bool? posesModels = null)
     {
         (Width, Height) = (width, height);
-        renderer = new Renderer(window.Gl);
+        renderer = new Renderer(window.Gl, posesModels);
     }
 
     public int Width { get; }

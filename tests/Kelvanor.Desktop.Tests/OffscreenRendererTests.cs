@@ -1,6 +1,8 @@
 using Kelvanor.Desktop.Tests.Support;
 using Kelvanor.Game.Battle;
+using Kelvanor.Playtest;
 using SkiaSharp;
+using static Kelvanor.Playtest.Journeys;
 
 namespace Kelvanor.Desktop.Tests;
 
@@ -90,8 +92,8 @@ public sealed class OffscreenRendererTests
     [Fact]
     public void Frame_counts_hold_every_draw_call_and_its_triangles()
     {
-        // Near enough that the model is drawn with its own mesh.
-        using var renderer = new OffscreenRenderer(540, 960);
+        // Near enough that the model is drawn with its own mesh, and by the driver, which culls nothing beforehand.
+        using var renderer = new OffscreenRenderer(540, 960, posesModels: false);
         using var game = StartGame();
         var camera = Assert.IsType<Camera>(Camera.Main).Owner;
         camera.Position = camera.Position with { Y = 3 };
@@ -107,6 +109,126 @@ public sealed class OffscreenRendererTests
         var mesh = model.Mesh;
         int outlined = mesh.Indices.Chunk(3).Count(triangle => triangle.Any(corner => mesh.Vertices[corner].Outline > 0));
         Assert.Equal(new FrameCounts(empty.Draws + 2, empty.Triangles + mesh.TriangleCount + outlined), renderer.LastFrame);
+    }
+
+    // Seen from 10 above the ground, a unit there spans about 42 pixels of this picture.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0.001f, false)]
+    [InlineData(0.005f, true)]
+    [InlineData(1, true)]
+    public void Scenery_is_drawn_again_only_once_the_view_moves_it_by_a_tenth_of_a_pixel(float shift, bool isRedrawn)
+    {
+        using var renderer = new OffscreenRenderer(270, 480);
+        using var game = StartGame();
+        var scenery = Patch(Vector3.Zero, Surface.Skin, Shading.Toon, isFixed: true);
+        int triangles = scenery.Model.Mesh.TriangleCount;
+        Runtime.Current.Step();
+        renderer.Render();
+        Assert.Equal(triangles, renderer.LastFrame.Triangles);
+
+        var camera = Assert.IsType<Camera>(Camera.Main).Owner;
+        camera.Position += new Vector3(shift, 0, 0);
+        Runtime.Current.Step();
+        renderer.Render();
+
+        Assert.Equal(isRedrawn ? triangles : 0, renderer.LastFrame.Triangles);
+    }
+
+    [Fact]
+    public void Frame_over_the_kept_scenery_is_the_same_to_the_pixel_as_one_drawn_afresh()
+    {
+        using var keeping = new OffscreenRenderer(270, 480);
+        using var game = StartGame();
+        new SceneObject().With(new MeshRenderer(Scenery(8)) { IsFixed = true });
+        var model = Resources.Load<Model>(BattleTemplates.CharacterFolder + "Cinder1")!;
+        // Sunk into the ground, so that the kept depths decide what shows of it.
+        new SceneObject { Position = new(0.3f, -0.4f, 0.2f) }.With(new MeshRenderer(model), new Animator(model));
+        Runtime.Current.Step();
+        keeping.Render();
+
+        Runtime.Current.Step();
+        keeping.Render();
+        using var fresh = new OffscreenRenderer(270, 480);
+        fresh.Render();
+
+        using var kept = keeping.Capture();
+        using var drawn = fresh.Capture();
+        Assert.Equal(drawn.Pixels, kept.Pixels);
+        Assert.Contains(kept.Pixels, pixel => pixel.Red > pixel.Green + 60);
+    }
+
+    [Fact]
+    public void Kept_scenery_hides_what_moves_behind_it_but_not_what_moves_before_it()
+    {
+        using var renderer = new OffscreenRenderer(270, 480);
+        using var game = StartGame();
+        var (hidden, shown) = (new Vector3(1, 0.5f, 2), new Vector3(-1, 1.5f, 2));
+        Patch(hidden, Surface.Skin, Shading.Enemy);
+        Patch(hidden with { Y = 1 }, Surface.Skin, Shading.Toon, isFixed: true);
+        Patch(shown, Surface.Skin, Shading.Enemy);
+        Patch(shown with { Y = 1 }, Surface.Skin, Shading.Toon, isFixed: true);
+        Runtime.Current.Step();
+        renderer.Render();
+
+        // The second frame is the one drawn over the kept picture.
+        AssertShows(Green, PixelAt(renderer, hidden with { Y = 1 }));
+        Assert.InRange(PixelAt(renderer, shown).Hue, 225, 315);
+    }
+
+    [Fact]
+    public void Fight_posed_and_lit_by_the_game_looks_as_one_that_the_driver_posed()
+    {
+        using var byDriver = new OffscreenRenderer(270, 480, posesModels: false);
+        using var byGame = new OffscreenRenderer(270, 480, posesModels: true);
+        using var pilot = new Pilot();
+        pilot.EnterLobby();
+        pilot.Recruit([.. EveryFamily(tier: 1), .. EveryFamily(tier: 2)]);
+        pilot.JumpToStage(1, 1);
+        pilot.AutoPlace();
+        pilot.CloseStrip();
+        pilot.PressPlay();
+        pilot.Wait(0.5f);
+
+        byDriver.Render();
+        byGame.Render();
+
+        // Half floats carry the light, so a colour may differ by a step or two.
+        using var expected = byDriver.Capture();
+        using var actual = byGame.Capture();
+        var pairs = expected.Pixels.Zip(actual.Pixels).ToArray();
+        int unlike = pairs.Count(pair => pair.First.DistanceTo(pair.Second) > 8 / 255f);
+        Assert.True(unlike < pairs.Length / 1000, $"{unlike} of {pairs.Length} pixels differ.");
+        Assert.True(
+            byGame.LastFrame.Triangles < byDriver.LastFrame.Triangles,
+            $"The game kept the triangles that the driver culls: {byGame.LastFrame} against {byDriver.LastFrame}.");
+    }
+
+    // A crowd is told by the triangles of its units, which grow with the size of the picture.
+    [Theory]
+    [InlineData(1, 270, false)]
+    [InlineData(6, 720, true)]
+    public void Software_renderer_leaves_a_skirmish_to_the_driver_and_poses_a_crowd_itself(int rounds, int width, bool isPosed)
+    {
+        int height = width * 16 / 9;
+        using var byDriver = new OffscreenRenderer(width, height, posesModels: false);
+        using var byGame = new OffscreenRenderer(width, height, posesModels: true);
+        using var chosen = new OffscreenRenderer(width, height);
+        using var pilot = new Pilot();
+        pilot.EnterLobby();
+        pilot.Recruit([.. Enumerable.Range(1, rounds).SelectMany(round => EveryFamily(tier: Math.Min(round, 2)))]);
+        pilot.JumpToStage(1, 1);
+        pilot.AutoPlace();
+        pilot.CloseStrip();
+        pilot.PressPlay();
+        pilot.Wait(0.5f);
+
+        byDriver.Render();
+        byGame.Render();
+        chosen.Render();
+
+        Assert.NotEqual(byDriver.LastFrame, byGame.LastFrame);
+        Assert.Equal(isPosed ? byGame.LastFrame : byDriver.LastFrame, chosen.LastFrame);
     }
 
     private static int DrawCallsOf(OffscreenRenderer renderer, Model model, float height)
@@ -129,12 +251,42 @@ public sealed class OffscreenRendererTests
         return game;
     }
 
-    private static MeshRenderer Patch(Vector3 position, Surface surface, Shading shading)
+    private static MeshRenderer Patch(Vector3 position, Surface surface, Shading shading, bool isFixed = false)
     {
         var square = MeshRenderer.Square(1).Model.Mesh;
         var corners = square.Vertices.Select(corner => corner with { Color = Green.Pack(), Surface = surface });
         var mesh = new Mesh([.. corners], square.Indices);
-        return new SceneObject { Position = position }.Add(new MeshRenderer(new Model(mesh, [], [])) { Material = new(shading) });
+        return new SceneObject { Position = position }.Add(
+            new MeshRenderer(new Model(mesh, [], [])) { Material = new(shading), IsFixed = isFixed });
+    }
+
+    /// <summary>Ground with some lumps on it, in a few colours and with outlines, as a scenery is.</summary>
+    private static Model Scenery(float side)
+    {
+        const int Cells = 16;
+        List<Vertex> corners = [];
+        List<int> indices = [];
+        for (int z = 0; z <= Cells; z++)
+        {
+            for (int x = 0; x <= Cells; x++)
+            {
+                float height = (x * 7 + z * 3) % 5 * 0.08f;
+                var color = Color.Lerp(Green, Color.White, (x + z) % 3 / 3f);
+                corners.Add(new(new Vector3(x, 0, z) * side / Cells - new Vector3(side / 2, -height, side / 2), Vector3.UnitY,
+                    color.Pack(), 0, Surface.Skin, (byte)(x % 4 == 0 ? 255 : 0)));
+            }
+        }
+
+        for (int z = 0; z < Cells; z++)
+        {
+            for (int x = 0; x < Cells; x++)
+            {
+                int corner = z * (Cells + 1) + x;
+                indices.AddRange([corner, corner + Cells + 1, corner + 1, corner + 1, corner + Cells + 1, corner + Cells + 2]);
+            }
+        }
+
+        return new Model(new Mesh([.. corners], [.. indices]), [], []);
     }
 
     private static SKColor PixelAt(OffscreenRenderer renderer, Vector3 place) =>

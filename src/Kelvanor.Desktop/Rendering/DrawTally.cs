@@ -1,6 +1,6 @@
 namespace Kelvanor.Desktop.Rendering;
 
-/// <summary>Counts every draw call that reaches the driver, so that the cost of a frame can be told by more than its time.</summary>
+/// <summary>Counts every draw call that reaches the driver, so that a frame's cost can be told by more than its time.</summary>
 internal sealed class DrawTally
 {
     private int draws;

@@ -8,7 +8,10 @@ namespace Kelvanor.Desktop.Rendering;
 /// </summary>
 internal sealed class Renderer
 {
-    private const int WorldSamples = 4;
+    public const int WorldSamples = 4;
+
+    // Mesa's rasterizers without a graphics card.
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe"];
 
     private readonly GL gl;
     private readonly DrawList list = new();
@@ -17,14 +20,23 @@ internal sealed class Renderer
     private readonly UiPass ui;
     private readonly Lazy<WorldPass> world;
     private RenderTarget frame;
-    private RenderTarget? multisampled;
 
-    public Renderer(GL gl)
+    /// <param name="posesModels">
+    /// Whether the game's threads pose and light the animated models rather than the driver; null lets them do so on a
+    /// software renderer, and there only for a crowd.
+    /// </param>
+    public Renderer(GL gl, bool? posesModels = null)
     {
         this.gl = gl;
         textures = new(texture => new GpuTexture(gl, texture));
         ui = new UiPass(gl, textures, tally);
-        world = new(() => new WorldPass(gl, textures, tally));
+        var poses = posesModels switch
+        {
+            true => Posing.ByGame,
+            false => Posing.ByDriver,
+            null => IsSoftware(gl) ? Posing.ByGameInCrowds : Posing.ByDriver,
+        };
+        world = new(() => new WorldPass(gl, textures, tally, poses));
         frame = new RenderTarget(gl, 1, 1);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }
@@ -79,13 +91,17 @@ internal sealed class Renderer
         }
     }
 
+    private static bool IsSoftware(GL gl)
+    {
+        string name = gl.GetStringS(StringName.Renderer) ?? "";
+        return SoftwareRenderers.Any(software => name.Contains(software, StringComparison.OrdinalIgnoreCase));
+    }
+
     private void DrawWorld()
     {
-        multisampled ??= new RenderTarget(gl, frame.Width, frame.Height, WorldSamples, withDepth: true);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, multisampled.Handle);
-        world.Value.Draw(list.World);
+        world.Value.Draw(list.World, frame.Width, frame.Height);
         ModelDrawCalls = world.Value.ModelDrawCalls;
-        multisampled.CopyTo(frame.Handle);
+        world.Value.Picture.CopyTo(frame.Handle);
     }
 
     private void Resize(int width, int height)
@@ -94,8 +110,7 @@ internal sealed class Renderer
             return;
 
         frame.Dispose();
-        multisampled?.Dispose();
-        (frame, multisampled) = (new RenderTarget(gl, width, height), null);
+        frame = new RenderTarget(gl, width, height);
     }
 
     private void ClearToBlack()

@@ -10,12 +10,13 @@ internal sealed unsafe class ShaderProgram
     private readonly Dictionary<string, int> locations = [];
 
     /// <param name="variant">A name to define for the preprocessor, so that a shader need not branch while it runs.</param>
-    public ShaderProgram(GL gl, string name, string variant = "PLAIN")
+    /// <param name="fragment">The name of the fragment shader, when it is not that of the vertex shader.</param>
+    public ShaderProgram(GL gl, string name, string variant = "PLAIN", string? fragment = null)
     {
         this.gl = gl;
         handle = gl.CreateProgram();
         Attach(ShaderType.VertexShader, $"{name}.vert", variant);
-        Attach(ShaderType.FragmentShader, $"{name}.frag", variant);
+        Attach(ShaderType.FragmentShader, $"{fragment ?? name}.frag", variant);
         gl.LinkProgram(handle);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidOperationException($"The shader {name} does not link: {gl.GetProgramInfoLog(handle)}");
@@ -24,6 +25,9 @@ internal sealed unsafe class ShaderProgram
     public void Use() => gl.UseProgram(handle);
 
     public void Set(string uniform, float value) => gl.Uniform1(Locate(uniform), value);
+
+    /// <summary>Which texture unit a sampler reads.</summary>
+    public void SetUnit(string sampler, int unit) => gl.Uniform1(Locate(sampler), unit);
 
     public void Set(string uniform, Vector2 value) => gl.Uniform2(Locate(uniform), value);
 

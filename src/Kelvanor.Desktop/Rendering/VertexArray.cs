@@ -2,14 +2,21 @@ using Silk.NET.OpenGL;
 
 namespace Kelvanor.Desktop.Rendering;
 
-/// <summary>One input of a vertex shader: floats, or bytes that are read either as fractions or as they are.</summary>
+/// <summary>One input of a vertex shader: floats, half floats, or bytes read either as fractions or as they are.</summary>
 internal readonly record struct VertexField(int Count, VertexAttribPointerType Type, bool IsFraction = false)
 {
     public static VertexField PackedColor => new(4, VertexAttribPointerType.UnsignedByte, IsFraction: true);
 
-    public int Size => Count * (Type == VertexAttribPointerType.Float ? sizeof(float) : sizeof(byte));
+    public int Size => Count * Type switch
+    {
+        VertexAttribPointerType.Float => sizeof(float),
+        VertexAttribPointerType.HalfFloat => 2,
+        _ => sizeof(byte),
+    };
 
     public static VertexField Floats(int count) => new(count, VertexAttribPointerType.Float);
+
+    public static VertexField Halves(int count) => new(count, VertexAttribPointerType.HalfFloat);
 
     public static VertexField Bytes(int count) => new(count, VertexAttribPointerType.UnsignedByte);
 }
@@ -50,10 +57,10 @@ internal sealed unsafe class VertexArray<TVertex> : IDisposable
         gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
     }
 
-    public void SetIndices(ReadOnlySpan<int> indices)
+    public void SetIndices(ReadOnlySpan<int> indices, BufferUsageARB usage = BufferUsageARB.StaticDraw)
     {
         Bind();
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
     }
 
     /// <summary>Draws a range of the indices. The array must be bound.</summary>

@@ -2,24 +2,49 @@ using Silk.NET.OpenGL;
 
 namespace Kelvanor.Desktop.Rendering;
 
-/// <summary>Draws the world: the sky, the solid models, and then what is translucent.</summary>
-internal sealed class WorldPass(GL gl, GpuCache<Engine.Texture, GpuTexture> textures, DrawTally tally)
+/// <summary>
+/// Draws the world into a multisampled picture of its own: the sky and the scenery, the models that move, and then what
+/// is translucent.
+/// </summary>
+internal sealed class WorldPass : IDisposable
 {
-    private readonly ModelPass models = new(gl, tally);
-    private readonly ShaderProgram quadShader = new(gl, "Quad");
-    private readonly QuadStream<WorldVertex> quads =
-        new(gl, tally, VertexField.Floats(3), VertexField.Floats(2), VertexField.PackedColor);
+    private readonly GL gl;
+    private readonly GpuCache<Engine.Texture, GpuTexture> textures;
+    private readonly ModelPass models;
+    private readonly SceneryCache scenery;
+    private readonly ShaderProgram quadShader;
+    private readonly QuadStream<WorldVertex> quads;
+    private RenderTarget? picture;
+
+    public WorldPass(GL gl, GpuCache<Engine.Texture, GpuTexture> textures, DrawTally tally, Posing posing)
+    {
+        (this.gl, this.textures) = (gl, textures);
+        models = new ModelPass(gl, tally, posing);
+        scenery = new SceneryCache(gl, models);
+        quadShader = new ShaderProgram(gl, "Quad");
+        quads = new QuadStream<WorldVertex>(gl, tally, VertexField.Floats(3), VertexField.Floats(2), VertexField.PackedColor);
+    }
+
+    /// <summary>Where the last frame was drawn.</summary>
+    public RenderTarget Picture => picture ?? throw new InvalidOperationException("Nothing has been drawn yet.");
 
     /// <inheritdoc cref="ModelPass.DrawCalls"/>
     public int ModelDrawCalls => models.DrawCalls;
 
-    public void Draw(WorldList world)
+    public void Draw(WorldList world, int width, int height)
     {
-        var sky = world.Atmosphere.Sky;
-        gl.ClearColor(sky.R, sky.G, sky.B, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        if (picture is null || (picture.Width, picture.Height) != (width, height))
+        {
+            picture?.Dispose();
+            picture = new RenderTarget(gl, width, height, Renderer.WorldSamples, withDepth: true);
+        }
+
+        models.Clear();
+        models.BeginPosing(world);
+        scenery.CopyInto(picture, world);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Handle);
         gl.Enable(EnableCap.DepthTest);
-        models.Draw(world);
+        models.Draw(world, ModelKinds.Moving);
 
         gl.DepthMask(false);
         gl.Enable(EnableCap.Blend);
@@ -31,6 +56,13 @@ internal sealed class WorldPass(GL gl, GpuCache<Engine.Texture, GpuTexture> text
         gl.Disable(EnableCap.Blend);
         gl.DepthMask(true);
         gl.Disable(EnableCap.DepthTest);
+        models.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        scenery.Dispose();
+        picture?.Dispose();
     }
 
     private void Draw(WorldQuadBatch batch)

@@ -10,10 +10,11 @@ public enum Blend
 }
 
 /// <summary>A model in view. Its bones are a range of <see cref="WorldList.Bones"/>; a still model has one.</summary>
+/// <param name="Mesh">The model's own mesh, or its crowd mesh where that is too small on the screen to tell apart.</param>
 public readonly record struct ModelDraw(Mesh Mesh, Material Material, Color Flash, Range Bones, float Depth)
 {
-    /// <summary>What would do as well in a crowd, if the model is small enough on the screen.</summary>
-    internal Mesh? CrowdMesh { get; init; }
+    /// <inheritdoc cref="MeshRenderer.IsFixed"/>
+    public bool IsFixed { get; init; }
 }
 
 /// <summary>The 3D part of a frame, without what the main camera cannot see.</summary>
@@ -27,11 +28,9 @@ public sealed class WorldList
     private const int DiscSize = 64;
 
     /// <summary>
-    /// The triangles that small models may have between them, some fifty units' worth, before they count as a crowd.
+    /// The diameter, in pixels, of the largest model whose crowd mesh passes for its own: its chords then stray from the
+    /// fine ones by about a pixel, which the outline and the smoothed edges hide.
     /// </summary>
-    private const int CrowdBudget = 64_000;
-
-    /// <summary>The diameter, in pixels, of the largest model whose crowd mesh passes for its own.</summary>
     private const float SmallModel = 160;
 
     private static readonly Color ShadowColor = Color.Hex(0x1B1840).WithAlpha(0.26f).Premultiplied();
@@ -106,18 +105,18 @@ public sealed class WorldList
         matrices.Fill(placement);
         animator?.Pose(placement, matrices);
 
+        // By its size alone, so that a unit costs as little in a skirmish as in a crowd.
+        if (renderer.Model.CrowdMesh is { } crowd && 2 * radius * view.PointsPerUnitAt(center) * pixelScale < SmallModel)
+            mesh = crowd;
+
         // Measured to the far side, which puts the scenery behind all that stands in it.
         models.Add(new ModelDraw(mesh, renderer.Material, renderer.Flash, first..bones.Count, view.DepthOf(center) + radius)
         {
-            CrowdMesh = 2 * radius * view.PointsPerUnitAt(center) * pixelScale < SmallModel ? renderer.Model.CrowdMesh : null,
+            IsFixed = renderer.IsFixed,
         });
     }
 
-    internal void End()
-    {
-        models.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
-        SimplifyCrowd();
-    }
+    internal void End() => models.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
 
     // With premultiplied colours, light that hides nothing is simply a colour whose alpha is 0.
     private static Color Premultiply(Color color, Blend blend) =>
@@ -135,23 +134,6 @@ public sealed class WorldList
         }
 
         return pixels;
-    }
-
-    // From the back, where a model is smallest and most hidden.
-    private void SimplifyCrowd()
-    {
-        int excess = -CrowdBudget;
-        foreach (var model in Models)
-            excess += model.CrowdMesh is null ? 0 : model.Mesh.TriangleCount;
-
-        for (int i = models.Count - 1; i >= 0 && excess > 0; i--)
-        {
-            if (models[i].CrowdMesh is not { } simpler)
-                continue;
-
-            excess -= models[i].Mesh.TriangleCount - simpler.TriangleCount;
-            models[i] = models[i] with { Mesh = simpler };
-        }
     }
 
     private bool Sees(Vector3 center, float radius) => HasView && view.Sees(center, radius);

@@ -16,6 +16,11 @@ public sealed class MeshRenderer(Model model) : Component
     /// <summary>Covers the model's colours as far as its alpha says, such as white for the moment of a hit.</summary>
     public Color Flash { get; set; } = Color.Clear;
 
+    /// <summary>
+    /// It stays where it is and as it is, as a scenery does, so that a renderer may keep its picture while the view holds.
+    /// </summary>
+    public bool IsFixed { get; init; }
+
     /// <summary>A level square around the object, to be given a <see cref="Shading.Flat"/> material.</summary>
     public static MeshRenderer Square(float side)
     {

@@ -8,6 +8,6 @@ public sealed record Model(Mesh Mesh, Bone[] Bones, AnimationClip[] Clips)
 {
     public const int MaxBones = 16;
 
-    /// <summary>A mesh of fewer triangles on the same bones, for when the model is small and at the back of a crowd.</summary>
+    /// <summary>A mesh of about half the triangles on the same bones, for when the model is small on the screen.</summary>
     public Mesh? CrowdMesh { get; init; }
 }

@@ -21,6 +21,6 @@ public static class SceneryTemplates
         byte[] airFile = Resources.Load<byte[]>(AirFolder + path[Folder.Length..]) ?? [];
         var air = Json.Read<SceneryAir>(Encoding.UTF8.GetString(airFile))
             ?? throw new InvalidDataException($"{path} has no air.");
-        return new SceneObject().With(new MeshRenderer(model), air.ToAtmosphere(), new Weather(air.weather));
+        return new SceneObject().With(new MeshRenderer(model) { IsFixed = true }, air.ToAtmosphere(), new Weather(air.weather));
     }
 }

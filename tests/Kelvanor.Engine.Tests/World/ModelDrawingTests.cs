@@ -46,12 +46,15 @@ public sealed class ModelDrawingTests : EngineTest
         Assert.Equal(seen, list.World.Models.ToArray().Select(model => list.World.Bones[model.Bones][0].Translation));
     }
 
+    // The square is one unit across and about 20 from the camera, where it spans some 120 pixels at a pixel scale of 1.
     [Theory]
-    [InlineData(10, 1, 0)]
-    [InlineData(70, 1, 12)]
+    [InlineData(1, 1, 1)]
+    [InlineData(10, 1, 10)]
     [InlineData(200, 1, 200)]
+    [InlineData(10, 10, 0)]
     [InlineData(200, 10, 0)]
-    public void Only_small_models_at_the_back_of_a_crowd_take_their_crowd_mesh(int count, float pixelScale, int simplified)
+    public void Models_that_are_small_on_the_screen_take_their_crowd_mesh_however_many_there_are(
+        int count, float pixelScale, int simplified)
     {
         var corners = Hopper.Mesh.Vertices;
         var model = new Model(new Mesh(corners, new int[3 * 1000]), [], []) { CrowdMesh = new Mesh(corners, new int[3 * 500]) };
@@ -61,9 +64,21 @@ public sealed class ModelDrawingTests : EngineTest
         list.PixelScale = pixelScale;
         Play(Time.Delta);
 
-        Assert.Equal(
-            Enumerable.Range(0, count).Select(place => place < count - simplified ? model.Mesh : model.CrowdMesh),
-            list.World.Models.ToArray().Select(drawn => drawn.Mesh));
+        Assert.Equal(simplified, list.World.Models.ToArray().Count(drawn => drawn.Mesh == model.CrowdMesh));
+        Assert.Equal(count - simplified, list.World.Models.ToArray().Count(drawn => drawn.Mesh == model.Mesh));
+    }
+
+    [Fact]
+    public void Model_near_the_camera_keeps_its_own_mesh_while_the_same_one_far_off_takes_its_crowd_mesh()
+    {
+        var corners = Hopper.Mesh.Vertices;
+        var model = new Model(new Mesh(corners, new int[3 * 1000]), [], []) { CrowdMesh = new Mesh(corners, new int[3 * 500]) };
+        new SceneObject { Position = new(0, 0, -18) }.With(new MeshRenderer(model));
+        new SceneObject { Position = new(0, 0, 20) }.With(new MeshRenderer(model));
+
+        Play(Time.Delta);
+
+        Assert.Equal([model.Mesh, model.CrowdMesh], list.World.Models.ToArray().Select(drawn => drawn.Mesh));
     }
 
     private static AnimationClip Rise(string name, float height, bool loops) =>

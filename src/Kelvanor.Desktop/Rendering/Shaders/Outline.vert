@@ -1,6 +1,7 @@
 #include "Model.glsl"
 
 // The back of the mesh, pushed out on the screen rather than in the world, so that the line is as wide near as far.
+// On a software renderer PosedModels does the same for the animated models; a change here is made there too.
 
 uniform vec2 lineWidth; // as a share of half the view
 

@@ -1,6 +1,7 @@
 #include "Model.glsl"
 
 // Both bands are coloured here, so that a fragment has only to choose between them.
+// On a software renderer PosedModels does the same for the animated models; a change here is made there too.
 
 const float Skin = 0.0, Trim = 1.0, Glow = 2.0, Eye = 3.0, EyeWhite = 4.0;
 const vec3 Luma = vec3(0.30, 0.59, 0.11);
