@@ -71,9 +71,13 @@ public sealed class RequestQueue : IDisposable
 
     internal void Deliver()
     {
-        var refused = refusedForRoom.ToList();
-        refusedForRoom.Clear();
-        refused.ForEach(request => request.Finish(NoRoom));
+        // Taken out first, as finishing one may start another; and only when there is one, as this runs at every step.
+        if (refusedForRoom.Count > 0)
+        {
+            WebRequest[] refused = [.. refusedForRoom];
+            refusedForRoom.Clear();
+            Array.ForEach(refused, request => request.Finish(NoRoom));
+        }
 
         while (outstanding.TryPeek(out var next) && next.Exchange.IsCompleted)
             outstanding.Dequeue().Request.Finish(next.Exchange.GetAwaiter().GetResult());
