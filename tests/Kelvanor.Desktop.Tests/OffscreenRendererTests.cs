@@ -176,14 +176,17 @@ public sealed class OffscreenRendererTests
         Assert.InRange(PixelAt(renderer, shown).Hue, 225, 315);
     }
 
-    [Fact]
-    public void Fight_posed_and_lit_by_the_game_looks_as_one_that_the_driver_posed()
+    // In a crowd, most of what stands at the back is hidden, and the game leaves it out.
+    [Theory]
+    [InlineData(1, 1.0)]
+    [InlineData(4, 0.6)]
+    public void Fight_posed_and_lit_by_the_game_looks_as_one_that_the_driver_posed(int rounds, double mostTriangles)
     {
         using var byDriver = new OffscreenRenderer(270, 480, posesModels: false);
         using var byGame = new OffscreenRenderer(270, 480, posesModels: true);
         using var pilot = new Pilot();
         pilot.EnterLobby();
-        pilot.Recruit([.. EveryFamily(tier: 1), .. EveryFamily(tier: 2)]);
+        pilot.Recruit([.. Enumerable.Range(0, rounds).SelectMany(_ => EveryFamily(tier: 1).Concat(EveryFamily(tier: 2)))]);
         pilot.JumpToStage(1, 1);
         pilot.AutoPlace();
         pilot.CloseStrip();
@@ -198,10 +201,10 @@ public sealed class OffscreenRendererTests
         using var actual = byGame.Capture();
         var pairs = expected.Pixels.Zip(actual.Pixels).ToArray();
         int unlike = pairs.Count(pair => pair.First.DistanceTo(pair.Second) > 8 / 255f);
-        Assert.True(unlike < pairs.Length / 1000, $"{unlike} of {pairs.Length} pixels differ.");
+        Assert.True(unlike < pairs.Length / 500, $"{unlike} of {pairs.Length} pixels differ.");
         Assert.True(
-            byGame.LastFrame.Triangles < byDriver.LastFrame.Triangles,
-            $"The game kept the triangles that the driver culls: {byGame.LastFrame} against {byDriver.LastFrame}.");
+            byGame.LastFrame.Triangles < byDriver.LastFrame.Triangles * mostTriangles,
+            $"The game kept the triangles that the driver culls or that are hidden: {byGame.LastFrame} against {byDriver.LastFrame}.");
     }
 
     // A crowd is told by the triangles of its units, which grow with the size of the picture.

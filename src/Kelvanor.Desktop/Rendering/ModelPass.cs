@@ -43,7 +43,6 @@ internal sealed class ModelPass(GL gl, DrawTally tally, Posing posing)
     private readonly PosedModels? posed = posing == Posing.ByDriver ? null : new PosedModels();
     private readonly Lazy<Posed> posedPass = new(() => new Posed(gl, tally));
     private PosedModels? posedNow;
-    private Task? posingTask;
     private int unflushed;
 
     /// <summary>The draw calls since the last <see cref="Clear"/>, outlines included.</summary>
@@ -61,11 +60,11 @@ internal sealed class ModelPass(GL gl, DrawTally tally, Posing posing)
     /// so that this one can meanwhile put the scenery in place. The moving models' <see cref="Draw(WorldList, ModelKinds)"/>
     /// waits for it; without this call the driver poses them.
     /// </summary>
-    public void BeginPosing(WorldList world)
+    public void BeginPosing(WorldList world, int width, int height)
     {
         posedNow = posing == Posing.ByGame || (posing == Posing.ByGameInCrowds && IsCrowded(world)) ? posed : null;
         if (posedNow is { } models)
-            posingTask = Task.Run(() => models.Pose(world, LineWidth));
+            models.Begin(world, LineWidth, width, height);
     }
 
     public void Draw(WorldList world, ModelKinds kinds)
@@ -74,17 +73,14 @@ internal sealed class ModelPass(GL gl, DrawTally tally, Posing posing)
 
         // The world is left-handed, so a triangle that faces the camera goes round clockwise.
         gl.FrontFace(FrontFaceDirection.CW);
-        if (kinds == ModelKinds.Moving && posedNow is not null && posingTask is not null)
-        {
-            posingTask.Wait();
+        if (kinds == ModelKinds.Moving && posedNow is not null)
             DrawPosed(posedNow, posedPass.Value);
-        }
 
         Draw(world, kinds, skinned, isSkinned: true);
         Draw(world, kinds, still, isSkinned: false);
         gl.Disable(EnableCap.CullFace);
         if (kinds == ModelKinds.Moving)
-            (posedNow, posingTask) = (null, null);
+            posedNow = null;
     }
 
     private static void Begin(ShaderProgram shader, WorldList world)
@@ -157,27 +153,41 @@ internal sealed class ModelPass(GL gl, DrawTally tally, Posing posing)
 
     private void DrawPosed(PosedModels models, Posed pass)
     {
-        pass.Surfaces.SetVertices(models.LitVertices, BufferUsageARB.StreamDraw);
-        pass.Surfaces.SetIndices(models.SurfaceIndices, BufferUsageARB.StreamDraw);
-        pass.Outlines.SetVertices(models.InkVertices, BufferUsageARB.StreamDraw);
-        pass.Outlines.SetIndices(models.OutlineIndices, BufferUsageARB.StreamDraw);
+        // Each portion goes to the driver as soon as it is ready, while the rest are sorted out.
+        pass.Surfaces.ReserveVertices(models.VertexCount, BufferUsageARB.StreamDraw);
+        pass.Outlines.ReserveVertices(models.VertexCount, BufferUsageARB.StreamDraw);
+        pass.Surfaces.ReserveIndices(models.IndexCount, BufferUsageARB.StreamDraw);
+        pass.Outlines.ReserveIndices(models.IndexCount, BufferUsageARB.StreamDraw);
 
         gl.CullFace(TriangleFace.Back);
         pass.SurfaceShader.Use();
-        DrawInPortions(pass.Surfaces, models.SurfaceCorners);
+        for (int i = 0; i < models.Portions; i++)
+        {
+            var portion = models.AwaitPortion(i);
+            pass.Surfaces.SetVertices(portion.FirstVertex, models.LitVerticesOf(portion));
+            pass.Surfaces.SetIndices(portion.First, models.SurfacesOf(portion));
+            DrawInPortions(pass.Surfaces, portion.First, portion.Surfaces);
+        }
+
         gl.CullFace(TriangleFace.Front);
         pass.OutlineShader.Use();
-        DrawInPortions(pass.Outlines, models.OutlineCorners);
+        for (int i = 0; i < models.Portions; i++)
+        {
+            var portion = models.AwaitPortion(i);
+            pass.Outlines.SetVertices(portion.FirstVertex, models.InkVerticesOf(portion));
+            pass.Outlines.SetIndices(portion.First, models.OutlinesOf(portion));
+            DrawInPortions(pass.Outlines, portion.First, portion.Outlines);
+        }
     }
 
-    private void DrawInPortions<TVertex>(VertexArray<TVertex> array, int corners)
+    private void DrawInPortions<TVertex>(VertexArray<TVertex> array, int start, int corners)
         where TVertex : unmanaged
     {
         array.Bind();
         for (int first = 0; first < corners; first += 3 * TrianglesPerFlush)
         {
             int count = Math.Min(3 * TrianglesPerFlush, corners - first);
-            array.Draw(first, count);
+            array.Draw(start + first, count);
             DrawCalls++;
             FlushAfter(count / 3);
         }

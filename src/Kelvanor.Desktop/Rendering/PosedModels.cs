@@ -25,9 +25,11 @@ internal readonly struct InkVertex(Vector4 clip, uint ink)
 
 /// <summary>
 /// Does for the animated models, on all the threads that are free, what the toon and outline vertex shaders would do,
-/// and keeps only the triangles that the driver would not cull. A software renderer otherwise shades every vertex and
-/// tests every triangle on the one thread that draws, and a frame of a fight is mostly that. Toon.vert and Outline.vert
-/// say the same for the models that the driver still shades, and are changed together with this.
+/// and keeps only the triangles that the driver would not cull and that nearer surfaces do not hide (see
+/// <see cref="DepthSketch"/>). A software renderer otherwise shades every vertex and sets up every triangle on the one
+/// thread that draws, and a frame of a fight is mostly that. The work comes in portions of the models, which the driver
+/// takes as they are ready; only the corners of what is left are lit. Toon.vert and Outline.vert say the same for the
+/// models that the driver still shades, and are changed together with this.
 /// </summary>
 internal sealed class PosedModels
 {
@@ -45,74 +47,214 @@ internal sealed class PosedModels
     /// <summary>For each corner of a mesh, the first corner at the same place on the same bone.</summary>
     private static readonly ConditionalWeakTable<Mesh, int[]> Places = [];
 
+    /// <summary>The side of a cell of the depth sketch in pixels: finer costs more than it finds.</summary>
+    private const int SketchCell = 2;
+
+    /// <summary>About one for each thread that is free, so that each sorts one, and the first comes soon.</summary>
+    private const int PortionCount = 12;
+
+    private const byte WantsLight = 1, WantsInk = 2;
+
+    private readonly DepthSketch sketch = new();
     private readonly List<int> posed = [];
     private readonly List<(int Vertex, int Index)> starts = [];
     private (int Surface, int Outline)[] counts = [];
+    private (int First, int Last)[] bands = [];
     private LitVertex[] lit = [];
     private InkVertex[] ink = [];
+    private Vector3[] litPlaces = [], inkPlaces = [];
     private int[] surfaceSlots = [], outlineSlots = [];
+    private DepthSketch.Box[] boxes = [];
     private bool[] onSurface = [];
-    private int[] surfaceIndices = [], outlineIndices = [];
+    private Corner[] placed = [];
+    private byte[] wanted = [];
+    private WorldList? world;
+    private Frame frame;
+    private Task posing = Task.CompletedTask;
+    private Task[] portions = [];
+    private Portion[] sorted = [];
 
-    public ReadOnlySpan<LitVertex> LitVertices => lit.AsSpan(0, VertexCount);
-
-    public ReadOnlySpan<InkVertex> InkVertices => ink.AsSpan(0, VertexCount);
-
-    /// <summary>The triangles of the surfaces that face the camera, three corners each.</summary>
-    public ReadOnlySpan<int> SurfaceIndices => surfaceIndices.AsSpan(0, SurfaceCorners);
-
-    /// <summary>The triangles of the outlines that face away from it once pushed out.</summary>
-    public ReadOnlySpan<int> OutlineIndices => outlineIndices.AsSpan(0, OutlineCorners);
+    /// <summary>The models are sorted in this many portions, so that the driver can take the first while the rest wait.</summary>
+    public int Portions => portions.Length;
 
     public int VertexCount { get; private set; }
 
-    public int SurfaceCorners { get; private set; }
-
-    public int OutlineCorners { get; private set; }
+    /// <summary>How many corners all the portions' triangles may take at most.</summary>
+    public int IndexCount { get; private set; }
 
     /// <summary>Whether a model is one of those that this works out, and so is not for the driver to shade.</summary>
     public static bool Takes(in ModelDraw model, WorldList world) =>
         !model.IsFixed && model.Bones.GetOffsetAndLength(world.Bones.Length).Length > 1;
 
+    /// <summary>
+    /// Starts to pose and light the animated models of a frame on the threads that are free, and to sort out the triangles
+    /// that the driver would cull or that nearer surfaces hide. The world must hold still until the last portion is in,
+    /// and this is called again only after that.
+    /// </summary>
     /// <param name="lineWidth">The width of an outline as a share of half the view, as the outline shader has it.</param>
-    public void Pose(WorldList world, Vector2 lineWidth)
+    /// <param name="width">The width of the picture in pixels.</param>
+    /// <param name="height">Its height.</param>
+    public void Begin(WorldList world, Vector2 lineWidth, int width, int height)
     {
         posed.Clear();
         starts.Clear();
-        (int vertices, int indices) = (0, 0);
         var models = world.Models;
         for (int model = 0; model < models.Length; model++)
         {
-            if (!Takes(models[model], world))
-                continue;
+            if (Takes(models[model], world))
+                posed.Add(model);
+        }
 
-            posed.Add(model);
+        (int vertices, int indices) = (0, 0);
+        foreach (int model in posed)
+        {
             starts.Add((vertices, indices));
             vertices += models[model].Mesh.Vertices.Length;
             indices += models[model].Mesh.Indices.Length;
         }
 
         Grow(ref counts, posed.Count);
+        Grow(ref bands, posed.Count);
         Grow(ref lit, vertices);
         Grow(ref ink, vertices);
+        Grow(ref litPlaces, vertices);
+        Grow(ref inkPlaces, vertices);
         Grow(ref onSurface, vertices);
+        Grow(ref placed, vertices);
+        Grow(ref wanted, vertices);
         Grow(ref surfaceSlots, indices);
         Grow(ref outlineSlots, indices);
-        VertexCount = vertices;
+        Grow(ref boxes, indices / 3);
+        (VertexCount, IndexCount) = (vertices, indices);
 
-        var frame = new Frame(world, lineWidth);
-        Parallel.For(0, posed.Count, job => counts[job] = Pose(world, world.Models[posed[job]], starts[job], frame));
+        (this.world, frame) = (world, new Frame(world, lineWidth));
+        sketch.Begin(width, height, SketchCell);
+        posing = Task.Run(
+            () => Parallel.For(0, posed.Count, job => counts[job] = Pose(job, world, world.Models[posed[job]], starts[job])));
+        var sketched = After(posing, Sketch);
+        if (portions.Length != Math.Min(posed.Count, PortionCount))
+            portions = new Task[Math.Min(posed.Count, PortionCount)];
 
-        Grow(ref surfaceIndices, indices);
-        Grow(ref outlineIndices, indices);
-        (SurfaceCorners, OutlineCorners) = (0, 0);
+        Grow(ref sorted, portions.Length);
+        for (int portion = 0; portion < portions.Length; portion++)
+        {
+            int which = portion;
+            portions[portion] = After(sketched, () => Sort(which));
+        }
+
+        static Task After(Task before, Action then) => before.ContinueWith(
+            done =>
+            {
+                done.GetAwaiter().GetResult();
+                then();
+            },
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    /// <summary>Waits until a portion's triangles are sorted out and their corners lit.</summary>
+    public Portion AwaitPortion(int portion)
+    {
+        portions[portion].GetAwaiter().GetResult();
+        return sorted[portion];
+    }
+
+    /// <summary>The triangles of a portion's surfaces that face the camera, three corners each.</summary>
+    public ReadOnlySpan<int> SurfacesOf(in Portion portion) => surfaceSlots.AsSpan(portion.First, portion.Surfaces);
+
+    /// <summary>The triangles of a portion's outlines that face away from it once pushed out.</summary>
+    public ReadOnlySpan<int> OutlinesOf(in Portion portion) => outlineSlots.AsSpan(portion.First, portion.Outlines);
+
+    /// <summary>The corners of a portion's surfaces, of which those that its triangles use are lit.</summary>
+    public ReadOnlySpan<LitVertex> LitVerticesOf(in Portion portion) => lit.AsSpan(portion.FirstVertex, portion.Vertices);
+
+    /// <summary>The corners of a portion's outlines, of which those that its triangles use are inked.</summary>
+    public ReadOnlySpan<InkVertex> InkVerticesOf(in Portion portion) => ink.AsSpan(portion.FirstVertex, portion.Vertices);
+
+    /// <summary>Sketches how near the posed surfaces come, a band of rows on each thread.</summary>
+    private void Sketch() => Parallel.For(0, sketch.Bands, band =>
+    {
         for (int job = 0; job < posed.Count; job++)
         {
-            var (start, (surface, outline)) = (starts[job].Index, counts[job]);
-            surfaceSlots.AsSpan(start, surface).CopyTo(surfaceIndices.AsSpan(SurfaceCorners));
-            outlineSlots.AsSpan(start, outline).CopyTo(outlineIndices.AsSpan(OutlineCorners));
-            (SurfaceCorners, OutlineCorners) = (SurfaceCorners + surface, OutlineCorners + outline);
+            if (bands[job].First > band || bands[job].Last < band)
+                continue;
+
+            int start = starts[job].Index;
+            var corners = surfaceSlots.AsSpan(start, counts[job].Surface);
+            for (int i = 0; i < corners.Length; i += 3)
+            {
+                ref readonly var box = ref boxes[(start + i) / 3];
+                if (box.Top >= box.Bottom)
+                    sketch.Draw(band, box, litPlaces[corners[i]], litPlaces[corners[i + 1]], litPlaces[corners[i + 2]]);
+            }
         }
+    });
+
+    /// <summary>
+    /// Leaves out the triangles of a portion's models that nearer surfaces hide, and puts what is left of their surfaces
+    /// and of their outlines each in one run, from where the first model's corners start.
+    /// </summary>
+    private void Sort(int portion)
+    {
+        var (first, last) = (portion * posed.Count / portions.Length, (portion + 1) * posed.Count / portions.Length);
+        var (start, surfaces, outlines) = (starts[first].Index, 0, 0);
+        for (int job = first; job < last; job++)
+        {
+            int at = starts[job].Index;
+            int surface = KeepShown(surfaceSlots.AsSpan(at, counts[job].Surface), litPlaces);
+            int outline = KeepShown(outlineSlots.AsSpan(at, counts[job].Outline), inkPlaces);
+            Colour(job, surfaceSlots.AsSpan(at, surface), outlineSlots.AsSpan(at, outline));
+            surfaceSlots.AsSpan(at, surface).CopyTo(surfaceSlots.AsSpan(start + surfaces));
+            outlineSlots.AsSpan(at, outline).CopyTo(outlineSlots.AsSpan(start + outlines));
+            (surfaces, outlines) = (surfaces + surface, outlines + outline);
+        }
+
+        int firstVertex = starts[first].Vertex;
+        int end = last < posed.Count ? starts[last].Vertex : VertexCount;
+        sorted[portion] = new Portion(start, surfaces, outlines, firstVertex, end - firstVertex);
+    }
+
+    /// <summary>
+    /// Lights the corners of a model that the triangles left of its surface use, and inks those of its outline: the
+    /// rest are never drawn.
+    /// </summary>
+    private void Colour(int job, ReadOnlySpan<int> surface, ReadOnlySpan<int> outline)
+    {
+        var model = world!.Models[posed[job]];
+        var vertices = model.Mesh.Vertices;
+        int first = starts[job].Vertex;
+        var wants = wanted.AsSpan(first, vertices.Length);
+        wants.Clear();
+        foreach (int corner in surface)
+            wanted[corner] |= WantsLight;
+        foreach (int corner in outline)
+            wanted[corner] |= WantsInk;
+
+        var tint = model.Material.Tint;
+        var look = new Look(new Vector3(tint.R, tint.G, tint.B), model.Material.Shading == Shading.Enemy, model.Flash);
+        for (int i = 0; i < wants.Length; i++)
+        {
+            if ((wants[i] & WantsLight) != 0)
+                lit[first + i] = Light(vertices[i], placed[first + i], look, frame);
+            if ((wants[i] & WantsInk) != 0)
+                ink[first + i] = Ink(vertices[i], placed[first + i], look, frame);
+        }
+    }
+
+    /// <returns>How many corners it kept, at the start of those given.</returns>
+    private int KeepShown(Span<int> corners, Vector3[] places)
+    {
+        int kept = 0;
+        for (int i = 0; i < corners.Length; i += 3)
+        {
+            var (a, b, c) = (corners[i], corners[i + 1], corners[i + 2]);
+            if (sketch.Hides(places[a], places[b], places[c]))
+                continue;
+
+            (corners[kept], corners[kept + 1], corners[kept + 2]) = (a, b, c);
+            kept += 3;
+        }
+
+        return kept;
     }
 
     private static void Grow<T>(ref T[] array, int length)
@@ -145,14 +287,15 @@ internal sealed class PosedModels
     }
 
     /// <returns>How many corners of the surface and of the outline it keeps.</returns>
-    private (int Surface, int Outline) Pose(WorldList world, in ModelDraw model, (int Vertex, int Index) start, in Frame frame)
+    private (int Surface, int Outline) Pose(int job, WorldList world, in ModelDraw model, (int Vertex, int Index) start)
     {
         var bones = world.Bones[model.Bones];
         var vertices = model.Mesh.Vertices;
-        var tint = model.Material.Tint;
-        var look = new Look(new Vector3(tint.R, tint.G, tint.B), model.Material.Shading == Shading.Enemy, model.Flash);
-        for (int i = 0; i < vertices.Length; i++)
-            Shade(vertices[i], bones, look, frame, out lit[start.Vertex + i], out ink[start.Vertex + i]);
+        for (int i = start.Vertex; i < start.Vertex + vertices.Length; i++)
+        {
+            placed[i] = Place(vertices[i - start.Vertex], bones, frame);
+            (litPlaces[i], inkPlaces[i]) = (sketch.Place(placed[i].Clip), sketch.Place(placed[i].Pushed));
+        }
 
         var corners = model.Mesh.Indices;
         var places = Places.GetValue(model.Mesh, PlacesOf);
@@ -162,7 +305,7 @@ internal sealed class PosedModels
         for (int i = 0; i < corners.Length; i += 3)
         {
             int a = start.Vertex + corners[i], b = start.Vertex + corners[i + 1], c = start.Vertex + corners[i + 2];
-            if (MayFaceTheCamera(lit[a].Clip, lit[b].Clip, lit[c].Clip))
+            if (MayFaceTheCamera(litPlaces[a], litPlaces[b], litPlaces[c]))
             {
                 surfaceSlots[start.Index + surface++] = a;
                 surfaceSlots[start.Index + surface++] = b;
@@ -178,7 +321,7 @@ internal sealed class PosedModels
             bool isOutlined =
                 (vertices[corners[i]].Outline | vertices[corners[i + 1]].Outline | vertices[corners[i + 2]].Outline) != 0;
             bool touchesTheFront = shown[places[corners[i]]] || shown[places[corners[i + 1]]] || shown[places[corners[i + 2]]];
-            if (isOutlined && touchesTheFront && MayFaceAway(ink[a].Clip, ink[b].Clip, ink[c].Clip))
+            if (isOutlined && touchesTheFront && MayFaceAway(inkPlaces[a], inkPlaces[b], inkPlaces[c]))
             {
                 outlineSlots[start.Index + outline++] = a;
                 outlineSlots[start.Index + outline++] = b;
@@ -186,7 +329,25 @@ internal sealed class PosedModels
             }
         }
 
+        bands[job] = SketchBoxes(start.Index, surface);
         return (surface, outline);
+    }
+
+    /// <summary>Where in the depth sketch each triangle of a surface lies.</summary>
+    /// <returns>The bands of the sketch that they reach.</returns>
+    private (int First, int Last) SketchBoxes(int start, int corners)
+    {
+        var (bottom, top) = (int.MaxValue, -1);
+        for (int i = start; i < start + corners; i += 3)
+        {
+            var (a, b, c) = (litPlaces[surfaceSlots[i]], litPlaces[surfaceSlots[i + 1]], litPlaces[surfaceSlots[i + 2]]);
+            var box = a.Z > 0 && b.Z > 0 && c.Z > 0 ? sketch.BoxOf(a, b, c) : new DepthSketch.Box(0, 0, -1, -1);
+            boxes[i / 3] = box;
+            if (box.Top >= box.Bottom && box.Right >= box.Left)
+                (bottom, top) = (Math.Min(bottom, box.Bottom), Math.Max(top, box.Top));
+        }
+
+        return top < 0 ? (1, 0) : (sketch.BandOf(bottom), sketch.BandOf(top));
     }
 
     private static int[] PlacesOf(Mesh mesh)
@@ -207,37 +368,47 @@ internal sealed class PosedModels
     }
 
     // The world is left-handed, so a triangle that faces the camera goes round clockwise on the screen.
-    private static bool MayFaceTheCamera(Vector4 a, Vector4 b, Vector4 c) => Turn(a, b, c) is not > EdgeOn;
+    private static bool MayFaceTheCamera(Vector3 a, Vector3 b, Vector3 c) => !Turns(a, b, c, EdgeOn);
 
-    private static bool MayFaceAway(Vector4 a, Vector4 b, Vector4 c) => Turn(a, b, c) is not < -EdgeOn;
+    private static bool MayFaceAway(Vector3 a, Vector3 b, Vector3 c) => !Turns(a, c, b, EdgeOn);
 
     /// <summary>
-    /// The sine of the angle at the first corner on the screen, positive when the corners go round anticlockwise; zero
-    /// for a triangle that reaches behind the camera, which only the driver can clip.
+    /// Whether corners placed on the screen by <see cref="DepthSketch.Place"/> go round anticlockwise, by more than a sine
+    /// of the angle at the first. One that reaches behind the camera, which only the driver can clip, never does.
     /// </summary>
-    private static float Turn(Vector4 a, Vector4 b, Vector4 c)
+    private static bool Turns(Vector3 a, Vector3 b, Vector3 c, float sine)
     {
-        if (a.W <= 0 || b.W <= 0 || c.W <= 0)
-            return 0;
+        if (a.Z <= 0 || b.Z <= 0 || c.Z <= 0)
+            return false;
 
-        var (first, second) = (Flat(b) - Flat(a), Flat(c) - Flat(a));
-        float lengths = first.Length() * second.Length();
-        return lengths > 0 ? (first.X * second.Y - first.Y * second.X) / lengths : 0;
-
-        static Vector2 Flat(Vector4 clip) => new Vector2(clip.X, clip.Y) / clip.W;
+        var (first, second) = (new Vector2(b.X - a.X, b.Y - a.Y), new Vector2(c.X - a.X, c.Y - a.Y));
+        float cross = first.X * second.Y - first.Y * second.X;
+        return cross > 0 && cross * cross > sine * sine * first.LengthSquared() * second.LengthSquared();
     }
 
-    private static void Shade(
-        in Vertex vertex, ReadOnlySpan<Matrix4x4> bones, in Look look, in Frame frame, out LitVertex lit, out InkVertex ink)
+    /// <summary>Where a corner of a model goes in the world, on the screen, and once pushed out for its outline.</summary>
+    private static Corner Place(in Vertex vertex, ReadOnlySpan<Matrix4x4> bones, in Frame frame)
     {
         var bone = bones[vertex.Bone];
         var position = Vector3.Transform(vertex.Position, bone);
         var normal = Vector3.Normalize(Vector3.TransformNormal(vertex.Normal, bone));
         var clip = Vector4.Transform(position, frame.WorldToClip);
+
+        // The outline is the back of the mesh pushed out on the screen, as wide near as far.
+        var outwards = Vector4.Transform(new Vector4(normal, 0), frame.WorldToClip);
+        var onScreen = new Vector2(clip.X, clip.Y);
+        var direction = (new Vector2(outwards.X, outwards.Y) - onScreen / clip.W * outwards.W) / frame.LineWidth;
+        direction *= 1 / MathF.Sqrt(Vector2.Dot(direction, direction) + 1e-6f);
+        var pushed = onScreen + direction * frame.LineWidth * (vertex.Outline / 255f) * clip.W;
+        return new Corner(position, normal, clip, new Vector4(pushed, clip.Z, clip.W));
+    }
+
+    /// <summary>A corner of a surface in both bands of light.</summary>
+    private static LitVertex Light(in Vertex vertex, in Corner corner, in Look look, in Frame frame)
+    {
+        var (position, normal) = (corner.Position, corner.Normal);
         var color = Color.Unpack(vertex.Color);
         var own = new Vector3(color.R, color.G, color.B);
-
-        // The surface, in both bands.
         var surface = vertex.Surface;
         var tinted = (look.IsEnemy ? ShadowTwin(own, surface) : own) * look.Tint;
         var towardsEye = Vector3.Normalize(frame.Eye - position);
@@ -251,26 +422,36 @@ internal sealed class PosedModels
         bool isUnlit = surface >= Surface.Glow;
         float gloss = Vector3.Dot(normal, Vector3.Normalize(frame.TowardsSun + towardsEye))
             - (surface == Surface.Trim ? 0.90f : 2.0f);
-        var shownLit = frame.Fade(look.Flashed(isUnlit ? tinted : bright), clip.W);
-        var shownShaded = frame.Fade(look.Flashed(isUnlit ? tinted : dark), clip.W);
-        lit = new LitVertex(clip, shownLit, sun - Terminator, shownShaded, gloss);
-
-        // The outline: the back of the mesh pushed out on the screen, as wide near as far.
-        var outwards = Vector4.Transform(new Vector4(normal, 0), frame.WorldToClip);
-        var onScreen = new Vector2(clip.X, clip.Y);
-        var direction = (new Vector2(outwards.X, outwards.Y) - onScreen / clip.W * outwards.W) / frame.LineWidth;
-        direction *= 1 / MathF.Sqrt(Vector2.Dot(direction, direction) + 1e-6f);
-        var pushed = onScreen + direction * frame.LineWidth * (vertex.Outline / 255f) * clip.W;
-        var line = look.IsEnemy ? new Vector3(0.10f, 0.04f, 0.19f) : new Vector3(0.07f, 0.07f, 0.16f) + own * 0.14f;
-        var inked = frame.Fade(line, clip.W);
-        ink = new InkVertex(new Vector4(pushed, clip.Z, clip.W), new Color(inked.X, inked.Y, inked.Z).Pack());
+        var shownLit = frame.Fade(look.Flashed(isUnlit ? tinted : bright), corner.Clip.W);
+        var shownShaded = frame.Fade(look.Flashed(isUnlit ? tinted : dark), corner.Clip.W);
+        return new LitVertex(corner.Clip, shownLit, sun - Terminator, shownShaded, gloss);
     }
+
+    /// <summary>A corner of an outline, with its ink.</summary>
+    private static InkVertex Ink(in Vertex vertex, in Corner corner, in Look look, in Frame frame)
+    {
+        var color = Color.Unpack(vertex.Color);
+        var line = look.IsEnemy
+            ? new Vector3(0.10f, 0.04f, 0.19f)
+            : new Vector3(0.07f, 0.07f, 0.16f) + new Vector3(color.R, color.G, color.B) * 0.14f;
+        var inked = frame.Fade(line, corner.Clip.W);
+        return new InkVertex(corner.Pushed, new Color(inked.X, inked.Y, inked.Z).Pack());
+    }
+
+    /// <summary>Where a corner went: what its light and its ink are worked out from, for those that are drawn.</summary>
+    private readonly record struct Corner(Vector3 Position, Vector3 Normal, Vector4 Clip, Vector4 Pushed);
 
     /// <summary>What a model's material and its moment do to its colours.</summary>
     private readonly record struct Look(Vector3 Tint, bool IsEnemy, Color Flash)
     {
         public Vector3 Flashed(Vector3 shown) => Vector3.Lerp(shown, new Vector3(Flash.R, Flash.G, Flash.B), Flash.A);
     }
+
+    /// <summary>
+    /// Where a portion's corners start among all those of the frame, and how many of its surfaces and of its outlines
+    /// follow; where its vertices start, and how many.
+    /// </summary>
+    public readonly record struct Portion(int First, int Surfaces, int Outlines, int FirstVertex, int Vertices);
 
     /// <summary>What every model of a frame shares: the camera and the air.</summary>
     private readonly struct Frame(WorldList world, Vector2 lineWidth)

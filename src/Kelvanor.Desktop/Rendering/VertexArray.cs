@@ -63,6 +63,34 @@ internal sealed unsafe class VertexArray<TVertex> : IDisposable
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
     }
 
+    /// <summary>Makes room for a number of vertices, which are then set in parts.</summary>
+    public void ReserveVertices(int count, BufferUsageARB usage)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(count * sizeof(TVertex)), null, usage);
+    }
+
+    /// <summary>Sets a part of the vertices for which <see cref="ReserveVertices"/> made room.</summary>
+    public void SetVertices(int first, ReadOnlySpan<TVertex> vertices)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
+        gl.BufferSubData(BufferTargetARB.ArrayBuffer, first * sizeof(TVertex), vertices);
+    }
+
+    /// <summary>Makes room for a number of indices, which are then set in parts.</summary>
+    public void ReserveIndices(int count, BufferUsageARB usage)
+    {
+        Bind();
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(count * sizeof(int)), null, usage);
+    }
+
+    /// <summary>Sets a part of the indices for which <see cref="ReserveIndices"/> made room.</summary>
+    public void SetIndices(int first, ReadOnlySpan<int> indices)
+    {
+        Bind();
+        gl.BufferSubData(BufferTargetARB.ElementArrayBuffer, first * sizeof(int), indices);
+    }
+
     /// <summary>Draws a range of the indices. The array must be bound.</summary>
     public void Draw(int first, int count)
     {

@@ -40,7 +40,7 @@ internal sealed class WorldPass : IDisposable
         }
 
         models.Clear();
-        models.BeginPosing(world);
+        models.BeginPosing(world, width, height);
         scenery.CopyInto(picture, world);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Handle);
         gl.Enable(EnableCap.DepthTest);

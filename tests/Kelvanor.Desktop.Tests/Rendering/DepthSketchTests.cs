@@ -1,0 +1,84 @@
+using Kelvanor.Desktop.Rendering;
+
+namespace Kelvanor.Desktop.Tests.Rendering;
+
+public sealed class DepthSketchTests
+{
+    // A picture of 40 by 40 pixels in cells of 2, with a near square from pixel 8 to 32 each way, 5 away.
+    private const int Size = 40;
+    private const float Near = 5;
+
+    private static readonly Vector2[][] NearSquare = [[new(8, 8), new(32, 8), new(32, 32)], [new(8, 8), new(32, 32), new(8, 32)]];
+
+    public static TheoryData<string, Vector2[], float, bool> Cases => new()
+    {
+        { "well inside and farther", [new(14, 14), new(24, 14), new(18, 24)], 9, true },
+        { "well inside but nearer", [new(14, 14), new(24, 14), new(18, 24)], 4, false },
+        { "inside, one corner as near as the square", [new(14, 14), new(24, 14), new(18, 24)], Near, false },
+        { "reaching past the square's edge", [new(20, 14), new(35, 14), new(20, 24)], 9, false },
+        { "inside, within a cell of its edge", [new(14, 14), new(31, 14), new(14, 24)], 9, false },
+        { "off the picture", [new(-30, -30), new(-20, -30), new(-20, -20)], 9, true },
+        { "at the picture's edge", [new(0, 0), new(6, 0), new(0, 6)], 9, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Triangle_is_hidden_only_where_nearer_surfaces_cover_all_that_it_may_reach(
+        string what, Vector2[] corners, float distance, bool isHidden)
+    {
+        var sketch = Sketched(NearSquare.Select(triangle => (triangle, Near)));
+
+        Assert.True(sketch.Hides(Place(sketch, corners[0], distance), Place(sketch, corners[1], distance),
+            Place(sketch, corners[2], distance)) == isHidden, what);
+    }
+
+    [Fact]
+    public void Triangle_seen_through_a_gap_between_two_surfaces_is_not_hidden()
+    {
+        Vector2[] left = [new(0, 0), new(19, 0), new(19, 40)], right = [new(23, 0), new(40, 0), new(23, 40)];
+        var sketch = Sketched([(left, Near), (right, Near), ([new(0, 40), new(19, 40), new(0, 0)], Near)]);
+        Vector2[] behindTheGap = [new(18, 10), new(24, 10), new(21, 30)];
+
+        Assert.False(sketch.Hides(
+            Place(sketch, behindTheGap[0], 9), Place(sketch, behindTheGap[1], 9), Place(sketch, behindTheGap[2], 9)));
+    }
+
+    [Fact]
+    public void Triangle_that_reaches_behind_the_camera_is_never_hidden()
+    {
+        var sketch = Sketched(NearSquare.Select(triangle => (triangle, Near)));
+        var behind = sketch.Place(new Vector4(0, 0, 0, -1));
+
+        Assert.False(sketch.Hides(Place(sketch, new(14, 14), 9), Place(sketch, new(24, 14), 9), behind));
+    }
+
+    [Fact]
+    public void Corners_that_go_round_either_way_cover_the_same_cells()
+    {
+        Vector2[] square = [new(8, 8), new(32, 8), new(32, 32), new(8, 32)];
+        var clockwise = Sketched([([square[0], square[2], square[1]], Near), ([square[0], square[3], square[2]], Near)]);
+        Vector2[] inside = [new(14, 14), new(24, 14), new(18, 24)];
+
+        Assert.True(clockwise.Hides(Place(clockwise, inside[0], 9), Place(clockwise, inside[1], 9), Place(clockwise, inside[2], 9)));
+    }
+
+    /// <summary>A sketch with triangles given in pixels from the bottom left, each at one distance, drawn band by band.</summary>
+    private static DepthSketch Sketched(IEnumerable<(Vector2[] Corners, float Distance)> triangles)
+    {
+        var sketch = new DepthSketch();
+        sketch.Begin(Size, Size, cellSize: 2);
+        foreach (var (corners, distance) in triangles)
+        {
+            var (a, b, c) = (Place(sketch, corners[0], distance), Place(sketch, corners[1], distance),
+                Place(sketch, corners[2], distance));
+            var box = sketch.BoxOf(a, b, c);
+            for (int band = 0; band < sketch.Bands; band++)
+                sketch.Draw(band, box, a, b, c);
+        }
+
+        return sketch;
+    }
+
+    private static Vector3 Place(DepthSketch sketch, Vector2 pixel, float distance) =>
+        sketch.Place(new Vector4((pixel / Size * 2 - Vector2.One) * distance, 0, distance));
+}
