@@ -196,7 +196,7 @@ public sealed class OffscreenRendererTests
         byDriver.Render();
         byGame.Render();
 
-        // Half floats carry the light, so a colour may differ by a step or two.
+        // Half floats carry the light, so a colour may differ by a step or two; more of them in a crowd, hidden or not.
         using var expected = byDriver.Capture();
         using var actual = byGame.Capture();
         var pairs = expected.Pixels.Zip(actual.Pixels).ToArray();

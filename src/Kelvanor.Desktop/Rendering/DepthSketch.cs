@@ -49,10 +49,11 @@ internal sealed class DepthSketch
 
     /// <summary>
     /// Where a corner in clip space falls, in cells from the bottom left, and its distance; a distance of 0 for a corner
-    /// that is not in front of the camera.
+    /// that is not between the near and the far plane, where the driver would clip its triangles.
     /// </summary>
-    public Vector3 Place(Vector4 clip) =>
-        clip.W <= 0 ? Vector3.Zero : new((clip.X / clip.W + 1) * scale.X, (clip.Y / clip.W + 1) * scale.Y, clip.W);
+    public Vector3 Place(Vector4 clip) => clip.W <= 0 || clip.Z < -clip.W || clip.Z > clip.W
+        ? Vector3.Zero
+        : new((clip.X / clip.W + 1) * scale.X, (clip.Y / clip.W + 1) * scale.Y, clip.W);
 
     /// <summary>The cells that a triangle may reach, within the picture, from its corners' <see cref="Place"/>s.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -66,7 +67,7 @@ internal sealed class DepthSketch
 
     /// <summary>
     /// Draws into one band of rows a triangle that faces the camera, by its farthest corner, from its corners'
-    /// <see cref="Place"/>s and its <see cref="BoxOf"/>. One wholly in front of the camera is wanted.
+    /// <see cref="Place"/>s and its <see cref="BoxOf"/>. One that the driver draws whole is wanted.
     /// </summary>
     public void Draw(int band, in Box box, Vector3 a, Vector3 b, Vector3 c)
     {

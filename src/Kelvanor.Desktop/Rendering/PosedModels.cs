@@ -70,7 +70,7 @@ internal sealed class PosedModels
     private byte[] wanted = [];
     private WorldList? world;
     private Frame frame;
-    private Task posing = Task.CompletedTask;
+    private Task posing = Task.CompletedTask, sketched = Task.CompletedTask;
     private Task[] portions = [];
     private Portion[] sorted = [];
 
@@ -96,6 +96,11 @@ internal sealed class PosedModels
     /// <param name="height">Its height.</param>
     public void Begin(WorldList world, Vector2 lineWidth, int width, int height)
     {
+        // Whatever of the last frame the drawing did not wait for, as with no models to draw.
+        sketched.GetAwaiter().GetResult();
+        foreach (var portion in portions)
+            portion.GetAwaiter().GetResult();
+
         posed.Clear();
         starts.Clear();
         var models = world.Models;
@@ -131,7 +136,7 @@ internal sealed class PosedModels
         sketch.Begin(width, height, SketchCell);
         posing = Task.Run(
             () => Parallel.For(0, posed.Count, job => counts[job] = Pose(job, world, world.Models[posed[job]], starts[job])));
-        var sketched = After(posing, Sketch);
+        sketched = After(posing, Sketch);
         if (portions.Length != Math.Min(posed.Count, PortionCount))
             portions = new Task[Math.Min(posed.Count, PortionCount)];
 
@@ -341,7 +346,8 @@ internal sealed class PosedModels
         for (int i = start; i < start + corners; i += 3)
         {
             var (a, b, c) = (litPlaces[surfaceSlots[i]], litPlaces[surfaceSlots[i + 1]], litPlaces[surfaceSlots[i + 2]]);
-            var box = a.Z > 0 && b.Z > 0 && c.Z > 0 ? sketch.BoxOf(a, b, c) : new DepthSketch.Box(0, 0, -1, -1);
+            // Only what surely faces the camera: one nearly edge-on is kept for the driver, which may cull it.
+            var box = Turns(a, c, b, EdgeOn) ? sketch.BoxOf(a, b, c) : new DepthSketch.Box(0, 0, -1, -1);
             boxes[i / 3] = box;
             if (box.Top >= box.Bottom && box.Right >= box.Left)
                 (bottom, top) = (Math.Min(bottom, box.Bottom), Math.Max(top, box.Top));

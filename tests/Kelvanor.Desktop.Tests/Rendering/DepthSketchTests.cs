@@ -53,6 +53,15 @@ public sealed class DepthSketchTests
     }
 
     [Fact]
+    public void Surface_before_the_near_plane_hides_nothing()
+    {
+        var sketch = Sketched(NearSquare.Select(triangle => (triangle, Near)), depth: -2 * Near);
+        Vector2[] inside = [new(14, 14), new(24, 14), new(18, 24)];
+
+        Assert.False(sketch.Hides(Place(sketch, inside[0], 9), Place(sketch, inside[1], 9), Place(sketch, inside[2], 9)));
+    }
+
+    [Fact]
     public void Corners_that_go_round_either_way_cover_the_same_cells()
     {
         Vector2[] square = [new(8, 8), new(32, 8), new(32, 32), new(8, 32)];
@@ -62,15 +71,21 @@ public sealed class DepthSketchTests
         Assert.True(clockwise.Hides(Place(clockwise, inside[0], 9), Place(clockwise, inside[1], 9), Place(clockwise, inside[2], 9)));
     }
 
-    /// <summary>A sketch with triangles given in pixels from the bottom left, each at one distance, drawn band by band.</summary>
-    private static DepthSketch Sketched(IEnumerable<(Vector2[] Corners, float Distance)> triangles)
+    /// <summary>
+    /// A sketch with triangles given in pixels from the bottom left, each at one distance, drawn band by band, as the posed
+    /// models draw those whose corners it could all place.
+    /// </summary>
+    private static DepthSketch Sketched(IEnumerable<(Vector2[] Corners, float Distance)> triangles, float depth = 0)
     {
         var sketch = new DepthSketch();
         sketch.Begin(Size, Size, cellSize: 2);
         foreach (var (corners, distance) in triangles)
         {
-            var (a, b, c) = (Place(sketch, corners[0], distance), Place(sketch, corners[1], distance),
-                Place(sketch, corners[2], distance));
+            var (a, b, c) = (Place(sketch, corners[0], distance, depth), Place(sketch, corners[1], distance, depth),
+                Place(sketch, corners[2], distance, depth));
+            if (a.Z <= 0 || b.Z <= 0 || c.Z <= 0)
+                continue;
+
             var box = sketch.BoxOf(a, b, c);
             for (int band = 0; band < sketch.Bands; band++)
                 sketch.Draw(band, box, a, b, c);
@@ -79,6 +94,7 @@ public sealed class DepthSketchTests
         return sketch;
     }
 
-    private static Vector3 Place(DepthSketch sketch, Vector2 pixel, float distance) =>
-        sketch.Place(new Vector4((pixel / Size * 2 - Vector2.One) * distance, 0, distance));
+    /// <param name="depth">The corner's depth in clip space, which the near plane puts at minus its distance.</param>
+    private static Vector3 Place(DepthSketch sketch, Vector2 pixel, float distance, float depth = 0) =>
+        sketch.Place(new Vector4((pixel / Size * 2 - Vector2.One) * distance, depth, distance));
 }
