@@ -184,14 +184,7 @@ public sealed class OffscreenRendererTests
     {
         using var byDriver = new OffscreenRenderer(270, 480, posesModels: false);
         using var byGame = new OffscreenRenderer(270, 480, posesModels: true);
-        using var pilot = new Pilot();
-        pilot.EnterLobby();
-        pilot.Recruit([.. Enumerable.Range(0, rounds).SelectMany(_ => EveryFamily(tier: 1).Concat(EveryFamily(tier: 2)))]);
-        pilot.JumpToStage(1, 1);
-        pilot.AutoPlace();
-        pilot.CloseStrip();
-        pilot.PressPlay();
-        pilot.Wait(0.5f);
+        using var pilot = HalfASecondIntoAFight([.. Enumerable.Range(0, rounds).SelectMany(_ => EveryFamily(tier: 1).Concat(EveryFamily(tier: 2)))]);
 
         byDriver.Render();
         byGame.Render();
@@ -217,14 +210,7 @@ public sealed class OffscreenRendererTests
         using var byDriver = new OffscreenRenderer(width, height, posesModels: false);
         using var byGame = new OffscreenRenderer(width, height, posesModels: true);
         using var chosen = new OffscreenRenderer(width, height);
-        using var pilot = new Pilot();
-        pilot.EnterLobby();
-        pilot.Recruit([.. Enumerable.Range(1, rounds).SelectMany(round => EveryFamily(tier: Math.Min(round, 2)))]);
-        pilot.JumpToStage(1, 1);
-        pilot.AutoPlace();
-        pilot.CloseStrip();
-        pilot.PressPlay();
-        pilot.Wait(0.5f);
+        using var pilot = HalfASecondIntoAFight([.. Enumerable.Range(1, rounds).SelectMany(round => EveryFamily(tier: Math.Min(round, 2)))]);
 
         byDriver.Render();
         byGame.Render();
@@ -232,6 +218,20 @@ public sealed class OffscreenRendererTests
 
         Assert.NotEqual(byDriver.LastFrame, byGame.LastFrame);
         Assert.Equal(isPosed ? byGame.LastFrame : byDriver.LastFrame, chosen.LastFrame);
+    }
+
+    /// <summary>The first stage with an army placed by the game, half a second after Play.</summary>
+    private static Pilot HalfASecondIntoAFight(int[] army)
+    {
+        var pilot = new Pilot();
+        pilot.EnterLobby();
+        pilot.Recruit(army);
+        pilot.JumpToStage(1, 1);
+        pilot.AutoPlace();
+        pilot.CloseStrip();
+        pilot.PressPlay();
+        pilot.Wait(0.5f);
+        return pilot;
     }
 
     private static int DrawCallsOf(OffscreenRenderer renderer, Model model, float height)

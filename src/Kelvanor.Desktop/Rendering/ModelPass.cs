@@ -161,22 +161,27 @@ internal sealed class ModelPass(GL gl, DrawTally tally, Posing posing)
 
         gl.CullFace(TriangleFace.Back);
         pass.SurfaceShader.Use();
-        for (int i = 0; i < models.Portions; i++)
-        {
-            var portion = models.AwaitPortion(i);
-            pass.Surfaces.SetVertices(portion.FirstVertex, models.LitVerticesOf(portion));
-            pass.Surfaces.SetIndices(portion.First, models.SurfacesOf(portion));
-            DrawInPortions(pass.Surfaces, portion.First, portion.Surfaces);
-        }
-
+        DrawPortions(models, pass.Surfaces, portion => models.LitVerticesOf(portion), portion => models.SurfacesOf(portion));
         gl.CullFace(TriangleFace.Front);
         pass.OutlineShader.Use();
+        DrawPortions(models, pass.Outlines, portion => models.InkVerticesOf(portion), portion => models.OutlinesOf(portion));
+    }
+
+    /// <summary>Hands the driver one layer of each portion, its corners and its triangles, as soon as it is ready.</summary>
+    private void DrawPortions<TVertex>(
+        PosedModels models,
+        VertexArray<TVertex> array,
+        Func<PosedModels.Portion, ReadOnlySpan<TVertex>> cornersOf,
+        Func<PosedModels.Portion, ReadOnlySpan<int>> trianglesOf)
+        where TVertex : unmanaged
+    {
         for (int i = 0; i < models.Portions; i++)
         {
             var portion = models.AwaitPortion(i);
-            pass.Outlines.SetVertices(portion.FirstVertex, models.InkVerticesOf(portion));
-            pass.Outlines.SetIndices(portion.First, models.OutlinesOf(portion));
-            DrawInPortions(pass.Outlines, portion.First, portion.Outlines);
+            var triangles = trianglesOf(portion);
+            array.SetVertices(portion.FirstVertex, cornersOf(portion));
+            array.SetIndices(portion.First, triangles);
+            DrawInPortions(array, portion.First, triangles.Length);
         }
     }
 

@@ -164,16 +164,16 @@ internal sealed class PosedModels
     }
 
     /// <summary>The triangles of a portion's surfaces that face the camera, three corners each.</summary>
-    public ReadOnlySpan<int> SurfacesOf(in Portion portion) => surfaceSlots.AsSpan(portion.First, portion.Surfaces);
+    public ReadOnlySpan<int> SurfacesOf(Portion portion) => surfaceSlots.AsSpan(portion.First, portion.Surfaces);
 
     /// <summary>The triangles of a portion's outlines that face away from it once pushed out.</summary>
-    public ReadOnlySpan<int> OutlinesOf(in Portion portion) => outlineSlots.AsSpan(portion.First, portion.Outlines);
+    public ReadOnlySpan<int> OutlinesOf(Portion portion) => outlineSlots.AsSpan(portion.First, portion.Outlines);
 
     /// <summary>The corners of a portion's surfaces, of which those that its triangles use are lit.</summary>
-    public ReadOnlySpan<LitVertex> LitVerticesOf(in Portion portion) => lit.AsSpan(portion.FirstVertex, portion.Vertices);
+    public ReadOnlySpan<LitVertex> LitVerticesOf(Portion portion) => lit.AsSpan(portion.FirstVertex, portion.Vertices);
 
     /// <summary>The corners of a portion's outlines, of which those that its triangles use are inked.</summary>
-    public ReadOnlySpan<InkVertex> InkVerticesOf(in Portion portion) => ink.AsSpan(portion.FirstVertex, portion.Vertices);
+    public ReadOnlySpan<InkVertex> InkVerticesOf(Portion portion) => ink.AsSpan(portion.FirstVertex, portion.Vertices);
 
     /// <summary>Sketches how near the posed surfaces come, a band of rows on each thread.</summary>
     private void Sketch() => Parallel.For(0, sketch.Bands, band =>
