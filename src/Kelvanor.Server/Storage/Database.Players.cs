@@ -24,8 +24,13 @@ internal sealed partial class Database
 
     public IEnumerable<Player> AllPlayers() => connection.Query<Player>("SELECT * FROM players");
 
+    /// <summary>
+    /// Whether a player goes by the name, in any letter case, counting the spaces at the ends of a name stored by an
+    /// older server for nothing.
+    /// </summary>
     public bool IsNicknameTaken(string nickname) => connection.ExecuteScalar<bool>(
-        "SELECT COUNT(*) FROM players WHERE nickname <> '' AND nickname = @nickname", new { nickname });
+        "SELECT COUNT(*) FROM players WHERE nickname <> '' AND trim(nickname, ' ') = @nickname COLLATE NOCASE",
+        new { nickname });
 
     public int CreatePlayer(string account, long gold, int cash, string now)
     {
