@@ -19,7 +19,8 @@ internal static class Accounts
         if (!Providers.Contains(provider))
             throw Refusal.Invalid("provider");
 
-        // The game writes its keys in small letters, but takes back one that a player restored in capitals.
+        // The game writes its keys in small letters and also reads back one that a player restored in capitals. Each is
+        // kept as it was sent, so the accounts of keys already in use stay where they are.
         string key = call.Form.Text("deviceKey", DeviceKeyDigits);
         if (key.Length != DeviceKeyDigits || !key.All(char.IsAsciiHexDigit))
             throw Refusal.Invalid("deviceKey");
