@@ -40,6 +40,7 @@ internal static class CommandLine
             Port = given.GetValue<ushort>("port", DefaultPort),
             Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
             Settings = settings.GetSection(ServerSettings.Section).Get<ServerSettings>() ?? new ServerSettings(),
+            LimitsNewAccounts = true,
             Certificate = given["certificate"] is { } certificate
                 ? ServerCertificate.Load(certificate, given["key"])
                 : ServerCertificate.LoadOrCreate(folder, given["hosts"]?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? []),

@@ -24,6 +24,9 @@ public sealed record ServerOptions(string DataFolder, string AppId, string Secre
 
     public ServerSettings Settings { get; init; } = new();
 
+    /// <summary>Whether <see cref="ServerSettings.NewAccountsPerHour"/> holds: for a server that strangers share.</summary>
+    public bool LimitsNewAccounts { get; init; }
+
     /// <summary>Hears of each request of a logged-in player that is refused: the player's number and the reason.</summary>
     public Action<int, string>? ReportRefusal { get; init; }
 

@@ -16,6 +16,12 @@ public sealed record ServerSettings
     public string MailLanguage { get; init; } = Gifts.English;
 
     public List<Coupon> Coupons { get; init; } = [];
+
+    /// <summary>
+    /// How many new accounts the standalone server opens in an hour for one address (for IPv6, one network of 64 bits):
+    /// enough for a household behind one router. The game's own server opens any number.
+    /// </summary>
+    public int NewAccountsPerHour { get; init; } = 20;
 }
 
 /// <summary>A code that every player may redeem once, until it expires.</summary>

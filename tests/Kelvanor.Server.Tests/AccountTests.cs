@@ -1,4 +1,7 @@
+using System.Net;
+using System.Security.Cryptography;
 using System.Text;
+using Kelvanor.Server.Services;
 using Microsoft.Data.Sqlite;
 
 namespace Kelvanor.Server.Tests;
@@ -14,6 +17,63 @@ public sealed class AccountTests : ServerTest
         Assert.NotEqual(Player.Usn, (await Server.Join("second-device")).Usn);
         Assert.NotEqual(Player.Usn, (await Server.Visit().LogIn("first-device", "google")).Usn);
     }
+
+    public static TheoryData<string, int> DeviceKeys => new()
+    {
+        { RandomNumberGenerator.GetHexString(64, lowercase: true), 200 },
+        { RandomNumberGenerator.GetHexString(64), 200 },
+        { "a", 400 },
+        { new string('a', 63), 400 },
+        { new string('a', 65), 400 },
+        { new string('a', 63) + "g", 400 },
+        { new string('a', 62) + "  ", 400 },
+        { new string('\u0661', 64), 400 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DeviceKeys))]
+    public async Task A_device_key_is_64_hex_digits_in_either_case_as_the_game_makes_them(string key, int status) =>
+        Assert.Equal(status, await Server.Visit().Status("POST platform/login", $"provider=guest&deviceKey={Uri.EscapeDataString(key)}"));
+
+    [Fact]
+    public async Task A_shared_server_opens_a_bounded_number_of_accounts_an_hour_from_one_address()
+    {
+        using var server = new TestServer(new ServerSettings { NewAccountsPerHour = 3 }, isShared: true);
+        var first = await server.Join("device 1");
+        server.Clock.Advance(TimeSpan.FromMinutes(30));
+        await server.Join("device 2");
+        await server.Join("device 3");
+
+        Assert.Equal(429, await NewAccount("device 4"));
+        Assert.Equal(first.Usn, (await server.Join("device 1")).Usn);
+        server.Clock.Advance(TimeSpan.FromMinutes(29));
+        Assert.Equal(429, await NewAccount("device 4"));
+
+        // An hour after the first, its place is free again, and only its place.
+        server.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(200, await NewAccount("device 4"));
+        Assert.Equal(429, await NewAccount("device 5"));
+
+        Task<int> NewAccount(string device) =>
+            server.Visit().Status("POST platform/login", $"provider=guest&deviceKey={Visitor.KeyOf(device)}");
+    }
+
+    [Fact]
+    public async Task The_games_own_server_opens_any_number_of_accounts()
+    {
+        for (int device = 0; device <= new ServerSettings().NewAccountsPerHour; device++)
+            await Server.Join($"device {device}");
+    }
+
+    [Theory]
+    [InlineData("192.0.2.7", "192.0.2.7", true)]
+    [InlineData("192.0.2.7", "192.0.2.8", false)]
+    [InlineData("::ffff:192.0.2.7", "192.0.2.7", true)]
+    [InlineData("2001:db8:1:2::1", "2001:db8:1:2:ffff:ffff:ffff:9", true)]
+    [InlineData("2001:db8:1:2::1", "2001:db8:1:3::1", false)]
+    [InlineData("2001:db8::c000:207", "192.0.2.7", false)]
+    public void One_network_counts_as_one_address(string first, string second, bool isOne) => Assert.Equal(
+        isOne, AccountQuota.NetworkOf(IPAddress.Parse(first)) == AccountQuota.NetworkOf(IPAddress.Parse(second)));
 
     [Fact]
     public async Task Logout_ends_that_token_alone()
@@ -106,6 +166,6 @@ public sealed class AccountTests : ServerTest
 
         Assert.Contains(Player.Account, stored);
         Assert.DoesNotContain(Player.Token, stored);
-        Assert.DoesNotContain("first-device", stored);
+        Assert.DoesNotContain(Visitor.KeyOf("first-device"), stored, StringComparison.OrdinalIgnoreCase);
     }
 }

@@ -71,6 +71,12 @@ public sealed class LimitTests : ServerTest
             Refused(Order(FreeGold)), Taken(Order(FreeEgg)), Refused(Order(FreeEgg)), .. Enumerable.Repeat(Taken(Order(Deal)), 4),
             Refused(Order(Deal)), Taken((Money, Amounts(0, -100))), Taken(Order(Deal)), Taken(Order(Deal)), Refused(Order(Deal)),
         ]),
+        ["the shop sells the eggs that its cards show, at their prices"] = ((server, player) =>
+            server.Change(player, "UPDATE players SET cash = 299 WHERE usn = @usn"),
+        [
+            Refused(Order(302001)), Refused(Order(302007)), Refused(Order(302000)), Taken((Money, Amounts(0, 1))),
+            Taken(Order(302000)), Refused(Order(302000)),
+        ]),
         ["an army holds 300 units"] = ((server, player) => server.Change(player, "UPDATE players SET worth_seen = 400 WHERE usn = @usn"),
         [
             Refused((Inventory, ArmyUpload(Fenniks(301 + UnitsInFlight)))), Taken((Inventory, ArmyUpload(Fenniks(300)))),

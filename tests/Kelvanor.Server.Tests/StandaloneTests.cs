@@ -87,11 +87,16 @@ public sealed class StandaloneTests : IDisposable
     }
 
     [Fact]
-    public async Task Launching_status_and_coupons_come_from_the_settings_file()
+    public async Task Launching_status_coupons_and_new_accounts_an_hour_come_from_the_settings_file()
     {
         string settings = Path.Combine(folder.FullName, "own.json");
         await File.WriteAllTextAsync(settings, """
-            { "Server": { "LaunchingStatus": 203, "Coupons": [{ "Code": "OWN", "ItemCode": 202005, "ItemCount": 9 }] } }
+            {
+              "Server": {
+                "LaunchingStatus": 203, "Coupons": [{ "Code": "OWN", "ItemCode": 202005, "ItemCount": 9 }],
+                "NewAccountsPerHour": 1
+              }
+            }
             """);
         string url = await Launch("--settings", settings);
         var certificate = X509CertificateLoader.LoadCertificateFromFile(Path.Combine(folder.FullName, "server.crt"));
@@ -100,6 +105,8 @@ public sealed class StandaloneTests : IDisposable
         Assert.Equal("""{"status":203}""", await player.Ok("GET platform/launching"));
         Assert.Equal("0", await player.Ok("POST coupon/get/{usn}", "couponCode=OWN"));
         Assert.Equal((0, 0, 0), await player.Entry(factor: 2));
+        string another = $"provider=guest&deviceKey={Visitor.KeyOf("another device")}";
+        Assert.Equal(429, await new Visitor(url, certificate).Status("POST platform/login", another));
     }
 
     private async Task<string> Launch(params string[] more)

@@ -81,13 +81,20 @@ public static partial class GameNetwork
         });
     }
 
+    /// <summary>
+    /// Takes what the server took. That is the row's price, but for the basic egg, which costs more with each bought
+    /// before and counts towards the next one's price here as on the server.
+    /// </summary>
     private static void TakePrice(ShopItem offer, int count)
     {
-        int price = (int)offer.price * count;
+        bool isBasicEgg = offer.itemCode == GameData.EGGBOX_BASIC;
+        int price = (isBasicEgg ? GameData.GetCoinGachaPrice() : (int)offer.price) * count;
         if (offer.payType == GameData.SHOP_PAYTYPE_CASH)
             GameData.SpendCash(price, SpendEvent.PurchaseItem);
         else if (offer.payType == GameData.SHOP_PAYTYPE_COIN)
             GameData.SpendCoin(price);
+        if (isBasicEgg)
+            GameData.goldChestCount += count;
     }
 
     private static JsonObject Amounts(int gold, int crystals) => new() { ["gold"] = Digits(gold), ["cash"] = Digits(crystals) };

@@ -90,11 +90,14 @@ internal sealed record Item(int ItemIndex, string ItemType, int AddGold, int Add
 }
 
 /// <summary>An item of the shop and its price.</summary>
-internal sealed record Offer(int ItemCode, string ItemType, string PayType, float Price, int Category)
+internal sealed record Offer(int ItemCode, string ItemType, string PayType, float Price, int Category, string SellStatus = "")
 {
     public const string ForAnAd = "e";
     public const int DailyDeal = 2;
     public const int EggPack = 4;
+
+    /// <summary>Whether the shop's cards show it; the gold packs and deals are sold by other screens that do not ask.</summary>
+    public bool IsListed => SellStatus == "b";
 
     public long GoldPrice => PayType == Currency.Gold ? (long)Price : 0;
 

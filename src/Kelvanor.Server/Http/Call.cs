@@ -1,3 +1,4 @@
+using System.Net;
 using Kelvanor.Server.Storage;
 using Microsoft.AspNetCore.Http;
 
@@ -26,6 +27,9 @@ internal sealed class Call(HttpRequest request, byte[] body, Database database, 
     public Fields Form => field ??= Fields.OfForm(body);
 
     public Fields Json => field ??= Fields.OfJson(body);
+
+    /// <summary>Where the request came from.</summary>
+    public IPAddress? Address => request.HttpContext.Connection.RemoteIpAddress;
 
     public string AccessToken =>
         Header("Authorization") is var header && header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase)

@@ -20,5 +20,7 @@ internal sealed class Refusal(int status, string reason) : Exception(reason)
     /// <summary>A write that asks for more than play could have brought.</summary>
     public static Refusal Beyond(string reason) => new(StatusCodes.Status409Conflict, reason);
 
+    public static Refusal TooMany(string reason) => new(StatusCodes.Status429TooManyRequests, reason);
+
     public static Refusal TooLarge() => new(StatusCodes.Status413PayloadTooLarge, "the request is too large");
 }

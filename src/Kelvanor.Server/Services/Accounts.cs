@@ -7,20 +7,34 @@ namespace Kelvanor.Server.Services;
 /// <summary>Platform accounts, and the exchange of one for a user number.</summary>
 internal static class Accounts
 {
-    private const int MaxKeyLength = 256;
+    /// <summary>The length of the key that the game makes for a device, in hex digits.</summary>
+    private const int DeviceKeyDigits = 64;
 
     private static readonly string[] Providers = ["guest", "google"];
 
-    public static object LogIn(Call call)
+    /// <param name="quota">Bounds the new accounts of one address; none bounds the game's own server.</param>
+    public static object LogIn(Call call, AccountQuota? quota)
     {
         string provider = call.Form.Text("provider");
         if (!Providers.Contains(provider))
             throw Refusal.Invalid("provider");
 
+        // The game writes its keys in small letters and also reads back one that a player restored in capitals. Each is
+        // kept as it was sent, so the accounts of keys already in use stay where they are.
+        string key = call.Form.Text("deviceKey", DeviceKeyDigits);
+        if (key.Length != DeviceKeyDigits || !key.All(char.IsAsciiHexDigit))
+            throw Refusal.Invalid("deviceKey");
+
         // A game that does not say which language it shows, or shows another, is not refused: its mail is in the default.
         string language = call.Form.Has("language") ? call.Form.Text("language") : "";
-        string account = call.Database.FindOrCreateAccount(
-            provider, call.Form.Text("deviceKey", MaxKeyLength), Gifts.IsLanguage(language) ? language : "");
+        language = Gifts.IsLanguage(language) ? language : "";
+        string? account = call.Database.FindAccount(provider, key, language);
+        if (account is null)
+        {
+            quota?.Take(call.Address, call.Now);
+            account = call.Database.CreateAccount(provider, key, language);
+        }
+
         return new { userId = account, accessToken = call.Database.IssueToken(account) };
     }
 

@@ -11,7 +11,8 @@ internal static class Api
         var arena = new Arena(new Random(options.Seed));
 
         routes.Open("GET platform/launching", _ => new { status = options.Settings.LaunchingStatus });
-        routes.Open("POST platform/login", Accounts.LogIn);
+        var quota = options.LimitsNewAccounts ? new AccountQuota(options.Settings.NewAccountsPerHour) : null;
+        routes.Open("POST platform/login", call => Accounts.LogIn(call, quota));
         routes.Open("POST platform/logout", Accounts.LogOut);
         routes.Open("POST login", call => Accounts.EnterGame(call, options.Settings.MailLanguage));
 

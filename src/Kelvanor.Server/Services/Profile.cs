@@ -19,7 +19,7 @@ internal static class Profile
         {
             user_id = player.Usn,
             usn = player.Usn,
-            nickname = player.Nickname,
+            nickname = player.Name,
             gold = player.Gold,
             cash = player.Cash,
             cleared_stage = player.ClearedStage,
@@ -41,9 +41,13 @@ internal static class Profile
         return new[] { record };
     }
 
+    /// <summary>
+    /// Takes a name as the game's settings check it, and keeps it without the spaces at its ends, which would otherwise let
+    /// "Alice " stand beside "Alice" and a name of spaces alone stand on the boards. What is kept must still be a name.
+    /// </summary>
     public static object Rename(Call call, Player player)
     {
-        string nickname = call.Json.Text("newNick", LongestNickname);
+        string nickname = call.Json.Text("newNick", LongestNickname).Trim(' ');
         if (nickname.Length < ShortestNickname || !nickname.All(IsNicknameCharacter))
             throw Refusal.Invalid("newNick");
 

@@ -11,8 +11,10 @@ internal static class Shop
     public static void Purchase(Call call, Player player)
     {
         int itemCode = call.Form.Int("itemCode"), count = call.Form.Int("itemCount", min: 1);
-        var offer = ShopLimit.Judge(call, player, itemCode, count);
-        player.Credit(-offer.GoldPrice * count, -offer.CrystalPrice * count);
+        var (gold, crystals) = ShopLimit.Judge(call, player, itemCode, count);
+        player.Credit(-gold * count, -crystals * count);
+        if (itemCode == ShopLimit.BasicEgg)
+            player.GoldEggs++;
         call.Database.SendGoods(player.Usn, MailKind.Delivery, new Goods(itemCode, count));
     }
 }

@@ -11,16 +11,26 @@ internal sealed partial class Database
 
     private const int AccountDigits = 16, TokenDigits = 64;
 
+    /// <summary>The account of a device's key, whose language is brought up to date; null when the key opened none.</summary>
     /// <param name="language">The language that the game shows, or "" to keep the one known.</param>
-    public string FindOrCreateAccount(string provider, string deviceKey, string language)
+    public string? FindAccount(string provider, string deviceKey, string language)
+    {
+        var account = new { provider, hash = Hash(deviceKey), language };
+        connection.Execute(
+            "UPDATE accounts SET language = @language WHERE provider = @provider AND key_hash = @hash AND @language <> ''",
+            account);
+        return connection.QuerySingleOrDefault<string>(
+            "SELECT id FROM accounts WHERE provider = @provider AND key_hash = @hash", account);
+    }
+
+    /// <param name="language">The language that the game shows, or "".</param>
+    public string CreateAccount(string provider, string deviceKey, string language)
     {
         string id = RandomNumberGenerator.GetHexString(AccountDigits);
-        var account = new { id, provider, hash = Hash(deviceKey), language };
-        connection.Execute("""
-            INSERT INTO accounts (id, provider, key_hash, language) VALUES (@id, @provider, @hash, @language)
-                ON CONFLICT (provider, key_hash) DO UPDATE SET language = excluded.language WHERE excluded.language <> ''
-            """, account);
-        return connection.QuerySingle<string>("SELECT id FROM accounts WHERE provider = @provider AND key_hash = @hash", account);
+        connection.Execute(
+            "INSERT INTO accounts (id, provider, key_hash, language) VALUES (@id, @provider, @hash, @language)",
+            new { id, provider, hash = Hash(deviceKey), language });
+        return id;
     }
 
     /// <returns>"" when the game has never said.</returns>

@@ -24,8 +24,20 @@ internal sealed partial class Database
 
     public IEnumerable<Player> AllPlayers() => connection.Query<Player>("SELECT * FROM players");
 
+    /// <summary>
+    /// Finds a name as <see cref="IsNicknameTaken"/> compares it, without a look at every player. Made at each start, so
+    /// that a file of any version has it; a server from before it reads the file as well.
+    /// </summary>
+    private const string NameIndex =
+        "CREATE INDEX IF NOT EXISTS players_by_name ON players (trim(nickname, ' ') COLLATE NOCASE) WHERE nickname <> ''";
+
+    /// <summary>
+    /// Whether a player goes by the name, in any letter case, counting the spaces at the ends of a name stored by an
+    /// older server for nothing.
+    /// </summary>
     public bool IsNicknameTaken(string nickname) => connection.ExecuteScalar<bool>(
-        "SELECT COUNT(*) FROM players WHERE nickname <> '' AND nickname = @nickname", new { nickname });
+        "SELECT COUNT(*) FROM players WHERE nickname <> '' AND trim(nickname, ' ') = @nickname COLLATE NOCASE",
+        new { nickname });
 
     public int CreatePlayer(string account, long gold, int cash, string now)
     {

@@ -63,6 +63,7 @@ internal sealed partial class Database : IDisposable
             int version = connection.ExecuteScalar<int>("PRAGMA user_version");
             foreach (string step in Upgrades.Skip(version - 1))
                 connection.Execute(step);
+            connection.Execute(NameIndex);
             transaction.Commit();
             return new Database(connection, copies);
         }

@@ -36,7 +36,10 @@ internal sealed record Player
     public int StageAutoClears { get; set; }
     public int WaveAutoClears { get; set; }
 
-    public string DisplayName => Nickname.Length > 0 ? Nickname : $"{UnnamedPrefix}{Usn}";
+    /// <summary>The nickname without the spaces at its ends, which an older server kept; "" for none.</summary>
+    public string Name => Nickname.Trim(' ');
+
+    public string DisplayName => Name.Length > 0 ? Name : $"{UnnamedPrefix}{Usn}";
 
     /// <summary>Whether a name is of the kind that players go by until they choose one.</summary>
     public static bool IsDefaultName(string name) =>

@@ -46,10 +46,15 @@ public sealed class EmbeddedServerTests : IDisposable
     {
         Device.Endow(device.Folder, 100_000, 100_000);
 
-        // A day apiece, as the shop's free offers and daily deals come a few a day.
-        foreach (var offer in GameData.shopData.shopItems)
+        // A day apiece, as the shop's free offers and daily deals come a few a day. The basic egg twice, as its price rises
+        // with each; an egg that the shop's cards do not show is not sold, and takes nothing on either side.
+        var basicEgg = GameData.shopData.GetShopItemByItemIndex(GameData.EGGBOX_BASIC)!;
+        foreach (var offer in GameData.shopData.shopItems.Append(basicEgg))
         {
-            Buy(offer);
+            if (offer is { category: ShopCategory.EggPacks, sellStatus: not ShopItem.Listed })
+                Assert.True(device.Await<WebRequest, ShopItem>(done => GameData.PurchaseItem(done, offer, 1)).Item1.Failed);
+            else
+                Buy(offer);
             device.Clock.Advance(TimeSpan.FromDays(1));
         }
 

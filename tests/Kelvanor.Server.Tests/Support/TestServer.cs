@@ -19,7 +19,8 @@ public sealed class TestServer : IDisposable
     private readonly ServerOptions options;
     private GameServer server;
 
-    public TestServer(ServerSettings? settings = null)
+    /// <param name="isShared">Whether it bounds new accounts as the standalone server does.</param>
+    public TestServer(ServerSettings? settings = null, bool isShared = false)
     {
         Clock = new FakeTimeProvider(new DateTimeOffset(2027, 3, 3, 12, 0, 0, Offset).ToUniversalTime());
         Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", Offset, "East", "East"));
@@ -33,6 +34,7 @@ public sealed class TestServer : IDisposable
             ReportFault = Faults.Enqueue,
             ReportRepair = Repairs.Enqueue,
             ReportRefusal = (usn, reason) => Refusals.Enqueue((usn, reason)),
+            LimitsNewAccounts = isShared,
         };
         server = GameServer.Start(options);
     }
@@ -62,7 +64,7 @@ public sealed class TestServer : IDisposable
 
     public Visitor Visit() => new(server.BaseUrl, server.Certificate);
 
-    public Task<Visitor> Join(string deviceKey = "first-device") => Visit().LogIn(deviceKey);
+    public Task<Visitor> Join(string device = "first-device") => Visit().LogIn(device);
 
     /// <summary>Moves to a local time in the clock's first month; the 8th, the 15th and the 22nd are Mondays.</summary>
     public void MoveTo(int day, string time = "00:00:00") =>

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -20,11 +21,15 @@ public sealed class Visitor(string baseUrl, X509Certificate2 certificate)
 
     public string SecretKey { get; set; } = TestServer.SecretKey;
 
+    /// <summary>The key that the game would have made on the named device: 64 hex digits.</summary>
+    public static string KeyOf(string device) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(device)));
+
+    /// <param name="device">Names the device, whose key is <see cref="KeyOf"/> the name.</param>
     /// <param name="language">The language that the game says it shows, if it says one.</param>
-    public async Task<Visitor> LogIn(string deviceKey, string provider = "guest", string? language = null)
+    public async Task<Visitor> LogIn(string device, string provider = "guest", string? language = null)
     {
         string said = language is null ? "" : $"&language={language}";
-        var login = await Json("POST platform/login", $"provider={provider}&deviceKey={deviceKey}{said}");
+        var login = await Json("POST platform/login", $"provider={provider}&deviceKey={KeyOf(device)}{said}");
         (Account, Token) = (login.Text("userId"), login.Text("accessToken"));
         Usn = int.Parse(await Ok("POST login/", $"userid={Account}&authToken={Token}"));
         return this;

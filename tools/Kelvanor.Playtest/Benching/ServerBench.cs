@@ -38,7 +38,7 @@ internal static class ServerBench
     {
         using var client =
             new HttpClient(PinnedTrust.CreateHandler(() => server.Certificate)) { BaseAddress = new(server.BaseUrl) };
-        var account = await (await Send(HttpMethod.Post, "platform/login", $"provider=guest&deviceKey=player{player}"))
+        var account = await (await Send(HttpMethod.Post, "platform/login", $"provider=guest&deviceKey={player:x64}"))
             .ReadFromJsonAsync<Account>();
         string number = await (await Send(HttpMethod.Post, "login", $"userid={account.UserId}&authToken={account.AccessToken}"))
             .ReadAsStringAsync();
