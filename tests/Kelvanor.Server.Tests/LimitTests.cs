@@ -129,12 +129,21 @@ public sealed class LimitTests : ServerTest
             Refused(Points(2, 1_000_000_000)), Refused(Points(2, 65)), Taken(Points(2, 64)), Refused(Points(5, 17)),
             Refused(Points(5, -17)), Taken(Points(5, 16)),
         ]),
-        ["a best wave is one that a run of its map reaches"] = (None,
+        ["a best wave is one that a run of its map reaches, a wave at a time"] = ((server, player) =>
+            server.Change(player, "UPDATE players SET best_easy_wave = 9, best_normal_wave = 14 WHERE usn = @usn"),
         [
             Refused(("PUT users/updateWave/easy/{usn}", """{"waveCount":"11"}""")),
             Taken(("PUT users/updateWave/easy/{usn}", """{"waveCount":"10"}""")),
             Refused(("PUT users/updateWave/normal/{usn}", """{"waveCount":"16"}""")),
             Taken(("PUT users/updateWave/normal/{usn}", """{"waveCount":"15"}""")),
+            Taken(("PUT users/updateWave/normal/{usn}", """{"waveCount":"1"}""")),
+        ]),
+        ["a best wave rises by one wave won at a time"] = (None,
+        [
+            Refused(("PUT users/updateWave/easy/{usn}", """{"waveCount":"2"}""")),
+            Taken(("PUT users/updateWave/easy/{usn}", """{"waveCount":"1"}""")),
+            Taken(("PUT users/updateWave/easy/{usn}", """{"waveCount":"2"}""")),
+            Refused(("PUT users/updateWave/normal/{usn}", """{"waveCount":"2"}""")),
             Refused(("PUT users/goldChest/{usn}", Amounts(100, 0))), Taken(("PUT users/goldChest/{usn}", Amounts(0, 0))),
         ]),
         ["arena points follow the rating rule"] = (None,
@@ -168,17 +177,17 @@ public sealed class LimitTests : ServerTest
     }
 
     [Fact]
-    public async Task A_days_money_reports_stop_at_what_a_day_of_play_brings()
+    public async Task Racing_money_reports_take_no_more_than_the_earnings_allowance_holds()
     {
-        // Every map's bonus, ten best runs of the challenge, a whole army of the dearest unit sold, a lost battle a minute.
-        const int DayGold = 27_500 + (10 * 1500) + (300 * 6180) + (24 * 60 * 1417), Report = 6180;
+        // A new player starts with 75 battles' worth of the richest battle open, stage 1-1 with its ad: 3 × 160 + 10 gold.
+        const int Start = 75 * ((3 * 160) + 10), Report = 6180;
         var (gold, _) = await Player.Balances();
 
         int[] answers = await Task.WhenAll(
-            Enumerable.Range(0, (DayGold / Report) + 3).Select(_ => Player.Status(Money, Amounts(Report, 0))));
+            Enumerable.Range(0, (Start / Report) + 3).Select(_ => Player.Status(Money, Amounts(Report, 0))));
 
-        Assert.Equal((DayGold / Report, 3), (answers.Count(status => status == 200), answers.Count(status => status == 409)));
-        Assert.Equal(gold + (DayGold / Report * Report), (await Player.Balances()).Gold);
+        Assert.Equal((Start / Report, 3), (answers.Count(status => status == 200), answers.Count(status => status == 409)));
+        Assert.Equal(gold + (Start / Report * Report), (await Player.Balances()).Gold);
         Server.MoveTo(4);
         await Player.Ok(Money, Amounts(Report, 0));
     }
