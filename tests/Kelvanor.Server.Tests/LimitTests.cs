@@ -129,21 +129,12 @@ public sealed class LimitTests : ServerTest
             Refused(Points(2, 1_000_000_000)), Refused(Points(2, 65)), Taken(Points(2, 64)), Refused(Points(5, 17)),
             Refused(Points(5, -17)), Taken(Points(5, 16)),
         ]),
-        ["a best wave is one that a run of its map reaches, a wave at a time"] = ((server, player) =>
-            server.Change(player, "UPDATE players SET best_easy_wave = 9, best_normal_wave = 14 WHERE usn = @usn"),
+        ["a best wave is one that a run of its map reaches"] = (None,
         [
             Refused(("PUT users/updateWave/easy/{usn}", """{"waveCount":"11"}""")),
             Taken(("PUT users/updateWave/easy/{usn}", """{"waveCount":"10"}""")),
             Refused(("PUT users/updateWave/normal/{usn}", """{"waveCount":"16"}""")),
             Taken(("PUT users/updateWave/normal/{usn}", """{"waveCount":"15"}""")),
-            Taken(("PUT users/updateWave/normal/{usn}", """{"waveCount":"1"}""")),
-        ]),
-        ["a best wave rises by one wave won at a time"] = (None,
-        [
-            Refused(("PUT users/updateWave/easy/{usn}", """{"waveCount":"2"}""")),
-            Taken(("PUT users/updateWave/easy/{usn}", """{"waveCount":"1"}""")),
-            Taken(("PUT users/updateWave/easy/{usn}", """{"waveCount":"2"}""")),
-            Refused(("PUT users/updateWave/normal/{usn}", """{"waveCount":"2"}""")),
             Refused(("PUT users/goldChest/{usn}", Amounts(100, 0))), Taken(("PUT users/goldChest/{usn}", Amounts(0, 0))),
         ]),
         ["arena points follow the rating rule"] = (None,

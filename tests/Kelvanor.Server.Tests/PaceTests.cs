@@ -18,6 +18,12 @@ public sealed class PaceTests : ServerTest
     /// <summary>The most that a run (15 normal waves and its bonus, 4 points each) or an arena battle moves a board.</summary>
     private const int RunPoints = 64, BattlePoints = 16;
 
+    /// <summary>
+    /// A day brings ten arena battles and ten plays of the challenge, auto-clears among them, which bring the best run's
+    /// points at once; the server takes twice as many, as a count lost on the way lets the game offer one more.
+    /// </summary>
+    private const int ResultsPerDay = 2 * 10;
+
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1), Tick = TimeSpan.FromMilliseconds(100);
     private static readonly TimeSpan PlayPace = TimeSpan.FromSeconds(20);
 
@@ -39,12 +45,12 @@ public sealed class PaceTests : ServerTest
             ],
             Gold: Battles * RichestGold, Crystals: Battles * RichestCrystals),
         ["the wave board's best run"] = new(
-            [Request.Points(2, RunPoints)], Gold: 0, Crystals: 0, Board: (2, Battles / 15 * RunPoints)),
+            [Request.Points(2, RunPoints)], Gold: 0, Crystals: 0, Board: (2, ResultsPerDay * RunPoints)),
         ["the arena board's best battle"] = new(
-            [Request.Points(5, BattlePoints)], Gold: 0, Crystals: 0, Board: (5, Battles * BattlePoints)),
+            [Request.Points(5, BattlePoints)], Gold: 0, Crystals: 0, Board: (5, ResultsPerDay * BattlePoints)),
         ["arena results against the weakest rival"] = new(
             [new("POST match/post/result/{usn}", "targetusn=1&cp=100&targetcp=100&result=1&rankscore=0&rankpoint=7")],
-            Gold: 0, Crystals: 0, Taken: Battles),
+            Gold: 0, Crystals: 0, Taken: ResultsPerDay),
     };
 
     [Theory]
@@ -127,6 +133,22 @@ public sealed class PaceTests : ServerTest
         await Player.Ok("PUT users/stage/{usn}/1-1", Amounts(170, 3));
         await Player.Ok("PUT users/money/{usn}", Amounts((10 * RichestGold) - 340, 0));
         Assert.Equal(409, await Player.Status("PUT users/money/{usn}", Amounts(340, 0)));
+    }
+
+    [Fact]
+    public async Task Stage_clears_and_the_waves_that_raise_a_best_share_the_battles_that_time_allows()
+    {
+        // A new player starts with a minute of battles, 75; the two maps' waves take 25 of them.
+        await Player.Ok("PUT users/updateWave/normal/{usn}", """{"waveCount":"15"}""");
+        await Player.Ok("PUT users/updateWave/easy/{usn}", """{"waveCount":"10"}""");
+        int clears = 0;
+        while (await Player.Status("PUT users/stage/{usn}/1-1", Amounts(170, 3)) == 200)
+            clears++;
+        Assert.Equal(75 - 25, clears);
+
+        Server.Clock.Advance(TimeSpan.FromSeconds(0.8));
+        await Player.Ok("PUT users/stage/{usn}/1-1", Amounts(170, 3));
+        Assert.Equal(409, await Player.Status("PUT users/stage/{usn}/1-1", Amounts(170, 3)));
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class RecordTests : ServerTest
         var (gold, _) = await Player.Balances();
         foreach (string stage in (string[])["1-1", "1-2", "1-3", "1-2"])
             await Player.Ok("PUT users/stage/{usn}/" + stage, """{"gold":"10","cash":"3"}""");
-        foreach (int wave in (int[])[1, 2, 3, 4, 5, 2])
+        foreach (int wave in (int[])[5, 2])
         {
             await Player.Ok("PUT users/updateWave/easy/{usn}", $$"""{"waveCount":"{{wave}}"}""");
             await Player.Ok("PUT users/updateWave/normal/{usn}", $$"""{"waveCount":"{{wave - 1}}"}""");

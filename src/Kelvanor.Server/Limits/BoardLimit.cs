@@ -18,10 +18,6 @@ internal static class BoardLimit
     /// <summary>The most and least that an arena battle moves a score: the best base and upset, won or lost.</summary>
     public const int MostArenaPoints = 16;
 
-    /// <summary>The waves that the wave board's results have counted, one run of the normal map at the start.</summary>
-    private static readonly Allowance WavesOnBoard =
-        new("waves on the board", PerBattle: 1, EarningsLimit.CapBattles, Start: Tables.NormalWaves + 1);
-
     public static int MostWavePoints =>
         Math.Max(EasyPointsPerWave * (Tables.EasyWaves + 1), NormalPointsPerWave * (Tables.NormalWaves + 1));
 
@@ -30,20 +26,14 @@ internal static class BoardLimit
         var (least, most) = board == Leaderboard.Waves ? (0, MostWavePoints) : (-MostArenaPoints, MostArenaPoints);
         if (points < least || points > most)
             throw Refusal.Beyond($"one result moves this board by {least} to {most} points");
-        if (board != Leaderboard.Waves)
-        {
-            PlayLimit.TakeResult(call, player, "arena board results");
-            return;
-        }
 
-        // A run's points are those of its waves won, and its bonus as one wave more, each a battle.
-        PlayLimit.TakeResult(call, player, "wave board results");
-        WavesOnBoard.Take(call, player, (points + NormalPointsPerWave - 1) / NormalPointsPerWave, "the waves of the run");
+        // An auto-clear brings the best run's points at once, with no battle: the plays of the day bound them.
+        PlayLimit.TakeResult(call, player, board == Leaderboard.Waves ? "wave board results" : "arena board results");
     }
 
     /// <summary>
-    /// A best wave is one that a run reached: any wave of its map, and no further. A run reports each wave as it is won, so
-    /// a best rises one wave at a time, each a battle won.
+    /// A best wave is one that a run reached: any wave of its map, and no further. Each wave that it rises by is a battle
+    /// won; a run reports each as it is won, but a report may be lost on the way.
     /// </summary>
     public static int JudgeBestWave(Call call, Player player, int wave, int best, int wavesOfMap)
     {
@@ -51,9 +41,7 @@ internal static class BoardLimit
             throw Refusal.Beyond($"a run reaches wave {wavesOfMap} at most, not {wave}");
         if (wave <= best)
             return best;
-        if (wave > best + 1)
-            throw Refusal.Beyond($"a run reaches wave {wave} only after wave {wave - 1}, and the best is {best}");
-        PlayLimit.TakeBattle(call, player, $"wave {wave}");
+        PlayLimit.Battles.Take(call, player, wave - best, $"waves {best + 1} to {wave}");
         return wave;
     }
 

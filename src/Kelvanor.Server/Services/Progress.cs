@@ -14,7 +14,7 @@ internal static class Progress
     public static void Credit(Call call, Player player)
     {
         var (gold, cash) = Amounts(call);
-        int redrawn = call.Json.Has("missionType") ? call.Json.Int("missionType", 1, 4) : 0;
+        int redrawn = call.Json.Has("missionType") ? call.Json.Int("missionType", 3, 4) : 0;
         MoneyLimit.Judge(call, player, gold, cash, redrawn);
         player.Credit(gold, cash);
     }
