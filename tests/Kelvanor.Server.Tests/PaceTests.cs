@@ -120,7 +120,7 @@ public sealed class PaceTests : ServerTest
         long taken = 170;
         foreach (int report in (int[])[6180, 170])
         {
-            while (await Player.Status("PUT users/money/{usn}", Amounts(report, 0)) == 200)
+            while (taken <= Start && await Player.Status("PUT users/money/{usn}", Amounts(report, 0)) == 200)
                 taken += report;
         }
 
@@ -142,7 +142,7 @@ public sealed class PaceTests : ServerTest
         await Player.Ok("PUT users/updateWave/normal/{usn}", """{"waveCount":"15"}""");
         await Player.Ok("PUT users/updateWave/easy/{usn}", """{"waveCount":"10"}""");
         int clears = 0;
-        while (await Player.Status("PUT users/stage/{usn}/1-1", Amounts(170, 3)) == 200)
+        while (clears <= 75 && await Player.Status("PUT users/stage/{usn}/1-1", Amounts(170, 3)) == 200)
             clears++;
         Assert.Equal(75 - 25, clears);
 
