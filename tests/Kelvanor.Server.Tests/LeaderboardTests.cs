@@ -23,7 +23,7 @@ public sealed class LeaderboardTests : ServerTest
     [Fact]
     public async Task A_score_is_shown_under_its_players_own_name_whatever_name_came_with_it()
     {
-        await Player.Score(Arena, Unbeatable, extra: "[CPU] Zenith");
+        await Server.Rank(Player, Arena, Unbeatable, extra: "[CPU] Zenith");
 
         var page = await Player.Json("GET ~/factors/5/users?start=1&size=1&isPast=False");
 
@@ -33,7 +33,7 @@ public sealed class LeaderboardTests : ServerTest
     [Fact]
     public async Task The_season_rolls_over_on_Monday_at_local_midnight()
     {
-        await Player.Score(Waves, Unbeatable);
+        await Server.Rank(Player, Waves, Unbeatable);
 
         Server.MoveTo(7, "23:59:59");
         Assert.Equal((Unbeatable, 1, 0), await Player.Entry(Waves));
@@ -52,7 +52,7 @@ public sealed class LeaderboardTests : ServerTest
     {
         const string ClaimingFirst = """{"rankCount":"1"}""";
         var last = await Server.Join("second-device");
-        await Task.WhenAll(Player.Score(factor, Unbeatable), last.Score(factor, 0));
+        await Task.WhenAll(Server.Rank(Player, factor, Unbeatable), last.Score(factor, 0));
         Assert.Equal("0", await Player.Ok($"PUT {path}/{{usn}}", ClaimingFirst));
 
         Server.MoveTo(8);

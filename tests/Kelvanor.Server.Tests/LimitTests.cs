@@ -174,17 +174,17 @@ public sealed class LimitTests : ServerTest
     }
 
     [Fact]
-    public async Task A_days_money_reports_stop_at_what_a_day_of_play_brings()
+    public async Task Racing_money_reports_take_no_more_than_the_earnings_allowance_holds()
     {
-        // Every map's bonus, ten best runs of the challenge, a whole army of the dearest unit sold, a lost battle a minute.
-        const int DayGold = 27_500 + (10 * 1500) + (300 * 6180) + (24 * 60 * 1417), Report = 6180;
+        // A new player starts with 75 battles' worth of the richest battle open, stage 1-1 with its ad: 3 × 160 + 10 gold.
+        const int Start = 75 * ((3 * 160) + 10), Report = 6180;
         var (gold, _) = await Player.Balances();
 
         int[] answers = await Task.WhenAll(
-            Enumerable.Range(0, (DayGold / Report) + 3).Select(_ => Player.Status(Money, Amounts(Report, 0))));
+            Enumerable.Range(0, (Start / Report) + 3).Select(_ => Player.Status(Money, Amounts(Report, 0))));
 
-        Assert.Equal((DayGold / Report, 3), (answers.Count(status => status == 200), answers.Count(status => status == 409)));
-        Assert.Equal(gold + (DayGold / Report * Report), (await Player.Balances()).Gold);
+        Assert.Equal((Start / Report, 3), (answers.Count(status => status == 200), answers.Count(status => status == 409)));
+        Assert.Equal(gold + (Start / Report * Report), (await Player.Balances()).Gold);
         Server.MoveTo(4);
         await Player.Ok(Money, Amounts(Report, 0));
     }

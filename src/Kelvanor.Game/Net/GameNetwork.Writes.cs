@@ -10,8 +10,16 @@ public static partial class GameNetwork
         Action<WebRequest>? callback, int _cash, int _coin, int _map, int _stage) =>
         Send(() => PutRequest($"{PlayerUrl("users/stage/")}/{_map}-{_stage}", Amounts(_coin, _cash)), callback);
 
-    public static IEnumerator<Wait> UpdateCurrency(Action<WebRequest>? callback, int _coin, int _cash) =>
-        Put("users/money/", callback, () => Amounts(_coin, _cash));
+    /// <param name="redrawnMissions">The mission list that a spend redrew, daily or weekly, so that the server reopens that
+    /// list alone; 0 for any other change.</param>
+    public static IEnumerator<Wait> UpdateCurrency(Action<WebRequest>? callback, int _coin, int _cash, int redrawnMissions = 0) =>
+        Put("users/money/", callback, () =>
+        {
+            var amounts = Amounts(_coin, _cash);
+            if (redrawnMissions > 0)
+                amounts["missionType"] = Digits(redrawnMissions);
+            return amounts;
+        });
 
     public static IEnumerator<Wait> UpdateArmy(Action<WebRequest>? callback, int _cash, int _coin) =>
         Put("users/inventory/", callback, () =>

@@ -29,11 +29,12 @@ public static class Messages
 
         /// <summary>Spends crystals and tells the server, or says that there are too few.</summary>
         /// <param name="spendEvent">One of <see cref="SpendEvent"/>.</param>
-        public bool PayCrystals(int price, string spendEvent)
+        /// <param name="redrawnMissions">The mission list that the crystals redraw, if they do.</param>
+        public bool PayCrystals(int price, string spendEvent, int redrawnMissions = 0)
         {
             bool isPaid = GameData.SpendCash(price, spendEvent);
             if (isPaid)
-                GameData.UpdateSpendCurrency(0, price);
+                GameData.UpdateSpendCurrency(0, price, redrawnMissions);
             else
                 box.Tell(TextId.NotEnoughCrystals);
             return isPaid;

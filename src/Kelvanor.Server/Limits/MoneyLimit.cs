@@ -5,8 +5,8 @@ using Kelvanor.Server.Storage;
 namespace Kelvanor.Server.Limits;
 
 /// <summary>
-/// A report of money earned carries at most what one event of play brings, and a day's reports at most what a day of play
-/// could bring by them. Spending is bounded by the balance alone. docs/server.md gives the arithmetic.
+/// A report of money earned carries at most what one event of play brings, and takes it from the player's earnings
+/// (<see cref="EarningsLimit"/>). Spending is bounded by the balance alone. docs/server.md gives the arithmetic.
 /// </summary>
 internal static class MoneyLimit
 {
@@ -22,11 +22,7 @@ internal static class MoneyLimit
     /// <summary>An auto-clear of the challenge beyond the free ones costs this many crystals, reported after its reward.</summary>
     public const int AutoClearPrice = 50;
 
-    private const int DailyChallengePlays = 10;
-    private const int ArmySize = ArmyLimit.MostUnits;
-
-    /// <summary>Battles and balloons are not counted anywhere: take one of each a minute, round the clock.</summary>
-    private const int EventsPerDay = 24 * 60;
+    private const int DailyChallengePlays = PlayLimit.PlaysPerDay;
 
     private static IEnumerable<Payout> MapBonuses => Tables.StagePayouts.Values.Where(row => row.Stage == 0);
 
@@ -44,31 +40,16 @@ internal static class MoneyLimit
     public static readonly long MostCrystals =
         new[] { MapBonuses.Max(row => row.Cash), Tables.WavePayouts.Max(row => row.Cash), BalloonCrystals }.Max();
 
-    /// <summary>Every map's bonus, ten best runs, the sale of a whole army of the dearest unit, and a lost battle a minute.</summary>
-    public static readonly long DayGold =
-        MapBonuses.Sum(row => (long)row.Gold) + DailyChallengePlays * Tables.WavePayouts.Max(row => (long)row.Gold)
-        + (long)ArmySize * BestSale + (long)EventsPerDay * BestKillGold;
-
-    /// <summary>Every map's bonus, ten best runs and a balloon a minute.</summary>
-    public static readonly long DayCrystals =
-        MapBonuses.Sum(row => (long)row.Cash) + DailyChallengePlays * Tables.WavePayouts.Max(row => (long)row.Cash)
-        + (long)EventsPerDay * BalloonCrystals;
-
-    public static void Judge(Call call, Player player, long gold, long cash)
+    public static void Judge(Call call, Player player, long gold, long cash, int redrawnMissions)
     {
         if (gold > MostGold || cash > MostCrystals)
             throw Refusal.Beyond("more than any one event of play brings");
-        var (dayGold, dayCash) = (Tally.Today(call, player, "gold earned"), Tally.Today(call, player, "crystals earned"));
-        if (dayGold.Value + Math.Max(gold, 0) > DayGold || dayCash.Value + Math.Max(cash, 0) > DayCrystals)
-            throw Refusal.Beyond("more than a day of play brings");
-        dayGold.Add(Math.Max(gold, 0));
-        dayCash.Add(Math.Max(cash, 0));
+        EarningsLimit.Draw(call, player, gold, cash);
 
         if ((gold, cash) == (0, -MissionLimit.RedrawPrice))
-        {
-            Tally.Today(call, player, MissionLimit.Redraws).Add();
-            Tally.ThisWeek(call, player, MissionLimit.Redraws).Add();
-        }
+            MissionLimit.CountRedraw(call, player, redrawnMissions);
+        else if (redrawnMissions != 0)
+            throw Refusal.Invalid("missionType");
 
         var paidAutoClears = Tally.Today(call, player, "paid auto-clears");
         if ((gold, cash) == (0, -AutoClearPrice))

@@ -7,6 +7,8 @@ namespace Kelvanor.Server.Limits;
 /// <summary>
 /// Stages fall in order: a report names the stage after the last one cleared, or one cleared before. A clear pays the row's
 /// crystals and at most its gold and all the gold its monsters leave; the ad bonus after it, once, twice the row's gold.
+/// Each clear is a battle, and what they pay comes out of the player's earnings (<see cref="PlayLimit"/>,
+/// <see cref="EarningsLimit"/>).
 /// </summary>
 internal static class StageLimit
 {
@@ -25,11 +27,14 @@ internal static class StageLimit
         int rowGold = row?.Gold ?? 0, rowCash = row?.Cash ?? 0, key = map * StagesPerMapKey + stage;
         if (cash == rowCash && gold >= 0 && gold <= rowGold + Tables.Stages[place].KillGold)
         {
+            PlayLimit.TakeBattle(call, player, $"stage {map}-{stage}");
+            EarningsLimit.Draw(call, player, gold, cash);
             Clear(call, player, map, stage, isFirst: place == cleared);
             player.LastClear = key;
         }
         else if (cash == 0 && gold >= 0 && gold <= AdMultiple * rowGold && player.LastClear == key)
         {
+            EarningsLimit.Draw(call, player, gold, cash);
             player.LastClear = 0;
         }
         else

@@ -36,7 +36,7 @@ internal sealed class Arena(Random random)
         var result = new ArenaResult(
             player.Usn, form.Int("cp", min: 0), opponent, form.Int("targetcp", min: -1), form.Int("result", -1, 1),
             form.Int("rankscore", min: 0), form.Int("rankpoint"), Calendar.Stamp(call.Now));
-        BoardLimit.JudgeArena(call, opponent, result.Result, result.ScoreBefore, result.Points);
+        BoardLimit.JudgeArena(call, player, opponent, result.Result, result.ScoreBefore, result.Points);
         call.Database.Record(result);
     }
 }

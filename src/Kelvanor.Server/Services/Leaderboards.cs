@@ -16,7 +16,7 @@ internal static class Leaderboards
     {
         int points = call.Json.Int("score", -LargestScore, LargestScore);
         var board = Leaderboard.Of(call.Path.Int("factor"));
-        BoardLimit.JudgeScore(board, points);
+        BoardLimit.JudgeScore(call, player, board, points);
 
         // The name that is sent must be well-formed, but the player's own is shown, or anyone could appear as anyone.
         call.Json.Text("extra", LongestName);

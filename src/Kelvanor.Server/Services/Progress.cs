@@ -14,7 +14,8 @@ internal static class Progress
     public static void Credit(Call call, Player player)
     {
         var (gold, cash) = Amounts(call);
-        MoneyLimit.Judge(call, player, gold, cash);
+        int redrawn = call.Json.Has("missionType") ? call.Json.Int("missionType", 3, 4) : 0;
+        MoneyLimit.Judge(call, player, gold, cash, redrawn);
         player.Credit(gold, cash);
     }
 
@@ -50,10 +51,10 @@ internal static class Progress
     }
 
     public static void ReachEasyWave(Call call, Player player) => player.BestEasyWave =
-        Math.Max(player.BestEasyWave, BoardLimit.JudgeBestWave(call.Json.Int("waveCount"), Tables.EasyWaves));
+        BoardLimit.JudgeBestWave(call, player, call.Json.Int("waveCount"), player.BestEasyWave, Tables.EasyWaves);
 
     public static void ReachNormalWave(Call call, Player player) => player.BestNormalWave =
-        Math.Max(player.BestNormalWave, BoardLimit.JudgeBestWave(call.Json.Int("waveCount"), Tables.NormalWaves));
+        BoardLimit.JudgeBestWave(call, player, call.Json.Int("waveCount"), player.BestNormalWave, Tables.NormalWaves);
 
     private static (long Gold, long Cash) Amounts(Call call) => (call.Json.Int("gold"), call.Json.Int("cash"));
 }

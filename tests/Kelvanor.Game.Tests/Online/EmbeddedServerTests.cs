@@ -4,6 +4,7 @@ using Kelvanor.Game.Data;
 using Kelvanor.Game.Net;
 using Kelvanor.Game.Services;
 using Kelvanor.Platform.Accounts;
+using static Kelvanor.Game.Data.MissionGroupType;
 
 namespace Kelvanor.Game.Tests.Online;
 
@@ -66,13 +67,21 @@ public sealed class EmbeddedServerTests : IDisposable
     [Fact]
     public void Every_stage_wave_and_mission_reward_leaves_both_sides_with_the_same_balances()
     {
-        // In the order of play: a map's bonus after its last stage, the ad after a clear, mileage after the missions, and
-        // the missions that count wins on the day of the wins.
+        // In the order of play and at its pace: a map's bonus after its last stage, the ad after a clear, the missions that
+        // the game dealt, those that count wins on the day of the wins, and mileage after the missions.
         foreach (var row in GameData.stageRewardData.stageRewards.OrderBy(row => (row.map, row.stage == 0 ? int.MaxValue : row.stage)))
+        {
             GameData.ReceiveStageRewards(row, isWin: true, additionalGold: 3, isStageMode: true);
+            device.Clock.Advance(TimeSpan.FromSeconds(20));
+        }
+
         GameData.ReceiveStageADRewards(GameData.stageRewardData.GetStage(10, 10));
-        foreach (var mission in GameData.missionData.missions.OrderByDescending(mission => mission.objGroup))
-            Assert.True(GameData.ReceiveMissionRewards(new MissionProcess { missionIndex = mission.missionIndex }));
+        var dealt = GameData.myMissions.listMissionWeekly.Concat(GameData.myMissions.listMissionDaily)
+            .Select(mission => mission.missionIndex);
+        var steps = GameData.missionData.missions.Where(mission => mission.objGroup is MileageWeekly or MileageDaily)
+            .OrderByDescending(mission => mission.objGroup).Select(mission => mission.missionIndex);
+        foreach (int mission in dealt.Concat(steps))
+            Assert.True(GameData.ReceiveMissionRewards(new MissionProcess { missionIndex = mission }));
 
         // A day apiece, as a day has ten runs of the challenge.
         foreach (var row in GameData.waveRewardData.stageRewards)

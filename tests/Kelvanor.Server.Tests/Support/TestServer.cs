@@ -83,6 +83,16 @@ public sealed class TestServer : IDisposable
         connection.Execute(sql, parameters);
     }
 
+    /// <summary>
+    /// Puts a player on a board with a score that more results would take than a day brings: one result, and then the rest
+    /// behind the server's back.
+    /// </summary>
+    public async Task Rank(Visitor player, int factor, int score, string extra = "Me")
+    {
+        await player.Score(factor, 0, extra);
+        Change(player, "UPDATE scores SET score = @score WHERE usn = @usn AND factor = @factor", new { factor, score });
+    }
+
     /// <summary>Gold and crystals out of thin air.</summary>
     public void Endow(Visitor player, int gold = 0, int crystals = 0) =>
         Change(player, "UPDATE players SET gold = gold + @gold, cash = cash + @crystals WHERE usn = @usn", new { gold, crystals });

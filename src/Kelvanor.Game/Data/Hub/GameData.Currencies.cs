@@ -53,10 +53,11 @@ public static partial class GameData
         return true;
     }
 
-    public static void UpdateSpendCurrency(int _coin, int _cash)
+    /// <param name="redrawnMissions">The mission list that the spend redrew, if it did.</param>
+    public static void UpdateSpendCurrency(int _coin, int _cash, int redrawnMissions = 0)
     {
         if (_coin > 0 || _cash > 0)
-            ReportCurrency(-_coin, -_cash);
+            Start(GameNetwork.UpdateCurrency(null, -_coin, -_cash, redrawnMissions));
     }
 
     public static void UpdateEarnCurrency(int _coin, int _cash)

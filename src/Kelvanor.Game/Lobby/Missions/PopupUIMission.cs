@@ -48,7 +48,7 @@ public sealed partial class PopupUIMission : View
 
     public void RefreshConfimred()
     {
-        if (homeController?.popup.PayCrystals(RefreshPrice, SpendEvent.RefreshMission) != true)
+        if (homeController?.popup.PayCrystals(RefreshPrice, SpendEvent.RefreshMission, (int)missionType) != true)
             return;
 
         GameData.myMissions.RemoveAllAndAddNewMissions(missionType);

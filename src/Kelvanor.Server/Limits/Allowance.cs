@@ -1,0 +1,64 @@
+using System.Globalization;
+using Kelvanor.Server.Http;
+using Kelvanor.Server.Storage;
+
+namespace Kelvanor.Server.Limits;
+
+/// <summary>
+/// What a player may still bring in of something that play brings over time: it fills on the server's clock at the rate of
+/// the fastest play, by <paramref name="PerBattle"/> in every <see cref="ShortestBattle"/>, up to <paramref name="Cap"/>, and
+/// each write that brings some takes it out. A player's allowance starts at their first login with
+/// <paramref name="Start"/>. Time that the clock turns back fills nothing, and is not taken back either.
+/// </summary>
+/// <remarks>
+/// The level is kept in thousandths of a battle's worth, so that it fills by whole numbers for every millisecond, and in two
+/// tallies: the level, and the time up to which it has been filled.
+/// </remarks>
+internal readonly record struct Allowance(string Name, long PerBattle, long Cap, long Start)
+{
+    /// <summary>The shortest battle that the game can play, from Play to its result; docs/server.md says how it was found.</summary>
+    public static readonly TimeSpan ShortestBattle = TimeSpan.FromMilliseconds(BattleMilliseconds);
+
+    private const long BattleMilliseconds = 800;
+
+    /// <summary>What is left now, in whole units.</summary>
+    public long Left(Call call, Player player) => Filled(call, player).Level / BattleMilliseconds;
+
+    /// <summary>Takes that much out, or refuses the write when less is left.</summary>
+    public void Take(Call call, Player player, long amount, string what)
+    {
+        if (amount <= 0)
+            return;
+        var (level, levelTally) = Filled(call, player);
+        if (level < amount * BattleMilliseconds)
+        {
+            throw Refusal.Beyond(
+                $"{what}: {amount} is more than play brings in the time that has passed, which leaves {level / BattleMilliseconds}");
+        }
+
+        levelTally.Add(-amount * BattleMilliseconds);
+    }
+
+    private (long Level, Tally LevelTally) Filled(Call call, Player player)
+    {
+        var (levelTally, sinceTally) = (Tally.Ever(call, player, $"{Name} level"), Tally.Ever(call, player, $"{Name} filled to"));
+        long now = call.Now.ToUnixTimeMilliseconds(), since = sinceTally.Value, level = levelTally.Value;
+        if (since == 0)
+        {
+            // A player met before this allowance was kept starts with it at their last login, and a new one at their first.
+            since = FirstLogin(player, now);
+            level = Start * BattleMilliseconds;
+        }
+
+        // A level over the cap, as a start may be, is kept until it is spent.
+        long filled = Math.Max(level, Math.Min(Cap * BattleMilliseconds, level + (PerBattle * Math.Max(now - since, 0))));
+        levelTally.Add(filled - levelTally.Value);
+        sinceTally.Add(now - sinceTally.Value);
+        return (filled, levelTally);
+    }
+
+    private static long FirstLogin(Player player, long now) =>
+        DateTimeOffset.TryParse(player.LastLogin, CultureInfo.InvariantCulture, out var login)
+            ? Math.Min(login.ToUnixTimeMilliseconds(), now)
+            : now;
+}

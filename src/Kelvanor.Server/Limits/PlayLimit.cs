@@ -1,0 +1,39 @@
+using Kelvanor.Server.Http;
+using Kelvanor.Server.Storage;
+
+namespace Kelvanor.Server.Limits;
+
+/// <summary>
+/// How many results that rank a player time lets play bring: a stage clear or a wave won, an arena battle, a run's or a
+/// battle's points on a weekly board, each at most once in every shortest battle. The arena and the challenge also have
+/// their plays of the day, which the game counts on the server.
+/// </summary>
+internal static class PlayLimit
+{
+    /// <summary>The game offers ten arena battles and ten challenge plays, auto-clears among them, a day.</summary>
+    public const int PlaysPerDay = 10;
+
+    /// <summary>
+    /// Twice the plays, as for the challenge's rewards: a count that a poor line loses lets the game offer one more.
+    /// </summary>
+    public const int ResultsPerDay = 2 * PlaysPerDay;
+
+    /// <summary>Stages cleared and waves won, which raise the all-time ranking, an hour of them at most at once.</summary>
+    public static readonly Allowance Battles = new("battles", PerBattle: 1, EarningsLimit.CapBattles, EarningsLimit.StartBattles);
+
+    /// <summary>Takes one battle for a stage clear or a wave won.</summary>
+    public static void TakeBattle(Call call, Player player, string what) => Battles.Take(call, player, 1, what);
+
+    /// <summary>
+    /// Takes one result of a kind of which a day brings <see cref="ResultsPerDay"/>: each in a battle of its own, so that a
+    /// day's may come at once after an outage but never faster than battles once they are spent.
+    /// </summary>
+    public static void TakeResult(Call call, Player player, string kind)
+    {
+        var today = Tally.Today(call, player, kind);
+        if (today.Value >= ResultsPerDay)
+            throw Refusal.Beyond($"{kind}: a day brings {ResultsPerDay} at most");
+        new Allowance(kind, PerBattle: 1, Cap: ResultsPerDay, Start: ResultsPerDay).Take(call, player, 1, kind);
+        today.Add();
+    }
+}
