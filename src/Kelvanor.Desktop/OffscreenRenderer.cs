@@ -27,6 +27,9 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>The draw calls that the models of the last frame took, outlines included.</summary>
     public int ModelDrawCalls => renderer.ModelDrawCalls;
 
+    /// <inheritdoc cref="Renderer.PosedByGame"/>
+    internal bool PosedByGame => renderer.PosedByGame;
+
     /// <summary>All the draw calls of the last frame, and their triangles.</summary>
     public FrameCounts LastFrame => renderer.LastFrame;
 
