@@ -30,6 +30,26 @@ public sealed class OffscreenRendererTests
     }
 
     [Fact]
+    public void Renderers_side_by_side_each_draw_and_keep_their_own_picture()
+    {
+        using var first = new OffscreenRenderer(270, 480);
+        var place = Vector3.Zero;
+        using var game = StartGame();
+        var patch = Patch(place, Surface.Skin, Shading.Toon);
+        AssertShows(Green, PixelAt(first, place));
+
+        // Made once the first has drawn, as a second look at a game often is.
+        using var second = new OffscreenRenderer(270, 480);
+        patch.Owner.Destroy();
+        AssertShows(Sky, PixelAt(second, place));
+
+        // The camera looks straight down on the place.
+        using (var kept = first.Capture())
+            AssertShows(Green, kept.GetPixel(kept.Width / 2, kept.Height / 2));
+        AssertShows(Sky, PixelAt(first, place));
+    }
+
+    [Fact]
     public void Enemy_is_violet_with_red_eyes()
     {
         using var renderer = new OffscreenRenderer(270, 480);
