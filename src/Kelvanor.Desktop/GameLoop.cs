@@ -61,6 +61,7 @@ internal sealed class GameLoop(GlWindow window, Runtime runtime)
     private void Render()
     {
         var view = window.View.Pixels;
+        window.MakeCurrent();
         renderer.Render(runtime, (int)view.Width, (int)view.Height);
     }
 

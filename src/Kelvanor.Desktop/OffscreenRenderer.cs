@@ -6,7 +6,8 @@ namespace Kelvanor.Desktop;
 
 /// <summary>
 /// The game's renderer without a visible window, for screenshots and benchmarks. It outlives any number of runtimes,
-/// and must be used on the thread that made it.
+/// and must be used on the thread that made it. Several may be used side by side: each draws and reads in a context of
+/// its own.
 /// </summary>
 public sealed class OffscreenRenderer : IDisposable
 {
@@ -17,6 +18,7 @@ public sealed class OffscreenRenderer : IDisposable
     public OffscreenRenderer(int width, int height, bool? posesModels = null)
     {
         (Width, Height) = (width, height);
+        window.MakeCurrent();
         renderer = new Renderer(window.Gl, posesModels);
     }
 
@@ -27,12 +29,16 @@ public sealed class OffscreenRenderer : IDisposable
     /// <summary>The draw calls that the models of the last frame took, outlines included.</summary>
     public int ModelDrawCalls => renderer.ModelDrawCalls;
 
+    /// <inheritdoc cref="Renderer.PosedByGame"/>
+    internal bool PosedByGame => renderer.PosedByGame;
+
     /// <summary>All the draw calls of the last frame, and their triangles.</summary>
     public FrameCounts LastFrame => renderer.LastFrame;
 
     /// <summary>Draws the current runtime's frame and waits until the last pixel is done.</summary>
     public void Render()
     {
+        window.MakeCurrent();
         renderer.Render(Runtime.Current, Width, Height);
         window.Gl.Finish();
     }
@@ -41,6 +47,7 @@ public sealed class OffscreenRenderer : IDisposable
     public SKBitmap Capture()
     {
         var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        window.MakeCurrent();
         renderer.ReadPixels(bitmap.GetPixelSpan());
         return bitmap;
     }

@@ -30,6 +30,26 @@ public sealed class OffscreenRendererTests
     }
 
     [Fact]
+    public void Renderers_side_by_side_each_draw_and_keep_their_own_picture()
+    {
+        using var first = new OffscreenRenderer(270, 480);
+        var place = Vector3.Zero;
+        using var game = StartGame();
+        var patch = Patch(place, Surface.Skin, Shading.Toon);
+        AssertShows(Green, PixelAt(first, place));
+
+        // Made once the first has drawn, as a second look at a game often is.
+        using var second = new OffscreenRenderer(270, 480);
+        patch.Owner.Destroy();
+        AssertShows(Sky, PixelAt(second, place));
+
+        // The camera looks straight down on the place.
+        using (var kept = first.Capture())
+            AssertShows(Green, kept.GetPixel(kept.Width / 2, kept.Height / 2));
+        AssertShows(Sky, PixelAt(first, place));
+    }
+
+    [Fact]
     public void Enemy_is_violet_with_red_eyes()
     {
         using var renderer = new OffscreenRenderer(270, 480);
@@ -184,7 +204,7 @@ public sealed class OffscreenRendererTests
     {
         using var byDriver = new OffscreenRenderer(270, 480, posesModels: false);
         using var byGame = new OffscreenRenderer(270, 480, posesModels: true);
-        using var pilot = HalfASecondIntoAFight([.. Enumerable.Range(0, rounds).SelectMany(_ => EveryFamily(tier: 1).Concat(EveryFamily(tier: 2)))]);
+        using var pilot = HalfASecondIntoAFight(() => Enumerable.Range(0, rounds).SelectMany(_ => EveryFamily(tier: 1).Concat(EveryFamily(tier: 2))));
 
         byDriver.Render();
         byGame.Render();
@@ -210,21 +230,27 @@ public sealed class OffscreenRendererTests
         using var byDriver = new OffscreenRenderer(width, height, posesModels: false);
         using var byGame = new OffscreenRenderer(width, height, posesModels: true);
         using var chosen = new OffscreenRenderer(width, height);
-        using var pilot = HalfASecondIntoAFight([.. Enumerable.Range(1, rounds).SelectMany(round => EveryFamily(tier: Math.Min(round, 2)))]);
+        using var pilot = HalfASecondIntoAFight(() => Enumerable.Range(1, rounds).SelectMany(round => EveryFamily(tier: Math.Min(round, 2))));
 
         byDriver.Render();
         byGame.Render();
         chosen.Render();
 
-        Assert.NotEqual(byDriver.LastFrame, byGame.LastFrame);
-        Assert.Equal(isPosed ? byGame.LastFrame : byDriver.LastFrame, chosen.LastFrame);
+        Assert.False(byDriver.PosedByGame);
+        Assert.True(byGame.PosedByGame);
+        Assert.Equal(isPosed, chosen.PosedByGame);
     }
 
-    /// <summary>The first stage with an army placed by the game, half a second after Play.</summary>
-    private static Pilot HalfASecondIntoAFight(int[] army)
+    /// <summary>
+    /// The first stage with an army placed by the game, half a second after Play. The army is chosen once the game has
+    /// read its tables: before that, no characters are known.
+    /// </summary>
+    private static Pilot HalfASecondIntoAFight(Func<IEnumerable<int>> chooseArmy)
     {
         var pilot = new Pilot();
         pilot.EnterLobby();
+        int[] army = [.. chooseArmy()];
+        Assert.NotEmpty(army);
         pilot.Recruit(army);
         pilot.JumpToStage(1, 1);
         pilot.AutoPlace();

@@ -9,8 +9,10 @@ namespace Kelvanor.Desktop.Rendering;
 /// <para>
 /// It errs towards drawing: a surface counts by its farthest corner, a triangle that may be hidden by its nearest, and a
 /// triangle is hidden only where the centres of all the cells it reaches and of their neighbours are covered, as every
-/// point of a cell lies among the centres of the nine around it. It can only be wrong about a gap in the surfaces so thin
-/// that it passes between those centres, where a sample could show what stands behind it.
+/// point of a cell lies among the centres of the nine around it. A centre is covered only where it lies inside a surface
+/// by more than rounding could move it, so that no last bit of a float, which may differ with the instructions that the
+/// code is compiled to, can hide a triangle. It can only be wrong about a gap in the surfaces so thin that it passes
+/// between those centres, where a sample could show what stands behind it.
 /// </para>
 /// </summary>
 internal sealed class DepthSketch
@@ -20,6 +22,13 @@ internal sealed class DepthSketch
 
     /// <summary>How much nearer a surface must be to hide a triangle, as a share of its distance, for rounding.</summary>
     private const float Margin = 1e-4f;
+
+    /// <summary>
+    /// How far inside a surface's edges, in cells, a cell's centre must lie to be covered: some times what rounding moves a
+    /// corner by a thousand cells from the picture's corner, and so little that the cracks it leaves where two triangles
+    /// share an edge add less than one in a hundred to the triangles of a crowd that are drawn.
+    /// </summary>
+    private const float EdgeMargin = 1 / 1024f;
 
     private float[] nearest = [];
     private Vector2 scale;
@@ -143,14 +152,17 @@ internal sealed class DepthSketch
     /// <summary>A box of cells, both ends included; empty where an end comes before the start.</summary>
     public readonly record struct Box(int Left, int Bottom, int Right, int Top);
 
-    /// <summary>How far inside an edge the cell centres lie, from the first one of a triangle's box and onwards.</summary>
+    /// <summary>
+    /// How far inside an edge, less the margin, the cell centres lie, from the first one of a triangle's box and onwards,
+    /// in cells times the edge's length.
+    /// </summary>
     private readonly record struct Edge(float First, float Across, float Up)
     {
         public static Edge Of(Vector3 from, Vector3 to, Vector2 centre, float area)
         {
             var along = new Vector2(to.X - from.X, to.Y - from.Y) * MathF.Sign(area);
             var towards = centre - new Vector2(from.X, from.Y);
-            return new Edge(along.X * towards.Y - along.Y * towards.X, -along.Y, along.X);
+            return new Edge(along.X * towards.Y - along.Y * towards.X - EdgeMargin * along.Length(), -along.Y, along.X);
         }
 
         public float AtRow(int rows) => First + rows * Up;

@@ -48,6 +48,9 @@ internal sealed class ModelPass(GL gl, DrawTally tally, Posing posing)
     /// <summary>The draw calls since the last <see cref="Clear"/>, outlines included.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Whether the game's threads posed the animated models of the last frame, rather than the driver.</summary>
+    public bool PosedByGame { get; private set; }
+
     public void Clear() => DrawCalls = 0;
 
     /// <summary>Keeps the driver's copy of a mesh that is not drawn for now.</summary>
@@ -63,6 +66,7 @@ internal sealed class ModelPass(GL gl, DrawTally tally, Posing posing)
     public void BeginPosing(WorldList world, int width, int height)
     {
         posedNow = posing == Posing.ByGame || (posing == Posing.ByGameInCrowds && IsCrowded(world)) ? posed : null;
+        PosedByGame = posedNow is not null;
         if (posedNow is { } models)
             models.Begin(world, LineWidth, width, height);
     }

@@ -44,6 +44,9 @@ internal sealed class Renderer
     /// <summary>The draw calls that the models of the last frame took, outlines included; 0 without a world.</summary>
     public int ModelDrawCalls { get; private set; }
 
+    /// <summary>Whether the game's threads posed the animated models of the last frame; false without a world.</summary>
+    public bool PosedByGame { get; private set; }
+
     /// <inheritdoc cref="DrawTally"/>
     public FrameCounts LastFrame { get; private set; }
 
@@ -55,7 +58,7 @@ internal sealed class Renderer
 
         gl.Viewport(0, 0, (uint)width, (uint)height);
         bool showsWorld = list.World.HasView && !list.Ui.CoversScreen;
-        ModelDrawCalls = 0;
+        (ModelDrawCalls, PosedByGame) = (0, false);
         tally.Clear();
         if (showsWorld)
             DrawWorld();
@@ -100,7 +103,7 @@ internal sealed class Renderer
     private void DrawWorld()
     {
         world.Value.Draw(list.World, frame.Width, frame.Height);
-        ModelDrawCalls = world.Value.ModelDrawCalls;
+        (ModelDrawCalls, PosedByGame) = (world.Value.ModelDrawCalls, world.Value.PosedByGame);
         world.Value.Picture.CopyTo(frame.Handle);
     }
 

@@ -31,6 +31,9 @@ internal sealed class WorldPass : IDisposable
     /// <inheritdoc cref="ModelPass.DrawCalls"/>
     public int ModelDrawCalls => models.DrawCalls;
 
+    /// <inheritdoc cref="ModelPass.PosedByGame"/>
+    public bool PosedByGame => models.PosedByGame;
+
     public void Draw(WorldList world, int width, int height)
     {
         if (picture is null || (picture.Width, picture.Height) != (width, height))

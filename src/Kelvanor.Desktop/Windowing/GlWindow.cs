@@ -4,7 +4,11 @@ using static SDL.SDL3;
 
 namespace Kelvanor.Desktop.Windowing;
 
-/// <summary>A native window with an OpenGL 3.3 context, which is current on the thread that made it.</summary>
+/// <summary>
+/// A native window with an OpenGL 3.3 context, current on the thread that made it until another window is made. Whoever
+/// draws with more than one makes the one it draws with current first: the names of objects in the driver are the
+/// context's own, and the same name in another one is another object.
+/// </summary>
 internal sealed unsafe class GlWindow : IDisposable
 {
     public const string Title = "Kelvanor";
@@ -45,6 +49,7 @@ internal sealed unsafe class GlWindow : IDisposable
                 $"Kelvanor needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).", showInBox: false);
 
         SDL_SetWindowMinimumSize(Handle, WidthFor(MinimumHeight), MinimumHeight);
+        MakeCurrent();
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }
 
@@ -69,6 +74,13 @@ internal sealed unsafe class GlWindow : IDisposable
 
     public bool IsOutOfSight =>
         (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
+
+    /// <summary>Makes the window's context the one that this thread's drawing goes to.</summary>
+    public void MakeCurrent()
+    {
+        if (!SDL_GL_MakeCurrent(Handle, context))
+            throw new InvalidOperationException($"The window's OpenGL context could not be made current ({SDL_GetError()}).");
+    }
 
     public void Show()
     {

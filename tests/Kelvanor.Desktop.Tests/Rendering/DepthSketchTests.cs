@@ -8,7 +8,7 @@ public sealed class DepthSketchTests
     private const int Size = 40;
     private const float Near = 5;
 
-    private static readonly Vector2[][] NearSquare = [[new(8, 8), new(32, 8), new(32, 32)], [new(8, 8), new(32, 32), new(8, 32)]];
+    private static readonly Vector2[][] NearSquare = Rectangle(new(8, 8), new(32, 32));
 
     public static TheoryData<string, Vector2[], float, bool> Cases => new()
     {
@@ -30,6 +30,24 @@ public sealed class DepthSketchTests
 
         Assert.True(sketch.Hides(Place(sketch, corners[0], distance), Place(sketch, corners[1], distance),
             Place(sketch, corners[2], distance)) == isHidden, what);
+    }
+
+    // The cells that the triangle inside may reach, and their neighbours, have their centres from pixel 9 to 31; the surface
+    // reaches well past them up and down, and just past them to the left and the right.
+    [Theory]
+    [InlineData(0.2f, true)]
+    [InlineData(0.01f, true)]
+    [InlineData(0.001f, false)]
+    [InlineData(0, false)]
+    [InlineData(-0.01f, false)]
+    public void Surface_covers_a_cell_only_where_its_centre_is_surely_inside(float pixelsPastTheCentres, bool isHidden)
+    {
+        var surface = Rectangle(new(9 - pixelsPastTheCentres, 4), new(31 + pixelsPastTheCentres, 36));
+        var sketch = Sketched(surface.Select(triangle => (triangle, Near)));
+        Vector2[] inside = [new(11, 11), new(29, 11), new(20, 29)];
+
+        Assert.Equal(isHidden, sketch.Hides(
+            Place(sketch, inside[0], 9), Place(sketch, inside[1], 9), Place(sketch, inside[2], 9)));
     }
 
     [Fact]
@@ -64,11 +82,21 @@ public sealed class DepthSketchTests
     [Fact]
     public void Corners_that_go_round_either_way_cover_the_same_cells()
     {
-        Vector2[] square = [new(8, 8), new(32, 8), new(32, 32), new(8, 32)];
-        var clockwise = Sketched([([square[0], square[2], square[1]], Near), ([square[0], square[3], square[2]], Near)]);
+        var clockwise = Sketched(NearSquare.Select(triangle => (triangle.Reverse().ToArray(), Near)));
         Vector2[] inside = [new(14, 14), new(24, 14), new(18, 24)];
 
         Assert.True(clockwise.Hides(Place(clockwise, inside[0], 9), Place(clockwise, inside[1], 9), Place(clockwise, inside[2], 9)));
+    }
+
+    /// <summary>
+    /// A rectangle in triangles around a point inside it. A centre right on an edge that two triangles share is covered by
+    /// neither, so their shared edges keep off the centres, as they mostly do in a picture; a diagonal would go through them.
+    /// </summary>
+    private static Vector2[][] Rectangle(Vector2 low, Vector2 high)
+    {
+        Vector2[] corners = [low, new(high.X, low.Y), high, new(low.X, high.Y)];
+        var middle = low + (high - low) * new Vector2(0.503f, 0.547f);
+        return [.. corners.Select((corner, i) => new[] { corner, corners[(i + 1) % 4], middle })];
     }
 
     /// <summary>
