@@ -161,9 +161,22 @@ public static class DeviceKey
         };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var writer = new StreamWriter(draft, options))
-            writer.Write($"{key}\n{Checksum(key)}\n");
-        File.Move(draft, path, overwrite: true);
+        bool drafted = false;
+        try
+        {
+            using (var writer = new StreamWriter(draft, options))
+            {
+                drafted = true;
+                writer.Write($"{key}\n{Checksum(key)}\n");
+            }
+
+            File.Move(draft, path, overwrite: true);
+        }
+        catch when (drafted)
+        {
+            SafeFile.TryDelete(draft);
+            throw;
+        }
     }
 
     private abstract record Stored

@@ -97,6 +97,17 @@ public sealed class DeviceKeyTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_that_cannot_be_written_leaves_no_draft_and_the_key_still_opens()
+    {
+        string key = DeviceKey.Load(folder, Now)!;
+        File.Delete(Copy);
+        Directory.CreateDirectory(Path.Combine(Copy, "inside"));
+
+        Assert.Equal(key, DeviceKey.Load(folder, Now));
+        Assert.Equal([Main, Copy], Directory.GetFileSystemEntries(folder).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void An_old_single_key_without_checksum_is_still_read_and_gains_its_checksum_and_copy()
     {
         File.WriteAllText(Main, OldKey + "\n");
