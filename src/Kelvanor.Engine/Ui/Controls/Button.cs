@@ -6,6 +6,18 @@ public class Button : Picture, IPointerHandler
     private static readonly Matrix3x2 Sunk = Matrix3x2.CreateScale(0.96f) * Matrix3x2.CreateTranslation(0, -5);
     private static readonly Color PressedTint = new(0.9f, 0.9f, 0.9f);
 
+    /// <summary>
+    /// How long a button that a list has moved under the pointer takes no tap: quick taps meant for what stood there before
+    /// must not land on it. A tap within that time is one of the same burst, and starts the wait again.
+    /// </summary>
+    private const int SettleSteps = Time.StepsPerSecond * 3 / 10;
+
+    /// <summary>How far a list must move a button, in screen points, before it counts as moved.</summary>
+    private const float SmallestMove = 1;
+
+    private Vector2? placeInList;
+    private long settlesAtStep;
+
     public Button(Sprite? sprite, Action? clicked) : base(sprite)
     {
         Clicked = clicked;
@@ -27,10 +39,33 @@ public class Button : Picture, IPointerHandler
     /// <summary>Whether it loses its colours while it is not interactable.</summary>
     public bool GreysOut { get; set; } = true;
 
+    /// <summary>False for a moment after a list has moved it, or shown it while the list was in view.</summary>
+    public bool TakesTaps => Runtime.Current.StepCount >= settlesAtStep;
+
     void IPointerHandler.OnPointerClick(Vector2 position)
     {
-        if (IsUsable)
-            Clicked?.Invoke();
+        if (!IsUsable)
+            return;
+
+        if (!TakesTaps)
+        {
+            settlesAtStep = Runtime.Current.StepCount + SettleSteps;
+            return;
+        }
+
+        Clicked?.Invoke();
+    }
+
+    /// <summary>Told by the list that holds it where it stands in the list's window, whenever the list may have moved it.</summary>
+    /// <param name="settled">Takes taps at once wherever it stands, as when the list comes into view.</param>
+    internal void StandInList(Vector2 place, bool settled)
+    {
+        if (placeInList is { } before && Vector2.Distance(before, place) < SmallestMove)
+            return;
+
+        placeInList = place;
+        if (!settled)
+            settlesAtStep = Runtime.Current.StepCount + SettleSteps;
     }
 
     private protected override Brush Restyle(Brush brush)

@@ -21,6 +21,8 @@ public sealed class ScrollView : Element, IPointerHandler
     private static readonly Insets TrackMargin = new(4, 16);
     private static readonly Color ThumbColor = new(0.08f, 0.15f, 0.29f, 0.3f);
 
+    private bool mayHaveMovedButtons = true;
+    private bool isFirstLook = true;
     private Vector2? grip;
     private float speed;
     private float wheelDistance;
@@ -30,7 +32,7 @@ public sealed class ScrollView : Element, IPointerHandler
         (Axis, Content) = (axis, content);
         (Clips, CatchesPointer) = (true, true);
         content.SetParent(this);
-        Add(new Ticker(Move));
+        Add(new Ticker(Move, hidden: () => isFirstLook = true));
     }
 
     public Axis Axis { get; }
@@ -84,6 +86,7 @@ public sealed class ScrollView : Element, IPointerHandler
             ? new Vector2(area.Width, Content.Measure(area.Width).Y)
             : new Vector2(Content.Measure(float.PositiveInfinity).X, area.Height);
         Content.Arrange(Anchor.TopLeft.Place(size, area));
+        mayHaveMovedButtons = true;
     }
 
     private protected override void PaintOver(DrawList list, in Brush brush)
@@ -99,7 +102,38 @@ public sealed class ScrollView : Element, IPointerHandler
 
     private void Halt() => (speed, wheelDistance) = (0, 0);
 
-    private void Shift(float offset) => Content.LocalPosition = Axis == Axis.Vertical ? new(0, offset, 0) : new(-offset, 0, 0);
+    private void Shift(float offset)
+    {
+        var position = Axis == Axis.Vertical ? new Vector3(0, offset, 0) : new Vector3(-offset, 0, 0);
+        mayHaveMovedButtons |= position != Content.LocalPosition;
+        Content.LocalPosition = position;
+    }
+
+    /// <summary>
+    /// Tells each button where it now stands in the window, so that one moved or first shown under the pointer waits a
+    /// moment. What the list holds as it comes into view is where the player first sees it, and takes taps at once.
+    /// </summary>
+    private void PlaceButtons()
+    {
+        EnsureLayout();
+        if (!mayHaveMovedButtons || !Matrix3x2.Invert(LocalToScreen, out var screenToView))
+            return;
+
+        Place(Content, screenToView, settled: isFirstLook);
+        (mayHaveMovedButtons, isFirstLook) = (false, false);
+
+        // A list inside the list places its own buttons, in its own window.
+        static void Place(SceneObject item, in Matrix3x2 screenToView, bool settled)
+        {
+            if (!item.Active || item is ScrollView)
+                return;
+            if (item is Button button)
+                button.StandInList(Vector2.Transform(button.LocalToScreen.Translation, screenToView), settled);
+
+            for (int i = 0; i < item.Children.Count; i++)
+                Place(item.Children[i], screenToView, settled);
+        }
+    }
 
     private void Move()
     {
@@ -115,5 +149,7 @@ public sealed class ScrollView : Element, IPointerHandler
         Shift(Math.Clamp(wanted, 0, MaxOffset));
         if (Offset != wanted)
             Halt();
+
+        PlaceButtons();
     }
 }
