@@ -102,9 +102,10 @@ public sealed class PointerTests : EngineTest
     public void Row_that_the_list_moves_under_the_pointer_takes_taps_only_once_it_has_stood_still_a_moment(string move)
     {
         var list = NewList();
-        Send(input => input.MovePointer(Middle));
+        var row = Middle + new Vector2(0, 50);
+        Send(input => input.MovePointer(row));
         Step(Time.StepsPerSecond);
-        Click(Middle);
+        Click(row);
         Assert.Equal(1, clicks);
 
         switch (move)
@@ -123,14 +124,26 @@ public sealed class PointerTests : EngineTest
         // Quick taps, a tenth of a second apart, all land on a row that has only just come there.
         for (int tap = 0; tap < 5; tap++)
         {
-            Click(Middle);
+            Click(row);
             Step(Time.StepsPerSecond / 10);
         }
 
         Assert.Equal(1, clicks);
         Step(Time.StepsPerSecond / 2);
-        Click(Middle);
+        Click(row);
         Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void Row_that_the_list_moves_while_the_pointer_is_elsewhere_takes_the_tap_that_aims_at_it()
+    {
+        var list = NewList();
+        Step(Time.StepsPerSecond);
+        list.Content.Children[0].Active = false;
+        Step();
+        Click(Middle + new Vector2(0, 50));
+
+        Assert.Equal(1, clicks);
     }
 
     [Fact]

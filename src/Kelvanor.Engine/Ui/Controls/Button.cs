@@ -39,7 +39,7 @@ public class Button : Picture, IPointerHandler
     /// <summary>Whether it loses its colours while it is not interactable.</summary>
     public bool GreysOut { get; set; } = true;
 
-    /// <summary>False for a moment after a list has moved it, or shown it while the list was in view.</summary>
+    /// <summary>False for a moment after a list, while in view, has moved it or shown it under the pointer.</summary>
     public bool TakesTaps => Runtime.Current.StepCount >= settlesAtStep;
 
     void IPointerHandler.OnPointerClick(Vector2 position)
@@ -57,14 +57,17 @@ public class Button : Picture, IPointerHandler
     }
 
     /// <summary>Told by the list that holds it where it stands in the list's window, whenever the list may have moved it.</summary>
-    /// <param name="settled">Takes taps at once wherever it stands, as when the list comes into view.</param>
-    internal void StandInList(Vector2 place, bool settled)
+    /// <param name="isUnderPointer">
+    /// Whether a tap would now press it. Come to stand there, it waits a moment; one that the player moves the pointer onto
+    /// afterwards is meant.
+    /// </param>
+    internal void StandInList(Vector2 place, bool isUnderPointer)
     {
         if (placeInList is { } before && Vector2.Distance(before, place) < SmallestMove)
             return;
 
         placeInList = place;
-        if (!settled)
+        if (isUnderPointer)
             settlesAtStep = Runtime.Current.StepCount + SettleSteps;
     }
 

@@ -110,8 +110,8 @@ public sealed class ScrollView : Element, IPointerHandler
     }
 
     /// <summary>
-    /// Tells each button where it now stands in the window, so that one moved or first shown under the pointer waits a
-    /// moment. What the list holds as it comes into view is where the player first sees it, and takes taps at once.
+    /// Tells each button where it now stands in the window, so that one moved or shown under the pointer waits a moment.
+    /// What the list holds as it comes into view is where the player first sees it, and takes taps at once.
     /// </summary>
     private void PlaceButtons()
     {
@@ -119,20 +119,31 @@ public sealed class ScrollView : Element, IPointerHandler
         if (!mayHaveMovedButtons || !Matrix3x2.Invert(LocalToScreen, out var screenToView))
             return;
 
-        Place(Content, screenToView, settled: isFirstLook);
+        var underPointer = isFirstLook ? null : ButtonAt(Runtime.Current.Input.PointerPosition);
+        Place(Content, screenToView, underPointer);
         (mayHaveMovedButtons, isFirstLook) = (false, false);
 
         // A list inside the list places its own buttons, in its own window.
-        static void Place(SceneObject item, in Matrix3x2 screenToView, bool settled)
+        static void Place(SceneObject item, in Matrix3x2 screenToView, Button? underPointer)
         {
             if (!item.Active || item is ScrollView)
                 return;
             if (item is Button button)
-                button.StandInList(Vector2.Transform(button.LocalToScreen.Translation, screenToView), settled);
+                button.StandInList(Vector2.Transform(button.LocalToScreen.Translation, screenToView), button == underPointer);
 
             for (int i = 0; i < item.Children.Count; i++)
-                Place(item.Children[i], screenToView, settled);
+                Place(item.Children[i], screenToView, underPointer);
         }
+    }
+
+    /// <summary>The button that a tap there would press: the innermost one under it.</summary>
+    private static Button? ButtonAt(Vector2 point)
+    {
+        var element = Canvas.ElementAt(point);
+        while (element is not null and not Button)
+            element = element.Parent as Element;
+
+        return element as Button;
     }
 
     private void Move()
