@@ -49,27 +49,26 @@ public class Button : Picture, IPointerHandler
 
         if (!TakesTaps)
         {
-            settlesAtStep = Runtime.Current.StepCount + SettleSteps;
+            Settle();
             return;
         }
 
         Clicked?.Invoke();
     }
 
-    /// <summary>Told by the list that holds it where it stands in the list's window, whenever the list may have moved it.</summary>
-    /// <param name="isUnderPointer">
-    /// Whether a tap would now press it. Come to stand there, it waits a moment; one that the player moves the pointer onto
-    /// afterwards is meant.
-    /// </param>
-    internal void StandInList(Vector2 place, bool isUnderPointer)
+    /// <summary>Told by the list that holds it where it now stands in the list, whenever the list may have moved it.</summary>
+    /// <returns>Whether it stands somewhere else than when last told, or was never told.</returns>
+    internal bool StandInList(Vector2 place)
     {
         if (placeInList is { } before && Vector2.Distance(before, place) < SmallestMove)
-            return;
+            return false;
 
         placeInList = place;
-        if (isUnderPointer)
-            settlesAtStep = Runtime.Current.StepCount + SettleSteps;
+        return true;
     }
+
+    /// <summary>Takes no tap for a moment, as after its list has moved it under the pointer.</summary>
+    internal void Settle() => settlesAtStep = Runtime.Current.StepCount + SettleSteps;
 
     private protected override Brush Restyle(Brush brush)
     {

@@ -21,7 +21,8 @@ public sealed class ScrollView : Element, IPointerHandler
     private static readonly Insets TrackMargin = new(4, 16);
     private static readonly Color ThumbColor = new(0.08f, 0.15f, 0.29f, 0.3f);
 
-    private bool mayHaveMovedButtons = true;
+    private bool isRearranged = true;
+    private bool isScrolled;
     private bool isFirstLook = true;
     private Vector2? grip;
     private float speed;
@@ -86,7 +87,7 @@ public sealed class ScrollView : Element, IPointerHandler
             ? new Vector2(area.Width, Content.Measure(area.Width).Y)
             : new Vector2(Content.Measure(float.PositiveInfinity).X, area.Height);
         Content.Arrange(Anchor.TopLeft.Place(size, area));
-        mayHaveMovedButtons = true;
+        isRearranged = true;
     }
 
     private protected override void PaintOver(DrawList list, in Brush brush)
@@ -105,35 +106,60 @@ public sealed class ScrollView : Element, IPointerHandler
     private void Shift(float offset)
     {
         var position = Axis == Axis.Vertical ? new Vector3(0, offset, 0) : new Vector3(-offset, 0, 0);
-        mayHaveMovedButtons |= position != Content.LocalPosition;
+        isScrolled |= position != Content.LocalPosition;
         Content.LocalPosition = position;
     }
 
     /// <summary>
-    /// Tells each button where it now stands in the window, so that one moved or shown under the pointer waits a moment.
-    /// What the list holds as it comes into view is where the player first sees it, and takes taps at once.
+    /// Makes the button that the list has just moved or shown under the pointer wait a moment before it takes a tap. What
+    /// the list holds as it comes into view is where the player first sees it, and takes taps at once. Scrolling moves every
+    /// button alike, so only a new arrangement needs to be compared button by button, in the content's own coordinates.
     /// </summary>
-    private void PlaceButtons()
+    private void SettleButtons()
     {
         EnsureLayout();
-        if (!mayHaveMovedButtons || !Matrix3x2.Invert(LocalToScreen, out var screenToView))
+        if (!isRearranged && !isScrolled)
             return;
 
-        var underPointer = isFirstLook ? null : ButtonAt(Runtime.Current.Input.PointerPosition);
-        Place(Content, screenToView, underPointer);
-        (mayHaveMovedButtons, isFirstLook) = (false, false);
+        var pointer = Runtime.Current.Input.PointerPosition;
+        var underPointer = isFirstLook || !ScreenRect.Contains(pointer) ? null : ButtonAt(pointer);
+        bool movedUnderPointer = isScrolled && underPointer is not null && Holds(underPointer);
+        if (isRearranged && Matrix3x2.Invert(Content.LocalToScreen, out var screenToContent))
+            movedUnderPointer |= Place(Content, screenToContent, underPointer);
 
-        // A list inside the list places its own buttons, in its own window.
-        static void Place(SceneObject item, in Matrix3x2 screenToView, Button? underPointer)
+        if (movedUnderPointer)
+            underPointer!.Settle();
+
+        (isRearranged, isScrolled, isFirstLook) = (false, false, false);
+
+        // Whether the button under the pointer is among those moved. A list inside the list places its own buttons.
+        static bool Place(SceneObject item, in Matrix3x2 screenToContent, Button? underPointer)
         {
             if (!item.Active || item is ScrollView)
-                return;
-            if (item is Button button)
-                button.StandInList(Vector2.Transform(button.LocalToScreen.Translation, screenToView), button == underPointer);
+                return false;
 
+            bool moved = item is Button button
+                && button.StandInList(Vector2.Transform(button.LocalToScreen.Translation, screenToContent))
+                && button == underPointer;
             for (int i = 0; i < item.Children.Count; i++)
-                Place(item.Children[i], screenToView, underPointer);
+                moved |= Place(item.Children[i], screenToContent, underPointer);
+
+            return moved;
         }
+    }
+
+    /// <summary>Whether the element belongs to this list's content, and not to a list inside it.</summary>
+    private bool Holds(Element element)
+    {
+        for (var parent = element.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent == this)
+                return true;
+            if (parent is ScrollView)
+                return false;
+        }
+
+        return false;
     }
 
     /// <summary>The button that a tap there would press: the innermost one under it.</summary>
@@ -161,6 +187,6 @@ public sealed class ScrollView : Element, IPointerHandler
         if (Offset != wanted)
             Halt();
 
-        PlaceButtons();
+        SettleButtons();
     }
 }
