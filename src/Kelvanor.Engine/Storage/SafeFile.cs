@@ -58,11 +58,13 @@ public static class SafeFile
     private static bool TryWrite(string path, ReadOnlySpan<byte> bytes, [NotNullWhen(false)] out string? failure)
     {
         string temporary = path + ".tmp";
+        bool drafted = false;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             using (var file = File.Create(temporary))
             {
+                drafted = true;
                 file.Write(bytes);
                 file.Flush(flushToDisk: true);
             }
@@ -73,8 +75,24 @@ public static class SafeFile
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
+            // A partial draft would only take room on the very disk that had none.
+            if (drafted)
+                TryDelete(temporary);
             failure = error.Message;
             return false;
+        }
+    }
+
+    /// <summary>Deletes the file if it can; a file that stays is only clutter, and the next save replaces it.</summary>
+    public static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Could not remove {path}: {error.Message}");
         }
     }
 }

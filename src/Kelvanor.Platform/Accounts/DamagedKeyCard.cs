@@ -15,7 +15,7 @@ public sealed partial class DamagedKeyCard : View
     private void TryAgain()
     {
         confirmNewAccount.Active = false;
-        Decide(() => DeviceKey.Load(folder, mayCreate: false));
+        Decide(() => DeviceKey.Load(folder, Clock.Now, mayCreate: false));
     }
 
     /// <summary>The first press only asks once more, so that a slip of the hand never leaves an account behind.</summary>

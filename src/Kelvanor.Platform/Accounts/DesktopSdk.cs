@@ -75,7 +75,7 @@ internal sealed partial class DesktopSdk(ILocalServer? server) : Component, IPla
         string? key;
         try
         {
-            key = DeviceKey.Load(App.DataFolder);
+            key = DeviceKey.Load(App.DataFolder, Clock.Now);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

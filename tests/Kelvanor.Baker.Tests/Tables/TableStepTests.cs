@@ -85,5 +85,38 @@ public sealed class TableStepTests : IDisposable
         Assert.StartsWith("Line 2:", failure.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Exceptions_beside_a_word_list_are_baked_into_its_table()
+    {
+        string list = Path.Combine(repository, "content", "json", "words.txt");
+        File.WriteAllText(list, "cunt\n");
+        File.WriteAllText(Path.Combine(repository, "content", "json", "words.exceptions.txt"), "# Towns\nScunthorpe\n");
+
+        Bake();
+
+        string baked = Path.Combine(repository, "baked", "json", "words.bytes");
+        Assert.Equal(
+            """{"words":["cunt","CUNT","Cunt"],"exceptions":["Scunthorpe"]}""",
+            AesCipher.Decrypt(File.ReadAllBytes(baked), Key, Vector));
+        Assert.Equal(["items.bytes", "words.bytes"], Directory.GetFiles(Path.GetDirectoryName(baked)!).Select(Path.GetFileName).Order());
+    }
+
+    [Theory]
+    [InlineData("cunt\n", "Cassie\n", "words.exceptions.txt", "Line 1:")]
+    [InlineData(null, "Scunthorpe\n", "words.exceptions.txt", "No word list words.txt")]
+    public void Exceptions_that_excuse_nothing_or_stand_alone_fail_the_build_with_their_file_name(
+        string? words, string exceptions, string blamed, string reason)
+    {
+        string folder = Path.Combine(repository, "content", "json");
+        if (words is not null)
+            File.WriteAllText(Path.Combine(folder, "words.txt"), words);
+        File.WriteAllText(Path.Combine(folder, "words.exceptions.txt"), exceptions);
+
+        var failure = Assert.IsType<BakeException>(Assert.Throws<AggregateException>(() => Bake()).InnerException);
+
+        Assert.Equal(Path.Combine(folder, blamed), failure.File);
+        Assert.StartsWith(reason, failure.Message, StringComparison.Ordinal);
+    }
+
     private bool Bake() => new Oven(repository, Path.Combine(repository, "baked")).Run(new TableStep());
 }

@@ -30,6 +30,30 @@ public sealed class WordListTests
     public void Casing_that_another_entry_already_refuses_is_left_out() =>
         Assert.Equal(["Shit", " shit", " SHIT"], WordList.Read("Shit\n\" shit\"\n"));
 
+    // 새끼 is excused inside 새끼곰, and 개새끼 must still refuse 개새끼곰; without the exception it would add nothing.
+    [Fact]
+    public void Longer_entry_is_kept_when_an_exception_holds_the_shorter_one() =>
+        Assert.Equal(["새끼", "개새끼"], WordList.Read("새끼\n개새끼\n", ["새끼곰"]));
+
+    [Fact]
+    public void Exceptions_are_read_as_they_stand_in_the_order_of_the_lines() =>
+        Assert.Equal(
+            ["Scunthorpe", "새끼곰", "Essex Boy"],
+            WordList.ReadExceptions("# Names\nScunthorpe\n\n새끼곰\n\"Essex Boy\"\n", ["cunt", "CUNT", "새끼", "sex"]));
+
+    [Theory]
+    [InlineData("Scunthorpe\nscunthorpe\n", "Line 2", "twice")]
+    [InlineData("Cunt\n", "Line 1", "the entry \"cunt\" itself")]
+    [InlineData("Scunthorpe\nCassie\n", "Line 2", "holds no entry")]
+    [InlineData("\"Essex \n", "Line 1", "closing quote")]
+    public void Exception_that_would_let_too_much_or_nothing_pass_is_named_with_the_reason(string text, string where, string why)
+    {
+        var error = Assert.Throws<FormatException>(() => WordList.ReadExceptions(text, ["cunt", "CUNT", "sex"]));
+
+        Assert.Contains(where, error.Message);
+        Assert.Contains(why, error.Message);
+    }
+
     [Theory]
     [InlineData("idiot\n fuck\n", "Line 2", "double quotes")]
     [InlineData("fuck \n", "Line 1", "double quotes")]

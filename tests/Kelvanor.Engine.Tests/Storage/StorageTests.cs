@@ -46,6 +46,20 @@ public sealed class StorageTests : IDisposable
         Assert.Contains(SavePath, errors.ToString());
     }
 
+    // A folder in the save's place lets the draft be written whole and then fails, as a full disk may at any step.
+    [Fact]
+    public void Failed_save_leaves_no_draft_behind()
+    {
+        Directory.CreateDirectory(Path.Combine(SavePath, "inside"));
+        var (original, errors) = (Console.Error, new StringWriter());
+        Console.SetError(errors);
+        SafeFile.Write(SavePath, [1, 2, 3]);
+        Console.SetError(original);
+
+        Assert.Contains(SavePath, errors.ToString());
+        Assert.Equal([SavePath], Directory.GetFileSystemEntries(folder));
+    }
+
     [Fact]
     public void Failed_save_is_made_once_there_is_room_unless_a_newer_one_came_first()
     {

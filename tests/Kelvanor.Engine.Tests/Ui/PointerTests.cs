@@ -95,6 +95,57 @@ public sealed class PointerTests : EngineTest
         Assert.Equal(0, clicks);
     }
 
+    [Theory]
+    [InlineData("row above hidden")]
+    [InlineData("scrolled by code")]
+    [InlineData("wheel")]
+    public void Row_that_the_list_moves_under_the_pointer_takes_taps_only_once_it_has_stood_still_a_moment(string move)
+    {
+        var list = NewList();
+        var row = Middle + new Vector2(0, 50);
+        Send(input => input.MovePointer(row));
+        Step(Time.StepsPerSecond);
+        Click(row);
+        Assert.Equal(1, clicks);
+
+        switch (move)
+        {
+            case "row above hidden":
+                list.Content.Children[0].Active = false;
+                break;
+            case "scrolled by code":
+                list.Offset += 100;
+                break;
+            case "wheel":
+                Send(input => input.TurnWheel(-1));
+                break;
+        }
+
+        // Quick taps, a tenth of a second apart, all land on a row that has only just come there.
+        for (int tap = 0; tap < 5; tap++)
+        {
+            Click(row);
+            Step(Time.StepsPerSecond / 10);
+        }
+
+        Assert.Equal(1, clicks);
+        Step(Time.StepsPerSecond / 2);
+        Click(row);
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void Row_that_the_list_moves_while_the_pointer_is_elsewhere_takes_the_tap_that_aims_at_it()
+    {
+        var list = NewList();
+        Step(Time.StepsPerSecond);
+        list.Content.Children[0].Active = false;
+        Step();
+        Click(Middle + new Vector2(0, 50));
+
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void Wheel_scrolls_as_far_as_the_content_goes_and_no_further()
     {

@@ -64,6 +64,21 @@ public sealed partial class TextTableTests : ContentCheck
             "The name holds the item's addGold, which the shop shows nowhere else");
     }
 
+    // The nickname rule takes letters, digits, Hangul syllables, the space and ^; a player who is never told of the last two
+    // cannot guess them.
+    [Theory]
+    [InlineData(LocalManager.English, "space")]
+    [InlineData(LocalManager.Korean, "공백")]
+    public void Nickname_rules_and_refusal_name_the_space_and_the_caret(string language, string space)
+    {
+        var texts = Texts(language);
+
+        Require(
+            [TextId.NicknameRules, TextId.NicknameBadCharacter],
+            id => texts[id].Contains('^') && texts[id].Contains(space, StringComparison.Ordinal),
+            "The text names the space and ^");
+    }
+
     private static IEnumerable<string> IdsInUse() =>
     [
         .. ConstantsOf(typeof(TextId)),

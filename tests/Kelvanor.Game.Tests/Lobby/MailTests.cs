@@ -36,6 +36,33 @@ public sealed class MailTests : PilotTest
         Assert.Empty(Invariants.OfServer(pilot));
     }
 
+    // The gold of the first day stands over the welcome letter, whose Delete comes to stand where that Claim was.
+    [Fact]
+    public void Quick_taps_on_a_claim_take_that_mail_alone_and_not_the_one_that_slides_under_the_finger()
+    {
+        pilot.Attend(days: 1);
+        pilot.OpenMail();
+        int[] before = [.. Mails.Select(mail => mail.idx)];
+        Assert.True(GameData.itemData.GetItem(Mails[0].item_code)?.itemType != ItemKind.Unit && Mails[1].item_code == 0);
+        var point = pilot.ButtonWithText(TextId.Claim, within: Rows[0]).ScreenPosition;
+        pilot.Wait(0.5f);
+
+        for (int tap = 0; tap < 6; tap++)
+        {
+            pilot.Tap(point);
+            pilot.Wait(0.1f);
+        }
+
+        pilot.Settle();
+        Assert.Equal(before[1..], Mails.Select(mail => mail.idx));
+
+        // Once it has stood still a moment, the letter's Delete takes a tap.
+        pilot.Wait(0.5f);
+        pilot.Tap(point);
+        pilot.Settle();
+        Assert.Equal(before[2..], Mails.Select(mail => mail.idx));
+    }
+
     [Fact]
     public void Pressing_the_hint_beside_the_mailbox_opens_it()
     {

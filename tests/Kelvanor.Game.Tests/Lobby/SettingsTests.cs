@@ -57,8 +57,8 @@ public sealed class SettingsTests : PilotTest
         [
             ("ab!", TextId.NicknameBadLength), ("abcdefghi", TextId.NicknameBadLength),
             ("admin!", TextId.NicknameBadCharacter), ("여우ㄱ여우", TextId.NicknameBadCharacter),
-            ("xadminx", TextId.NicknameForbidden),
-            ("abcd", TextId.NotEnoughCrystals), ("Az 09^가힣", TextId.NotEnoughCrystals),
+            ("xadminx", TextId.NicknameForbidden), ("Shit", TextId.NicknameForbidden), ("새끼곰새끼", TextId.NicknameForbidden),
+            ("Scunthor", TextId.NotEnoughCrystals), ("새끼곰인형", TextId.NotEnoughCrystals), ("abcd", TextId.NotEnoughCrystals), ("Az 09^가힣", TextId.NotEnoughCrystals),
         ];
 
         foreach (var (name, objection) in cases)

@@ -2,6 +2,7 @@ using Kelvanor.Game.Data;
 using Kelvanor.Game.Lobby;
 using Kelvanor.Game.Tests.Support;
 using Kelvanor.Game.Widgets;
+using Kelvanor.Platform.Ads;
 using Kelvanor.Playtest;
 using Kelvanor.Playtest.Monkeying;
 
@@ -205,6 +206,28 @@ public sealed class ShopTests : PilotTest
             pilot.ClickText(TextId.FreeGoldWatchAd);
             pilot.WaitOutAd();
         }
+    }
+
+    // The card counts the seconds down to the reward; a skip while it still counts closes it at once and pays nothing,
+    // even once the time of the ad has gone by.
+    [Theory]
+    [InlineData(4)]
+    [InlineData(2)]
+    [InlineData(1)]
+    public void Ad_skipped_by_pointer_before_its_end_sends_no_gold(int secondsLeft)
+    {
+        OpenShop();
+        var (mail, claims) = (GameData.mailCount, GameData.myShopData.GetFreeGold().currentPurchaseCount);
+        pilot.AwaitAd();
+        pilot.ClickText(TextId.FreeGoldWatchAd);
+        pilot.WaitUntil(() => pilot.Sees(TextId.AdCountdown, secondsLeft), seconds: 6);
+        pilot.Tap(pilot.ButtonWithText(TextId.AdSkip).ScreenPosition);
+
+        Assert.Empty(pilot.Shown<AdCard>());
+        Assert.True(pilot.Sees(TextId.AdFailed));
+        pilot.Wait(6);
+        Assert.False(pilot.Sees(TextId.FreeGoldSent));
+        Assert.Equal((mail, claims), (GameData.mailCount, GameData.myShopData.GetFreeGold().currentPurchaseCount));
     }
 
     [Fact]

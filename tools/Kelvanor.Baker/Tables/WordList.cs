@@ -1,8 +1,9 @@
 namespace Kelvanor.Baker.Tables;
 
 /// <summary>
-/// Reads the words that a nickname must not contain. The game looks for each entry letter for letter, with no case
-/// folding, so the list it gets holds every casing that it refuses; docs/content.md describes the file.
+/// Reads the words that a nickname must not contain, and the ordinary words inside which they do not count. The game looks
+/// for each entry letter for letter, with no case folding, so the list it gets holds every casing that it refuses;
+/// docs/content.md describes the files.
 /// </summary>
 public static class WordList
 {
@@ -10,23 +11,15 @@ public static class WordList
     private const char Quote = '"';
 
     /// <summary>Every entry of the text in every casing that it stands for, in the order of the lines.</summary>
+    /// <param name="exceptions">
+    /// The ordinary words inside which an entry does not count. A longer entry that holds a shorter one is still needed
+    /// when the shorter one hides in such a word: 개새끼 refuses 개새끼곰, where 새끼 stands inside 새끼곰.
+    /// </param>
     /// <exception cref="FormatException">A line that is malformed, or that refuses no name which the others let pass.</exception>
-    public static string[] Read(string text)
+    public static string[] Read(string text, IReadOnlyCollection<string>? exceptions = null)
     {
-        List<(int Line, string Entry)> entries = [];
-        foreach (var (index, line) in text.Split('\n').Select(line => line.TrimEnd('\r')).Index())
-        {
-            try
-            {
-                if (line.Trim().Length > 0 && line[0] != Comment)
-                    entries.Add((index + 1, Entry(line)));
-            }
-            catch (FormatException error)
-            {
-                throw new FormatException($"Line {index + 1}: {error.Message}", error);
-            }
-        }
-
+        exceptions ??= [];
+        var entries = Numbered(text);
         if (entries.Count == 0)
             throw new FormatException("The list holds no entry.");
 
@@ -34,7 +27,8 @@ public static class WordList
         List<string> words = [];
         foreach (var (line, entry) in entries)
         {
-            var mine = forms.Where(form => form.Line == line).Select(form => (form.Form, Cover: Cover(form.Form, line, forms)))
+            var mine = forms.Where(form => form.Line == line)
+                .Select(form => (form.Form, Cover: Cover(form.Form, line, forms, exceptions)))
                 .ToArray();
             var needed = mine.Where(form => form.Cover is null).Select(form => form.Form).ToArray();
             if (needed.Length == 0 && mine.First().Cover is var (coverLine, cover))
@@ -45,6 +39,39 @@ public static class WordList
         }
 
         return [.. words];
+    }
+
+    /// <summary>
+    /// The ordinary words and names inside which an entry of the list does not count, in the order of the lines. The game
+    /// looks for them in any letter case.
+    /// </summary>
+    /// <param name="words">The list as <see cref="Read"/> gives it.</param>
+    /// <exception cref="FormatException">
+    /// A line that is malformed, that holds no entry and so excuses nothing, that is an entry itself and so would let it
+    /// pass everywhere, or that is there twice.
+    /// </exception>
+    public static string[] ReadExceptions(string text, IReadOnlyCollection<string> words)
+    {
+        List<string> exceptions = [];
+        foreach (var (line, exception) in Numbered(text))
+        {
+            string? same = exceptions.Find(other => other.Equals(exception, StringComparison.OrdinalIgnoreCase));
+            string? word = words.FirstOrDefault(word => word.Equals(exception, StringComparison.OrdinalIgnoreCase));
+            string? why = (same, word) switch
+            {
+                ({ }, _) => $"\"{exception}\" is there twice.",
+                (_, { }) => $"\"{exception}\" is the entry \"{word}\" itself, which it would let pass everywhere.",
+                _ when !words.Any(word => exception.Contains(word, StringComparison.OrdinalIgnoreCase)) =>
+                    $"\"{exception}\" holds no entry of the list, so it lets nothing pass.",
+                _ => null,
+            };
+            if (why is not null)
+                throw new FormatException($"Line {line}: {why}");
+
+            exceptions.Add(exception);
+        }
+
+        return [.. exceptions];
     }
 
     /// <summary>
@@ -67,6 +94,29 @@ public static class WordList
             forms.Add(joined);
 
         return [.. forms.Distinct()];
+    }
+
+    /// <summary>The entries of the text as they are written, in the order of the lines.</summary>
+    /// <exception cref="FormatException">A line that is malformed.</exception>
+    public static string[] Entries(string text) => [.. Numbered(text).Select(entry => entry.Entry)];
+
+    private static List<(int Line, string Entry)> Numbered(string text)
+    {
+        List<(int Line, string Entry)> entries = [];
+        foreach (var (index, line) in text.Split('\n').Select(line => line.TrimEnd('\r')).Index())
+        {
+            try
+            {
+                if (line.Trim().Length > 0 && line[0] != Comment)
+                    entries.Add((index + 1, Entry(line)));
+            }
+            catch (FormatException error)
+            {
+                throw new FormatException($"Line {index + 1}: {error.Message}", error);
+            }
+        }
+
+        return entries;
     }
 
     private static string Entry(string line)
@@ -103,14 +153,18 @@ public static class WordList
 
     /// <summary>
     /// A form of another line that occurs in <paramref name="form"/>, which makes it useless: the game looks for any entry
-    /// anywhere. Of two equal forms the later one goes.
+    /// anywhere. Of two equal forms the later one goes. A shorter form that an exception holds covers nothing, since the
+    /// exception may excuse it where it would not excuse the longer one.
     /// </summary>
-    private static (int Line, string Form)? Cover(string form, int line, (int Line, string Form)[] forms)
+    private static (int Line, string Form)? Cover(
+        string form, int line, (int Line, string Form)[] forms, IReadOnlyCollection<string> exceptions)
     {
         foreach (var other in forms)
         {
-            if (other.Line != line && (other.Form.Length < form.Length || other.Line < line)
-                && form.Contains(other.Form, StringComparison.Ordinal))
+            bool isShorter = other.Form.Length < form.Length;
+            if (other.Line != line && (isShorter || (other.Line < line && other.Form == form))
+                && form.Contains(other.Form, StringComparison.Ordinal)
+                && !(isShorter && exceptions.Any(exception => exception.Contains(other.Form, StringComparison.OrdinalIgnoreCase))))
                 return other;
         }
 

@@ -50,7 +50,7 @@ public sealed partial class Pilot
     {
         Settle();
         ScrollTo(element);
-        WaitUntil(() => CanReach(element), seconds: 3, what: $"{element} to be within reach");
+        WaitUntil(() => CanReach(element) && TakesTaps(element.ScreenPosition), seconds: 3, what: $"{element} to be within reach");
         Click(element.ScreenPosition);
     }
 
@@ -89,6 +89,18 @@ public sealed partial class Pilot
         do
             Step(2);
         while ((!IsLineStalled && !host.Runtime.Http.IsIdle && !IsWaitingForRoom) || Shown<PopIn>().Any(popup => popup.IsMoving));
+    }
+
+    /// <summary>Whether the button that a tap there would press takes it, as one that a list has just moved does not.</summary>
+    private static bool TakesTaps(Vector2 point)
+    {
+        for (var element = Canvas.ElementAt(point); element is not null; element = element.Parent as Element)
+        {
+            if (element is Button button)
+                return button.TakesTaps;
+        }
+
+        return true;
     }
 
     private static ScrollView? ScrollerOf(SceneObject item) =>

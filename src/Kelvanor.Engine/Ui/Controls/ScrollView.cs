@@ -21,6 +21,9 @@ public sealed class ScrollView : Element, IPointerHandler
     private static readonly Insets TrackMargin = new(4, 16);
     private static readonly Color ThumbColor = new(0.08f, 0.15f, 0.29f, 0.3f);
 
+    private bool isRearranged = true;
+    private bool isScrolled;
+    private bool isFirstLook = true;
     private Vector2? grip;
     private float speed;
     private float wheelDistance;
@@ -30,7 +33,7 @@ public sealed class ScrollView : Element, IPointerHandler
         (Axis, Content) = (axis, content);
         (Clips, CatchesPointer) = (true, true);
         content.SetParent(this);
-        Add(new Ticker(Move));
+        Add(new Ticker(Move, hidden: () => isFirstLook = true));
     }
 
     public Axis Axis { get; }
@@ -84,6 +87,7 @@ public sealed class ScrollView : Element, IPointerHandler
             ? new Vector2(area.Width, Content.Measure(area.Width).Y)
             : new Vector2(Content.Measure(float.PositiveInfinity).X, area.Height);
         Content.Arrange(Anchor.TopLeft.Place(size, area));
+        isRearranged = true;
     }
 
     private protected override void PaintOver(DrawList list, in Brush brush)
@@ -99,7 +103,74 @@ public sealed class ScrollView : Element, IPointerHandler
 
     private void Halt() => (speed, wheelDistance) = (0, 0);
 
-    private void Shift(float offset) => Content.LocalPosition = Axis == Axis.Vertical ? new(0, offset, 0) : new(-offset, 0, 0);
+    private void Shift(float offset)
+    {
+        var position = Axis == Axis.Vertical ? new Vector3(0, offset, 0) : new Vector3(-offset, 0, 0);
+        isScrolled |= position != Content.LocalPosition;
+        Content.LocalPosition = position;
+    }
+
+    /// <summary>
+    /// Makes the button that the list has just moved or shown under the pointer wait a moment before it takes a tap. What
+    /// the list holds as it comes into view is where the player first sees it, and takes taps at once. Scrolling moves every
+    /// button alike, so only a new arrangement needs to be compared button by button, in the content's own coordinates.
+    /// </summary>
+    private void SettleButtons()
+    {
+        EnsureLayout();
+        if (!isRearranged && !isScrolled)
+            return;
+
+        var pointer = Runtime.Current.Input.PointerPosition;
+        var underPointer = isFirstLook || !ScreenRect.Contains(pointer) ? null : ButtonAt(pointer);
+        bool movedUnderPointer = isScrolled && underPointer is not null && Holds(underPointer);
+        if (isRearranged && Matrix3x2.Invert(Content.LocalToScreen, out var screenToContent))
+            movedUnderPointer |= Place(Content, screenToContent, underPointer);
+
+        if (movedUnderPointer)
+            underPointer!.Settle();
+
+        (isRearranged, isScrolled, isFirstLook) = (false, false, false);
+
+        // Whether the button under the pointer is among those moved. A list inside the list places its own buttons.
+        static bool Place(SceneObject item, in Matrix3x2 screenToContent, Button? underPointer)
+        {
+            if (!item.Active || item is ScrollView)
+                return false;
+
+            bool moved = item is Button button
+                && button.StandInList(Vector2.Transform(button.LocalToScreen.Translation, screenToContent))
+                && button == underPointer;
+            for (int i = 0; i < item.Children.Count; i++)
+                moved |= Place(item.Children[i], screenToContent, underPointer);
+
+            return moved;
+        }
+    }
+
+    /// <summary>Whether the element belongs to this list's content, and not to a list inside it.</summary>
+    private bool Holds(Element element)
+    {
+        for (var parent = element.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent == this)
+                return true;
+            if (parent is ScrollView)
+                return false;
+        }
+
+        return false;
+    }
+
+    /// <summary>The button that a tap there would press: the innermost one under it.</summary>
+    private static Button? ButtonAt(Vector2 point)
+    {
+        var element = Canvas.ElementAt(point);
+        while (element is not null and not Button)
+            element = element.Parent as Element;
+
+        return element as Button;
+    }
 
     private void Move()
     {
@@ -115,5 +186,7 @@ public sealed class ScrollView : Element, IPointerHandler
         Shift(Math.Clamp(wanted, 0, MaxOffset));
         if (Offset != wanted)
             Halt();
+
+        SettleButtons();
     }
 }

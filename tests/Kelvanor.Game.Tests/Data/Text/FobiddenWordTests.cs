@@ -21,6 +21,22 @@ public sealed class FobiddenWordTests : IClassFixture<LoadedGame>
     [InlineData("Nigga 1")]
     public void Name_with_a_listed_word_anywhere_is_refused(string name) => Assert.True(FobiddenWord.IsFobidden(name));
 
+    // An entry counts wherever it does not lie wholly inside an ordinary word or name that holds it.
+    [Theory]
+    [InlineData("Scunthorpe", false)]
+    [InlineData("SCUNTHORPE", false)]
+    [InlineData("ScunthorpeCunt", true)]
+    [InlineData("cuntScunthorpe", true)]
+    [InlineData("Yamashita", false)]
+    [InlineData("YamaShit", true)]
+    [InlineData("Nazia", false)]
+    [InlineData("Nazi Nazia", true)]
+    [InlineData("새끼곰", false)]
+    [InlineData("새끼곰새끼", true)]
+    [InlineData("개새끼곰", true)]
+    public void Entry_inside_an_ordinary_word_does_not_count_but_one_beside_it_does(string name, bool isRefused) =>
+        Assert.Equal(isRefused, FobiddenWord.IsFobidden(name));
+
     [Fact]
     public void Letter_case_that_the_list_lacks_passes() => Assert.False(FobiddenWord.IsFobidden("iDiOt"));
 
@@ -50,6 +66,10 @@ public sealed class FobiddenWordTests : IClassFixture<LoadedGame>
             "쪽바리", "짱깨놈", "김치녀", "틀딱", "섹스", "섹 스", "야동왕", "창녀", "조건만남",
             // Advertising, operators and the game's own names
             "카톡친추", "유튜브구독좀", "골드판매", "운 영자", "운영1자", "관리자", "게임마스터", "고객센터", "켈바노르", "켈 바노르",
+            // The plain short words themselves, in small letters, capitals and with a capital first
+            "shit", "SHIT", "Shit", "cunt", "CUNT", "Cunt", "nazi", "Nazi", "sex", "SEX", "rape", "Rapist", "moron", "Loser",
+            "dumb", "Jerk", "coon", "spic", "paki", "Jap", "squaw", "harlot", "pimp", "staff", "Staff",
+            "새끼", "이새끼", "짱개", "나치", "메갈",
             // The plainest insults, commands, hate, trade and staff names, where the short word needs a space, capital or digit
             "Stupid", "STUPID", "moron 1", "Morons", "Loser", "Big Loser", "dumb cat", "Jerk 99", "ShutUp", "Get Lost", "GoAway",
             "NAZI", "Harlot", "Pimps", "pimp 1", "Squaws", "GM01", "GM7 Kim", "STAFF", "Mod Anna", "MOD 1",
@@ -97,6 +117,10 @@ public sealed class FobiddenWordTests : IClassFixture<LoadedGame>
             // harlot, injun, squaw, loser, dumb, jerk, pimp, moron, nazi, staff, mod, GM; 바보, 쓰레기, 니엄마
             "Charlotte", "CHARLOTTE", "Injun", "Kim Injun", "Squawk", "Closer", "CLOSER", "Dumbo", "Mr Dumbo", "Beef Jerky",
             "Pimple", "Elder Moroni", "Nazira", "Falstaff", "Top Model", "GMod", "바보온달", "쓰레기통", "하니엄마가",
+            // shit, cunt, nazi, sex, rape, coon, spic, jap, staff, dumb; 새끼, 나치, 메갈, 짱개, now refused alone
+            "YOSHITO", "Matsushita", "Ishita", "SCUNTHORPE", "Nazia", "NAZIA", "Ashkenazi", "Wessex", "Drapes", "Trapeze",
+            "Tycoon", "Spicy", "Japanese", "Flagstaff", "Dumbledore", "새끼손가락", "새끼줄", "새끼고양이", "나치즈", "메갈로돈",
+            "짱개구리",
         ];
 
         Assert.DoesNotContain(names, FobiddenWord.IsFobidden);
