@@ -142,8 +142,8 @@ public sealed class CopyTests : ServerTest
         await player.Earn(1, 0);
         byte[] sound = File.ReadAllBytes(Copies[0]);
 
-        // A table that earning gold never touches, so the server goes on as if nothing had happened.
-        Overwrite(DatabaseFile, (RootPage("arena_results") - 1) * PageSize, PageSize);
+        // A table that neither earning gold nor the start reads, so the server goes on as if nothing had happened.
+        Overwrite(DatabaseFile, (RootPage("claims") - 1) * PageSize, PageSize);
         await player.Earn(2, 0);
         Server.Clock.Advance(TimeSpan.FromMinutes(11));
         await WaitFor(() => Server.Repairs.Any(report => report.Contains("damaged", StringComparison.Ordinal)));
