@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Kelvanor.Server.Tests;
 
-public sealed class CopyTests : ServerTest
+public sealed partial class CopyTests : ServerTest
 {
     private const int PageSize = 4096;
 
@@ -167,11 +167,12 @@ public sealed class CopyTests : ServerTest
         Assert.Empty(Server.Repairs);
     }
 
-    /// <summary>The player, on a new connection to the server that started again.</summary>
-    private Visitor Again()
+    /// <summary>The player, or another, on a new connection to the server that started again.</summary>
+    private Visitor Again(Visitor? player = null)
     {
+        player ??= Player;
         var visitor = Server.Visit();
-        (visitor.Usn, visitor.Token) = (Player.Usn, Player.Token);
+        (visitor.Usn, visitor.Token) = (player.Usn, player.Token);
         return visitor;
     }
 
