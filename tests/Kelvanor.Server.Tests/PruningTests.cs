@@ -45,7 +45,7 @@ public sealed class PruningTests : ServerTest
         foreach (string stamp in fought)
             Server.Change(Player, "INSERT INTO arena_results VALUES (@usn, 100, 1, 100, 1, 0, 10, @stamp)", new { stamp });
 
-        Server.Clock.Advance(TimeSpan.FromHours(1));
+        Server.MoveTo(4, "00:30:00");
         await Player.Balances();
         Assert.Equal(fought[1..], Server.Query<string>("SELECT fought FROM arena_results ORDER BY fought"));
 

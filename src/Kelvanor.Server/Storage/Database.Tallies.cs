@@ -6,22 +6,14 @@ namespace Kelvanor.Server.Storage;
 
 internal sealed partial class Database
 {
-    /// <summary>How often the tallies and arena results of periods that are over are looked for.</summary>
+    /// <summary>How often the server looks whether a day has ended, after which it prunes the periods that are over.</summary>
     public static readonly TimeSpan PruneInterval = TimeSpan.FromHours(1);
 
-    // Rows deleted in one transaction, so that a long-neglected file holds no request up for long.
-    private const int PrunedAtOnce = 5000;
-
-    // A tally of a period ends in the period's name and number, as "gold earned day 739678"; the end of the name without
-    // its digits, and the number, are what the statement compares.
-    private const string PeriodOver = """
-        (rtrim(tally, '0123456789') GLOB '* day ' AND number < @today)
-        OR (rtrim(tally, '0123456789') GLOB '* week ' AND number < @week)
-        OR (rtrim(tally, '0123456789') GLOB '* season ' AND number < @season)
-        """;
+    // Rows looked at in one transaction, so that a large file holds no request up for long.
+    private const int PruneWindow = 10000;
 
     private readonly ITimer pruning;
-    private int isPruning;
+    private int isPruning, prunedDay = -1;
 
     // Most writes read and add to tallies, so their two statements are prepared once.
     private SqliteCommand? tallyRead, tallyAdd;
@@ -44,48 +36,27 @@ internal sealed partial class Database
     }
 
     /// <summary>
-    /// Deletes, a portion at a time, the tallies whose day, week or season is over and the arena results of seasons that
-    /// are over, so that the file grows with the players and not with the days. Nothing reads them once their period ends.
+    /// Deletes the tallies whose day, week or season is over and the arena results of seasons that are over, so that the
+    /// file grows with the players and not with the days; nothing reads them once their period ends. A tally of a period
+    /// ends in the period's name and number, as "gold earned day 739678", whatever it counts.
     /// </summary>
-    /// <returns>How many rows went.</returns>
-    public int PruneOnce(DateTimeOffset localNow)
-    {
-        int season = Calendar.SeasonOf(localNow);
-        var periods = new { today = Calendar.DayOf(localNow), week = Calendar.MissionWeekOf(localNow), season, most = PrunedAtOnce };
-        int tallies = connection.Execute($"""
-            DELETE FROM tallies WHERE (usn, tally) IN (
-                SELECT usn, tally FROM (
-                    SELECT usn, tally, CAST(substr(tally, length(rtrim(tally, '0123456789')) + 1) AS INTEGER) AS number
-                    FROM tallies)
-                WHERE {PeriodOver} LIMIT @most)
-            """, periods);
-
-        // Results are stamped with the server's local time, whose date leads the stamp.
-        string seasonStart = DateOnly.FromDayNumber(season * Calendar.DaysPerSeason)
-            .ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-        int results = connection.Execute("""
-            DELETE FROM arena_results WHERE rowid IN (
-                SELECT rowid FROM arena_results WHERE substr(fought, 1, 10) < @seasonStart LIMIT @most)
-            """, new { seasonStart, most = PrunedAtOnce - tallies });
-        return tallies + results;
-    }
-
-    private ITimer StartPruning(TimeProvider clock) =>
-        clock.CreateTimer(_ => Prune(clock), null, TimeSpan.Zero, PruneInterval);
-
-    private void Prune(TimeProvider clock)
-    {
-        if (Interlocked.Exchange(ref isPruning, 1) == 0)
-            _ = PruneAll(clock);
-    }
-
     private async Task PruneAll(TimeProvider clock)
     {
         try
         {
-            while ((int)await Transact(() => PruneOnce(clock.GetLocalNow())) >= PrunedAtOnce)
+            int today = Calendar.DayOf(clock.GetLocalNow());
+            if (today == prunedDay)
+                return;
+
+            // A portion at a time, in the order of the key, each in a transaction of its own among the requests.
+            (int Usn, string Tally)? after = (int.MinValue, "");
+            while (after is { } from)
+                after = ((int, string)?)await Transact(() => PruneTallies(from, clock.GetLocalNow()));
+            while ((int)await Transact(() => PruneArenaResults(clock.GetLocalNow())) == PruneWindow)
             {
             }
+
+            prunedDay = today;
         }
         catch (Exception fault) when (fault is SqliteException or OperationCanceledException)
         {
@@ -95,5 +66,53 @@ internal sealed partial class Database
         {
             Volatile.Write(ref isPruning, 0);
         }
+    }
+
+    /// <summary>Prunes the tallies of one portion after the key; returns the key to go on from, or null at the end.</summary>
+    private object PruneTallies((int Usn, string Tally) after, DateTimeOffset localNow)
+    {
+        var portion = connection.Query<(int Usn, string Tally)>("""
+            SELECT usn, tally FROM tallies WHERE (usn, tally) > (@Usn, @Tally) ORDER BY usn, tally LIMIT @PruneWindow
+            """, new { after.Usn, after.Tally, PruneWindow }).AsList();
+        var (today, week, season) = (Calendar.DayOf(localNow), Calendar.MissionWeekOf(localNow), Calendar.SeasonOf(localNow));
+        var over = portion.Where(row => IsOver(row.Tally, today, week, season)).Select(row => new { row.Usn, row.Tally });
+        connection.Execute("DELETE FROM tallies WHERE usn = @Usn AND tally = @Tally", over);
+        return portion.Count < PruneWindow ? null! : (object)portion[^1];
+    }
+
+    private static bool IsOver(string tally, int today, int week, int season)
+    {
+        int last = tally.LastIndexOf(' '), before = last > 0 ? tally.LastIndexOf(' ', last - 1) : -1;
+        if (before < 0 || !int.TryParse(tally.AsSpan(last + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int number))
+            return false;
+
+        return tally.AsSpan(before + 1, last - before - 1) switch
+        {
+            "day" => number < today,
+            "week" => number < week,
+            "season" => number < season,
+            _ => false,
+        };
+    }
+
+    /// <summary>Prunes a portion of the arena results of seasons before this one; returns how many went.</summary>
+    private object PruneArenaResults(DateTimeOffset localNow)
+    {
+        // Results are stamped with the server's local time, whose date leads the stamp.
+        string seasonStart = DateOnly.FromDayNumber(Calendar.SeasonOf(localNow) * Calendar.DaysPerSeason)
+            .ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        return connection.Execute("""
+            DELETE FROM arena_results WHERE rowid IN (
+                SELECT rowid FROM arena_results WHERE substr(fought, 1, 10) < @seasonStart LIMIT @PruneWindow)
+            """, new { seasonStart, PruneWindow });
+    }
+
+    private ITimer StartPruning(TimeProvider clock) =>
+        clock.CreateTimer(_ => Prune(clock), null, TimeSpan.Zero, PruneInterval);
+
+    private void Prune(TimeProvider clock)
+    {
+        if (Interlocked.Exchange(ref isPruning, 1) == 0)
+            _ = PruneAll(clock);
     }
 }

@@ -22,63 +22,52 @@ internal static class LogCheck
     /// <summary>Null for a log that is sound, or whose only broken frames belong to a transaction that never ended.</summary>
     public static Damage? Inspect(string path)
     {
-        byte[] log;
-        try
-        {
-            log = File.ReadAllBytes(path);
-        }
-        catch (FileNotFoundException)
-        {
-            return null;
-        }
-
-        if (log.Length < HeaderBytes)
+        if (!File.Exists(path))
             return null;
 
-        uint magic = BinaryPrimitives.ReadUInt32BigEndian(log);
-        int pageSize = (int)BinaryPrimitives.ReadUInt32BigEndian(log.AsSpan(8));
-        bool isSized = pageSize is >= 512 and <= 65536 && (pageSize & (pageSize - 1)) == 0;
-        int frameBytes = FrameHeaderBytes + pageSize;
-        if (!isSized)
+        using var log = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1 << 16);
+        byte[] header = new byte[HeaderBytes];
+        if (log.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) < HeaderBytes)
             return null;
 
-        int frames = (log.Length - HeaderBytes) / frameBytes;
+        uint magic = BinaryPrimitives.ReadUInt32BigEndian(header);
+        int pageSize = (int)BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(8));
+        if (pageSize is < 512 or > 65536 || (pageSize & (pageSize - 1)) != 0)
+            return null;
+
         bool isBigEndian = magic == BigEndianMagic;
-        var sum = Checksum(isBigEndian, log.AsSpan(0, 24), (0, 0));
+        var sum = Checksum(isBigEndian, header.AsSpan(0, 24), (0, 0));
         bool isHeaderSound = magic is (LittleEndianMagic or BigEndianMagic) &&
-            BinaryPrimitives.ReadUInt32BigEndian(log.AsSpan(4)) == FormatVersion &&
-            sum == (BinaryPrimitives.ReadUInt32BigEndian(log.AsSpan(24)), BinaryPrimitives.ReadUInt32BigEndian(log.AsSpan(28)));
-        var salts = log.AsSpan(16, 8);
+            BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(4)) == FormatVersion &&
+            sum == (BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(24)), BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(28)));
+        var salts = header.AsSpan(16, 8);
 
-        // A header that fails its sum makes SQLite read none of the log.
-        int failing = isHeaderSound ? -1 : 0;
-        for (int frame = 0; isHeaderSound && frame < frames; frame++)
+        // A header that fails its sum makes SQLite read none of the log. After the first failing frame, those of an
+        // earlier round of the log, left behind when it started again from the top, bear other salts.
+        int frames = 0, failing = isHeaderSound ? -1 : 0, lostFrames = 0, lostCommits = 0;
+        byte[] frame = new byte[FrameHeaderBytes + pageSize];
+        while (log.ReadAtLeast(frame, frame.Length, throwOnEndOfStream: false) == frame.Length)
         {
-            var header = log.AsSpan(HeaderBytes + frame * frameBytes, FrameHeaderBytes);
-            sum = Checksum(isBigEndian, header[..8], sum);
-            sum = Checksum(isBigEndian, log.AsSpan(HeaderBytes + frame * frameBytes + FrameHeaderBytes, pageSize), sum);
-            bool isSound = BinaryPrimitives.ReadUInt32BigEndian(header) != 0 && header.Slice(8, 8).SequenceEqual(salts) &&
-                sum == (BinaryPrimitives.ReadUInt32BigEndian(header[16..]), BinaryPrimitives.ReadUInt32BigEndian(header[20..]));
-            if (!isSound)
+            var frameHeader = frame.AsSpan(0, FrameHeaderBytes);
+            bool isOwn = frameHeader.Slice(8, 8).SequenceEqual(salts);
+            if (failing < 0)
             {
-                failing = frame;
-                break;
+                sum = Checksum(isBigEndian, frameHeader[..8], sum);
+                sum = Checksum(isBigEndian, frame.AsSpan(FrameHeaderBytes), sum);
+                bool isSound = isOwn && BinaryPrimitives.ReadUInt32BigEndian(frameHeader) != 0 && sum ==
+                    (BinaryPrimitives.ReadUInt32BigEndian(frameHeader[16..]), BinaryPrimitives.ReadUInt32BigEndian(frameHeader[20..]));
+                if (!isSound)
+                    failing = frames;
             }
-        }
 
-        if (failing < 0)
-            return null;
+            if (failing >= 0 && (isOwn || !isHeaderSound))
+            {
+                lostFrames++;
+                if (BinaryPrimitives.ReadUInt32BigEndian(frameHeader[4..]) != 0)
+                    lostCommits++;
+            }
 
-        // Frames of an earlier round of the log, left behind when it started again from the top, bear other salts.
-        int lostFrames = 0, lostCommits = 0;
-        for (int frame = failing; frame < frames; frame++)
-        {
-            var header = log.AsSpan(HeaderBytes + frame * frameBytes, FrameHeaderBytes);
-            if (isHeaderSound && !header.Slice(8, 8).SequenceEqual(salts))
-                continue;
-            lostFrames++;
-            if (BinaryPrimitives.ReadUInt32BigEndian(header[4..]) != 0)
-                lostCommits++;
+            frames++;
         }
 
         return lostCommits == 0 ? null : new Damage(failing + 1, frames, lostFrames, lostCommits);
