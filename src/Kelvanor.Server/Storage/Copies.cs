@@ -41,6 +41,7 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
     private DateTimeOffset lastMade = DateTimeOffset.MinValue;
     private bool isChangedSinceCopy, isMaking, isStopped;
     private volatile bool isLost;
+    private int isWatching;
     private SqliteConnection? source;
     private TransactionQueue? queue;
 
@@ -395,8 +396,9 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
     /// <summary>Looks, in the queue's turn, whether the file has been removed or replaced.</summary>
     private void Watch()
     {
-        if (queue is not null && !isLost)
-            _ = queue.RunAlone(() => NoticeLoss());
+        // A clock moved on by days calls this for every interval in between; one look at a time is enough.
+        if (queue is not null && !isLost && Interlocked.Exchange(ref isWatching, 1) == 0)
+            _ = queue.RunAlone(() => NoticeLoss()).ContinueWith(_ => Volatile.Write(ref isWatching, 0), TaskScheduler.Default);
     }
 
     /// <summary>
@@ -410,8 +412,16 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
             return isLost;
 
         int hasMoved = 0;
-        if (FileControl(handle.DangerousGetHandle(), "main", HasMovedControl, ref hasMoved) != raw.SQLITE_OK || hasMoved == 0)
+        try
+        {
+            if (FileControl(handle.DangerousGetHandle(), "main", HasMovedControl, ref hasMoved) != raw.SQLITE_OK || hasMoved == 0)
+                return false;
+        }
+        catch (Exception unknown) when (unknown is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // SQLite under another name, which cannot be asked; on the platforms that the game ships for it never is.
             return false;
+        }
 
         isLost = true;
         raw.sqlite3_set_authorizer(handle, OnlyReads, null);
