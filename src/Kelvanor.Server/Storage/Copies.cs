@@ -22,7 +22,7 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
     public static readonly TimeSpan WatchInterval = TimeSpan.FromSeconds(30);
 
     // Pages copied at one turn of the queue, so that a large file holds no request up for long.
-    private const int PagesPerStep = 1024;
+    private const int PagesPerStep = 256;
 
     // Asks the operating system, through SQLite, whether the open file is still the one that its path names.
     private const int HasMovedControl = 20;
@@ -311,7 +311,14 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
             File.Delete(draft);
             using (var target = new SqliteConnection(Connect(draft)))
             {
+                // The draft is put on the disk below, away from the queue, which its last portion would hold up otherwise.
                 target.Open();
+                using (var unsynced = target.CreateCommand())
+                {
+                    unsynced.CommandText = "PRAGMA synchronous = OFF";
+                    unsynced.ExecuteNonQuery();
+                }
+
                 if (!Backup(target, isQueued))
                 {
                     target.Close();
@@ -324,6 +331,9 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
                 plain.CommandText = "PRAGMA journal_mode = DELETE";
                 plain.ExecuteNonQuery();
             }
+
+            using (var written = new FileStream(draft, FileMode.Open, FileAccess.ReadWrite))
+                written.Flush(flushToDisk: true);
 
             // A file that has been damaged as it ran is copied as it is; such a copy must not push a sound one out.
             if (Fault(draft) is { } fault)
