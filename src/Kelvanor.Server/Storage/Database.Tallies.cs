@@ -10,7 +10,7 @@ internal sealed partial class Database
     public static readonly TimeSpan PruneInterval = TimeSpan.FromHours(1);
 
     // Rows looked at in one transaction, so that a large file holds no request up for long.
-    private const int PruneWindow = 10000;
+    private const int PruneWindow = 2000;
 
     private readonly ITimer pruning;
     private int isPruning, prunedDay = -1;
