@@ -41,7 +41,7 @@ public sealed partial class CopyTests
         }
 
         string report = Assert.Single(Server.Repairs);
-        Assert.Contains($"{Commits - kept} committed transactions", report);
+        Assert.Contains($"{Commits - kept} committed transaction{(Commits - kept == 1 ? "" : "s")} ", report);
         string keptLog = Assert.Single(Directory.GetFiles(Server.Folder, "server-damaged-*.db-wal"));
         Assert.Equal(log, File.ReadAllBytes(keptLog));
         Assert.Contains(Path.GetFileName(keptLog), report);

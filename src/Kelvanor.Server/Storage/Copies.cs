@@ -153,8 +153,9 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
             return;
 
         string kept = KeepAside(isMoved: false);
+        string transactions = damage.LostCommits == 1 ? "transaction" : "transactions";
         report?.Invoke($"The log of {Database.FileName} is damaged: its frame {damage.FailingFrame} of {damage.Frames} fails " +
-            $"its checksum, and SQLite reads nothing from there on, so {damage.LostCommits} committed transactions in the " +
+            $"its checksum, and SQLite reads nothing from there on, so {damage.LostCommits} committed {transactions} in the " +
             $"{damage.LostFrames} frames after it are lost, each with the answered writes of one or more requests. The file " +
             $"and its log as they were are kept as {kept} and {kept}-wal.");
     }
@@ -436,10 +437,12 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
         isLost = true;
         raw.sqlite3_set_authorizer(handle, OnlyReads, null);
         string newest = Existing.FirstOrDefault() is { } copy
-            ? $"its copy {Path.GetFileName(copy)} made at {Stamp(File.GetLastWriteTimeUtc(copy))} UTC, and what was written after that copy is lost"
-            : "no copy, as there is none";
+            ? $"puts its newest copy {Path.GetFileName(copy)}, made at {Stamp(File.GetLastWriteTimeUtc(copy))} UTC, in its " +
+                "place, and what was written after that copy is lost"
+            : "starts with no players, as there is no copy";
         report?.Invoke($"{Database.FileName} has been removed or replaced while the server ran. From now on the server takes " +
-            $"no writes (they are answered 503) and makes no copy; stop it and start it again. The next start restores {newest}.");
+            "no writes (they are answered 503) and makes no copy; stop it and start it again. Unless a file that holds players " +
+            $"is then at its place, the next start {newest}.");
         return true;
     }
 
