@@ -48,11 +48,31 @@ public sealed partial class CopyTests
         Assert.True(File.Exists(keptLog[..^"-wal".Length]));
     }
 
+    [Fact]
+    public async Task A_log_that_started_again_over_a_longer_round_before_it_is_not_taken_for_damaged()
+    {
+        var (gold, _) = await Player.Balances();
+
+        // Once the log is folded in whole, the next write starts it again from the top, over the frames of the round before.
+        int frames = 0;
+        await Server.Restart(_ =>
+        {
+            LeaveLog(Earnings(Commits).Append("PRAGMA wal_checkpoint(PASSIVE)").Concat(Earnings(2)));
+            frames = FramesIn(File.ReadAllBytes(DatabaseFile + "-wal"));
+        });
+
+        Assert.True(frames >= Commits, $"The log holds only {frames} frames.");
+        Assert.Equal(gold + Commits + 2, (await Again().Balances()).Gold);
+        Assert.Empty(Server.Repairs);
+    }
+
+    private static IEnumerable<string> Earnings(int count) =>
+        Enumerable.Repeat("UPDATE players SET gold = gold + 1 WHERE usn = @usn", count);
+
     /// <summary>
-    /// Leaves server.db with a log of its own holding one commit a gold coin, as a server killed before it folded the log
-    /// in would, and returns where each commit's frames start in it.
+    /// Leaves server.db with a log of its own from the statements, as a server killed before it folded the log in would.
     /// </summary>
-    private List<int> WriteLog()
+    private void LeaveLog(IEnumerable<string> statements)
     {
         string saved = Path.Combine(Server.Folder, "saved");
         var source = new SqliteConnectionStringBuilder { DataSource = DatabaseFile, Pooling = false };
@@ -60,8 +80,8 @@ public sealed partial class CopyTests
         {
             connection.Open();
             connection.Execute("PRAGMA journal_mode = WAL; PRAGMA wal_autocheckpoint = 0");
-            for (int commit = 0; commit < Commits; commit++)
-                connection.Execute("UPDATE players SET gold = gold + 1 WHERE usn = @usn", new { usn = Player.Usn });
+            foreach (string statement in statements)
+                connection.Execute(statement, new { usn = Player.Usn });
 
             // Closing would fold the log in, so the files are taken as they are first.
             File.Copy(DatabaseFile, saved + ".db");
@@ -70,7 +90,15 @@ public sealed partial class CopyTests
 
         File.Move(saved + ".db", DatabaseFile, overwrite: true);
         File.Move(saved + ".db-wal", DatabaseFile + "-wal", overwrite: true);
+    }
 
+    private static int FramesIn(byte[] log) =>
+        (log.Length - WalHeaderBytes) / (FrameHeaderBytes + (int)BinaryPrimitives.ReadUInt32BigEndian(log.AsSpan(8)));
+
+    /// <summary>Leaves a log of one commit a gold coin, and returns where each commit's frames start in it.</summary>
+    private List<int> WriteLog()
+    {
+        LeaveLog(Earnings(Commits));
         byte[] log = File.ReadAllBytes(DatabaseFile + "-wal");
         int frameBytes = FrameHeaderBytes + (int)BinaryPrimitives.ReadUInt32BigEndian(log.AsSpan(8));
         var starts = new List<int> { WalHeaderBytes };
