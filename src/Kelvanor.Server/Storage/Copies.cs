@@ -152,12 +152,22 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
         if (LogCheck.Inspect(DatabasePath + "-wal") is not { } damage)
             return;
 
-        string kept = KeepAside(isMoved: false);
+        string kept;
+        try
+        {
+            string name = KeepAside(isMoved: false);
+            kept = $"The file and its log as they were are kept as {name} and {name}-wal.";
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Without room for them the server still starts, with what SQLite can read.
+            kept = $"The file and its log could not be kept as they were: {error.Message}";
+        }
+
         string transactions = damage.LostCommits == 1 ? "transaction" : "transactions";
         report?.Invoke($"The log of {Database.FileName} is damaged: its frame {damage.FailingFrame} of {damage.Frames} fails " +
             $"its checksum, and SQLite reads nothing from there on, so {damage.LostCommits} committed {transactions} in the " +
-            $"{damage.LostFrames} frames after it are lost, each with the answered writes of one or more requests. The file " +
-            $"and its log as they were are kept as {kept} and {kept}-wal.");
+            $"{damage.LostFrames} frames after it are lost, each with the answered writes of one or more requests. {kept}");
     }
 
     /// <summary>Whether a file opens as a database and passes SQLite's quick check; null when it does, else why not.</summary>
@@ -497,9 +507,22 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
             if (!File.Exists(DatabasePath + suffix))
                 continue;
             if (isMoved)
+            {
                 File.Move(DatabasePath + suffix, kept + suffix, overwrite: true);
-            else
+                continue;
+            }
+
+            try
+            {
                 File.Copy(DatabasePath + suffix, kept + suffix, overwrite: true);
+            }
+            catch (IOException)
+            {
+                // Half a copy would only take the room that the disk lacks.
+                TryDelete(kept);
+                TryDelete(kept + "-wal");
+                throw;
+            }
         }
 
         return name;
