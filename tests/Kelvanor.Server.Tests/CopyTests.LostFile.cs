@@ -30,10 +30,9 @@ public sealed partial class CopyTests
         Assert.Equal(503, await Server.Visit().Status("POST platform/login", "provider=guest&deviceKey=fourth-device"));
         Assert.Equal(before[1], await players[1].Balances());
 
-        // Neither a copy due in the meantime nor the one of the clean stop is made of it.
+        // Neither a copy due in the meantime nor the one of the clean stop, which waits for any under way, is made of it.
         Server.Clock.Advance(TimeSpan.FromMinutes(11));
         await players[2].Status("PUT users/money/{usn}", Earning);
-        await Task.Delay(200);
         await Server.Restart();
 
         Assert.Equal(copies, Copies.Select(File.ReadAllBytes));
