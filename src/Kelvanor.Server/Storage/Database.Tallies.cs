@@ -13,7 +13,11 @@ internal sealed partial class Database
     private const int PruneWindow = 2000;
 
     private readonly ITimer pruning;
-    private int isPruning, prunedDay = -1;
+
+    // Touched only in the queue's turn: the day of the last pass that ended, and where the pass under way has got to.
+    private int prunedDay = -1, pruningDay;
+    private (int Usn, string Tally)? pruneFrom;
+    private int isTurnWaiting;
 
     // Most writes read and add to tallies, so their two statements are prepared once.
     private SqliteCommand? tallyRead, tallyAdd;
@@ -44,32 +48,42 @@ internal sealed partial class Database
     {
         try
         {
-            int today = Calendar.DayOf(clock.GetLocalNow());
-            if (today == prunedDay)
-                return;
-
-            // A portion at a time, in the order of the key, each in a transaction of its own among the requests.
-            (int Usn, string Tally)? after = (int.MinValue, "");
-            while (after is { } from)
-                after = ((int, string)?)await Transact(() => PruneTallies(from, clock.GetLocalNow()));
-            while ((int)await Transact(() => PruneArenaResults(clock.GetLocalNow())) == PruneWindow)
+            // The turn reads the clock only once it runs, so a tick that finds one waiting leaves the day to it.
+            while ((bool)await Transact(() =>
             {
+                Volatile.Write(ref isTurnWaiting, 0);
+                return PruneTurn(clock.GetLocalNow());
+            }))
+            {
+                Volatile.Write(ref isTurnWaiting, 1);
             }
-
-            prunedDay = today;
         }
         catch (Exception fault) when (fault is SqliteException or OperationCanceledException)
         {
-            // A full disk or a file that has gone; the next turn tries again.
-        }
-        finally
-        {
-            Volatile.Write(ref isPruning, 0);
+            // A full disk or a file that has gone; the next tick tries again.
+            Volatile.Write(ref isTurnWaiting, 0);
         }
     }
 
+    /// <summary>One portion of a pass, which starts once a day has ended; true while the pass has more to do.</summary>
+    private bool PruneTurn(DateTimeOffset localNow)
+    {
+        if (pruneFrom is null)
+        {
+            if (Calendar.DayOf(localNow) == prunedDay)
+                return false;
+            (pruneFrom, pruningDay) = ((int.MinValue, ""), Calendar.DayOf(localNow));
+        }
+
+        pruneFrom = PruneTallies(pruneFrom.Value, localNow);
+        bool isMore = PruneArenaResults(localNow) == PruneWindow || pruneFrom is not null;
+        if (!isMore)
+            prunedDay = pruningDay;
+        return isMore;
+    }
+
     /// <summary>Prunes the tallies of one portion after the key; returns the key to go on from, or null at the end.</summary>
-    private object PruneTallies((int Usn, string Tally) after, DateTimeOffset localNow)
+    private (int Usn, string Tally)? PruneTallies((int Usn, string Tally) after, DateTimeOffset localNow)
     {
         var portion = connection.Query<(int Usn, string Tally)>("""
             SELECT usn, tally FROM tallies WHERE (usn, tally) > (@Usn, @Tally) ORDER BY usn, tally LIMIT @PruneWindow
@@ -77,7 +91,7 @@ internal sealed partial class Database
         var (today, week, season) = (Calendar.DayOf(localNow), Calendar.MissionWeekOf(localNow), Calendar.SeasonOf(localNow));
         var over = portion.Where(row => IsOver(row.Tally, today, week, season)).Select(row => new { row.Usn, row.Tally });
         connection.Execute("DELETE FROM tallies WHERE usn = @Usn AND tally = @Tally", over);
-        return portion.Count < PruneWindow ? null! : (object)portion[^1];
+        return portion.Count < PruneWindow ? null : portion[^1];
     }
 
     private static bool IsOver(string tally, int today, int week, int season)
@@ -96,7 +110,7 @@ internal sealed partial class Database
     }
 
     /// <summary>Prunes a portion of the arena results of seasons before this one; returns how many went.</summary>
-    private object PruneArenaResults(DateTimeOffset localNow)
+    private int PruneArenaResults(DateTimeOffset localNow)
     {
         // Results are stamped with the server's local time, whose date leads the stamp.
         string seasonStart = DateOnly.FromDayNumber(Calendar.SeasonOf(localNow) * Calendar.DaysPerSeason)
@@ -110,9 +124,10 @@ internal sealed partial class Database
     private ITimer StartPruning(TimeProvider clock) =>
         clock.CreateTimer(_ => Prune(clock), null, TimeSpan.Zero, PruneInterval);
 
+    // A clock moved on by days ticks for every hour in between; one turn waiting in the queue is enough.
     private void Prune(TimeProvider clock)
     {
-        if (Interlocked.Exchange(ref isPruning, 1) == 0)
+        if (Interlocked.Exchange(ref isTurnWaiting, 1) == 0)
             _ = PruneAll(clock);
     }
 }
