@@ -41,7 +41,7 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
     private DateTimeOffset lastMade = DateTimeOffset.MinValue;
     private bool isChangedSinceCopy, isMaking, isStopped;
     private volatile bool isLost;
-    private int isWatching;
+    private int isLookWaiting;
     private SqliteConnection? source;
     private TransactionQueue? queue;
 
@@ -417,9 +417,18 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
     /// <summary>Looks, in the queue's turn, whether the file has been removed or replaced.</summary>
     private void Watch()
     {
-        // A clock moved on by days calls this for every interval in between; one look at a time is enough.
-        if (queue is not null && !isLost && Interlocked.Exchange(ref isWatching, 1) == 0)
-            _ = queue.RunAlone(() => NoticeLoss()).ContinueWith(_ => Volatile.Write(ref isWatching, 0), TaskScheduler.Default);
+        // A clock moved on by days calls this for every interval in between; one look waiting in the queue is enough, as
+        // it looks only once it runs.
+        if (queue is null || isLost || Interlocked.Exchange(ref isLookWaiting, 1) == 1)
+            return;
+
+        var look = queue.RunAlone(() =>
+        {
+            Volatile.Write(ref isLookWaiting, 0);
+            return NoticeLoss();
+        });
+        if (look.IsCanceled)
+            Volatile.Write(ref isLookWaiting, 0);
     }
 
     /// <summary>
