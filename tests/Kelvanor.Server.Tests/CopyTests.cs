@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Kelvanor.Server.Tests;
 
-public sealed class CopyTests : ServerTest
+public sealed partial class CopyTests : ServerTest
 {
     private const int PageSize = 4096;
 
@@ -142,8 +142,8 @@ public sealed class CopyTests : ServerTest
         await player.Earn(1, 0);
         byte[] sound = File.ReadAllBytes(Copies[0]);
 
-        // A table that earning gold never touches, so the server goes on as if nothing had happened.
-        Overwrite(DatabaseFile, (RootPage("arena_results") - 1) * PageSize, PageSize);
+        // A table that neither earning gold nor the start reads, so the server goes on as if nothing had happened.
+        Overwrite(DatabaseFile, (RootPage("claims") - 1) * PageSize, PageSize);
         await player.Earn(2, 0);
         Server.Clock.Advance(TimeSpan.FromMinutes(11));
         await WaitFor(() => Server.Repairs.Any(report => report.Contains("damaged", StringComparison.Ordinal)));
@@ -167,11 +167,12 @@ public sealed class CopyTests : ServerTest
         Assert.Empty(Server.Repairs);
     }
 
-    /// <summary>The player, on a new connection to the server that started again.</summary>
-    private Visitor Again()
+    /// <summary>The player, or another, on a new connection to the server that started again.</summary>
+    private Visitor Again(Visitor? player = null)
     {
+        player ??= Player;
         var visitor = Server.Visit();
-        (visitor.Usn, visitor.Token) = (Player.Usn, Player.Token);
+        (visitor.Usn, visitor.Token) = (player.Usn, player.Token);
         return visitor;
     }
 

@@ -27,7 +27,8 @@ internal sealed partial class Database : IDisposable
     {
         (this.connection, this.copies) = (connection, copies);
         transactions = new(connection, copies.NoteChange);
-        copies.NoteStart();
+        copies.Attach(connection, transactions);
+        pruning = StartPruning(copies.Clock);
     }
 
     /// <summary>Opens the file once it is sound, in its own place or from one of its copies.</summary>
@@ -90,13 +91,15 @@ internal sealed partial class Database : IDisposable
     /// <inheritdoc cref="TransactionQueue.Run"/>
     public Task<object> Transact(Func<object> work) => transactions.Run(work);
 
-    /// <summary>Finishes what is waiting, closes the file and then copies it.</summary>
+    /// <summary>Finishes what is waiting, copies the file and closes it.</summary>
     public void Dispose()
     {
+        pruning.Dispose();
+        copies.Stop();
         transactions.Dispose();
+        copies.MakeLast();
         foreach (var command in new[] { tallyRead, tallyAdd, playerOfToken })
             command?.Dispose();
         connection.Dispose();
-        copies.MakeLast();
     }
 }

@@ -28,13 +28,13 @@ internal sealed class TransactionQueue : IDisposable
     public SqliteTransaction? Current { get; private set; }
 
     /// <summary>The work is on the disk when this completes, and undone when it throws.</summary>
-    public Task<object> Run(Func<object> work)
-    {
-        var job = new Job(work, new TaskCompletionSource<object>(TaskCreationOptions.RunContinuationsAsynchronously));
-        if (!waiting.Writer.TryWrite(job))
-            job.Outcome.SetCanceled();
-        return job.Outcome.Task;
-    }
+    public Task<object> Run(Func<object> work) => Enqueue(work, isAlone: false);
+
+    /// <summary>
+    /// Runs the work on the connection between two batches, with no transaction open, as a copy of the file must. It is
+    /// canceled once the queue is closed.
+    /// </summary>
+    public Task<object> RunAlone(Func<object> work) => Enqueue(work, isAlone: true);
 
     /// <summary>Finishes what is waiting first.</summary>
     public void Dispose()
@@ -43,12 +43,27 @@ internal sealed class TransactionQueue : IDisposable
         worker.Wait();
     }
 
+    private Task<object> Enqueue(Func<object> work, bool isAlone)
+    {
+        var job = new Job(work, new TaskCompletionSource<object>(TaskCreationOptions.RunContinuationsAsynchronously), isAlone);
+        if (!waiting.Writer.TryWrite(job))
+            job.Outcome.SetCanceled();
+        return job.Outcome.Task;
+    }
+
     private async Task Work()
     {
         while (await waiting.Reader.WaitToReadAsync())
         {
+            if (waiting.Reader.TryPeek(out var first) && first.IsAlone && waiting.Reader.TryRead(out _))
+            {
+                DoAlone(first);
+                continue;
+            }
+
             var batch = new List<Job>();
-            while (batch.Count < LargestBatch && waiting.Reader.TryRead(out var job))
+            while (batch.Count < LargestBatch && waiting.Reader.TryPeek(out var next) && !next.IsAlone &&
+                waiting.Reader.TryRead(out var job))
                 batch.Add(job);
 
             try
@@ -67,6 +82,18 @@ internal sealed class TransactionQueue : IDisposable
                 Current = null;
                 batch.ForEach(job => job.Outcome.TrySetException(fault));
             }
+        }
+    }
+
+    private static void DoAlone(Job job)
+    {
+        try
+        {
+            job.Outcome.SetResult(job.Work());
+        }
+        catch (Exception fault)
+        {
+            job.Outcome.SetException(fault);
         }
     }
 
@@ -95,5 +122,5 @@ internal sealed class TransactionQueue : IDisposable
         return answer;
     }
 
-    private sealed record Job(Func<object> Work, TaskCompletionSource<object> Outcome);
+    private sealed record Job(Func<object> Work, TaskCompletionSource<object> Outcome, bool IsAlone);
 }

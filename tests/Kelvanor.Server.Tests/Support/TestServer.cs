@@ -93,6 +93,14 @@ public sealed class TestServer : IDisposable
         Change(player, "UPDATE scores SET score = @score WHERE usn = @usn AND factor = @factor", new { factor, score });
     }
 
+    /// <summary>Reads the file behind the server's back.</summary>
+    public List<T> Query<T>(string sql)
+    {
+        var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(Folder, "server.db"), Pooling = false };
+        using var connection = new SqliteConnection(file.ConnectionString);
+        return [.. connection.Query<T>(sql)];
+    }
+
     /// <summary>Gold and crystals out of thin air.</summary>
     public void Endow(Visitor player, int gold = 0, int crystals = 0) =>
         Change(player, "UPDATE players SET gold = gold + @gold, cash = cash + @crystals WHERE usn = @usn", new { gold, crystals });
