@@ -44,6 +44,8 @@ public sealed class TestServer : IDisposable
 
     public string Folder => folder.FullName;
 
+    public int Port => new Uri(server.BaseUrl).Port;
+
     /// <summary>What went wrong beneath the server's requests, as with its disk.</summary>
     public ConcurrentQueue<Exception> Faults { get; } = new();
 
