@@ -28,6 +28,11 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
     private const int Full = 13, WriteFailed = 778;
     private const string LeaderboardRoot = "tcgb-leaderboard/v1.3/apps/{appId}/";
 
+    /// <summary>The same routes for requests that only read, which never wait behind writes. Nothing they change is kept.</summary>
+    public Router Reads => new(endpoints, database.Reader, options);
+
+    private bool IsReading => database.Reader == database;
+
     /// <summary>A route that needs no login. It is written as the verb, a space and the path.</summary>
     public void Open(string route, Func<Call, object> handler)
     {
@@ -77,7 +82,7 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
         try
         {
             object answer = handler(call, player);
-            if (player != current)
+            if (player != current && !IsReading)
                 call.Database.Save(player);
             return answer;
         }

@@ -4,7 +4,8 @@ using Microsoft.Data.Sqlite;
 namespace Kelvanor.Server.Storage;
 
 /// <summary>
-/// The server's SQLite file and every query on it. Queries run inside <see cref="Transact"/>, one request at a time.
+/// The server's SQLite file and every query on it. Queries run inside <see cref="Transact"/>, one request at a time, and
+/// those that only read run so on the <see cref="Reader"/>.
 /// </summary>
 internal sealed partial class Database : IDisposable
 {
@@ -23,12 +24,24 @@ internal sealed partial class Database : IDisposable
         Embedded.Read("Schema3.sql"),
     ];
 
-    private Database(SqliteConnection connection, Copies copies)
+    private Database(SqliteConnection connection, Copies copies, SqliteConnection? reading)
     {
         (this.connection, this.copies) = (connection, copies);
-        transactions = new(connection, copies.NoteChange);
+        if (reading is null)
+        {
+            (transactions, Reader) = (new(connection, () => { }), this);
+            return;
+        }
+
+        (transactions, Reader) = (new(connection, copies.NoteChange), new Database(reading, copies, null));
         copies.NoteStart();
     }
+
+    /// <summary>
+    /// The same file on a connection of its own that can only read, so that reads never wait behind writes: the log lets
+    /// it read what was last committed while the writer writes.
+    /// </summary>
+    public Database Reader { get; }
 
     /// <summary>Opens the file once it is sound, in its own place or from one of its copies.</summary>
     /// <param name="report">Hears what was done about a damaged file, and what may have been lost with it.</param>
@@ -52,6 +65,7 @@ internal sealed partial class Database : IDisposable
     {
         var source = new SqliteConnectionStringBuilder { DataSource = copies.DatabasePath, Pooling = false };
         var connection = new SqliteConnection(source.ConnectionString);
+        SqliteConnection? reading = null;
         try
         {
             connection.Open();
@@ -64,10 +78,13 @@ internal sealed partial class Database : IDisposable
             foreach (string step in Upgrades.Skip(version - 1))
                 connection.Execute(step);
             transaction.Commit();
-            return new Database(connection, copies);
+            reading = new SqliteConnection(new SqliteConnectionStringBuilder(source.ConnectionString) { Mode = SqliteOpenMode.ReadOnly }.ConnectionString);
+            reading.Open();
+            return new Database(connection, copies, reading);
         }
         catch
         {
+            reading?.Dispose();
             connection.Dispose();
             throw;
         }
@@ -92,10 +109,13 @@ internal sealed partial class Database : IDisposable
     /// <summary>Finishes what is waiting, closes the file and then copies it.</summary>
     public void Dispose()
     {
+        if (Reader != this)
+            Reader.Dispose();
         transactions.Dispose();
         foreach (var command in new[] { tallyRead, tallyAdd, playerOfToken })
             command?.Dispose();
         connection.Dispose();
-        copies.MakeLast();
+        if (Reader != this)
+            copies.MakeLast();
     }
 }

@@ -83,6 +83,16 @@ public sealed class TestServer : IDisposable
         connection.Execute(sql, parameters);
     }
 
+    /// <summary>Takes the file's write lock from outside, so that the server's writes wait until it is let go.</summary>
+    public IDisposable HoldWrites()
+    {
+        var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(Folder, "server.db"), Pooling = false };
+        var connection = new SqliteConnection(file.ConnectionString);
+        connection.Open();
+        connection.Execute("BEGIN IMMEDIATE");
+        return connection;
+    }
+
     /// <summary>Gold and crystals out of thin air.</summary>
     public void Endow(Visitor player, int gold = 0, int crystals = 0) =>
         Change(player, "UPDATE players SET gold = gold + @gold, cash = cash + @crystals WHERE usn = @usn", new { gold, crystals });
