@@ -13,7 +13,9 @@ public sealed class Visitor(string baseUrl, X509Certificate2 certificate)
     // Few connections, as the game holds, so that a burst of requests is not turned away at the server's limit for one address.
     private readonly HttpClient client = new(new SocketsHttpHandler
     {
-        UseProxy = false, SslOptions = Trusting(certificate), MaxConnectionsPerServer = 8,
+        UseProxy = false,
+        SslOptions = Trusting(certificate),
+        MaxConnectionsPerServer = 8,
     });
 
     public string Account { get; private set; } = "";
