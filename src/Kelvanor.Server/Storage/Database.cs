@@ -77,6 +77,7 @@ internal sealed partial class Database : IDisposable
             int version = connection.ExecuteScalar<int>("PRAGMA user_version");
             foreach (string step in Upgrades.Skip(version - 1))
                 connection.Execute(step);
+            IndexRanks(connection);
             transaction.Commit();
             reading = new SqliteConnection(new SqliteConnectionStringBuilder(source.ConnectionString) { Mode = SqliteOpenMode.ReadOnly }.ConnectionString);
             reading.Open();
