@@ -152,7 +152,7 @@ public sealed class RequestQueue : IDisposable
         {
             // A connection that a busy server closes before its handshake has carried nothing of the request.
             bool isUnsent = error is HttpRequestException
-                { HttpRequestError: HttpRequestError.ConnectionError or HttpRequestError.SecureConnectionError }
+            { HttpRequestError: HttpRequestError.ConnectionError or HttpRequestError.SecureConnectionError }
                 or SocketException { SocketErrorCode: SocketError.ConnectionRefused };
             return (new(Status: null, "", error.Message), isUnsent);
         }
