@@ -23,6 +23,8 @@ public sealed class GameServer : IDisposable
     // A connection that has not finished its handshake or its request's headers by then is closed, so that a crowd of
     // connections that never speak cannot hold the places of players for long.
     private static readonly TimeSpan SlowestHandshake = TimeSpan.FromSeconds(10), SlowestRequestHeaders = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan LongestIdle = TimeSpan.FromSeconds(130);
+    private static readonly MinDataRate SlowestBody = new(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
 
     private readonly Socket listener;
     private readonly Task<X509Certificate2> certificate;
@@ -112,7 +114,7 @@ public sealed class GameServer : IDisposable
 
     private WebApplication BuildHost(IPEndPoint endPoint, X509Certificate2 identity, ServerSettings settings)
     {
-        var connections = new Connections(settings.MaxConnectionsPerAddress);
+        var connections = new Connections(Connections.Overall(settings.MaxConnections), settings.MaxConnectionsPerAddress);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.WebHost
@@ -121,8 +123,9 @@ public sealed class GameServer : IDisposable
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.AddServerHeader = false;
-                kestrel.Limits.MaxConcurrentConnections = Connections.Overall(settings.MaxConnections);
                 kestrel.Limits.RequestHeadersTimeout = SlowestRequestHeaders;
+                kestrel.Limits.KeepAliveTimeout = LongestIdle;
+                kestrel.Limits.MinRequestBodyDataRate = SlowestBody;
                 kestrel.Listen(endPoint, port =>
                 {
                     port.Protocols = HttpProtocols.Http1;
@@ -130,7 +133,13 @@ public sealed class GameServer : IDisposable
                     port.UseHttps(new HttpsConnectionAdapterOptions { ServerCertificate = identity, HandshakeTimeout = SlowestHandshake });
                 });
             });
-        return builder.Build();
+        var built = builder.Build();
+        built.Use((context, next) =>
+        {
+            connections.Heard(context);
+            return next(context);
+        });
+        return built;
     }
 
     /// <summary>Leaves Ctrl+C and other signals to the program that owns the server.</summary>

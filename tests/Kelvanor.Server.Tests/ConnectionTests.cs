@@ -7,7 +7,7 @@ public sealed class ConnectionTests
     [InlineData(null, 5, 1, 20, 5)]
     [InlineData(null, 5, 3, 20, 15)]
     [InlineData(12, 64, 4, 10, 11)]
-    public async Task A_crowd_is_held_to_the_limits_and_a_player_in_play_is_still_answered(
+    public async Task A_crowd_is_held_to_the_limits_and_players_are_still_answered(
         int? overall, int perAddress, int addresses, int each, int held)
     {
         using var server = new TestServer(new ServerSettings { MaxConnections = overall, MaxConnectionsPerAddress = perAddress });
@@ -19,6 +19,9 @@ public sealed class ConnectionTests
             Assert.Equal(addresses * each, crowd.Opened);
             Assert.Equal(held, await crowd.HeldOnceAtMost(held, TimeSpan.FromSeconds(5)));
             await player.Earn(10, 0);
+
+            // A silent connection makes room for one that asks something.
+            await server.Join("newcomer");
         }
 
         await server.Join("another device");
