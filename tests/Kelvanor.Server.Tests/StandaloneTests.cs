@@ -105,7 +105,8 @@ public sealed class StandaloneTests : IDisposable
     [Fact]
     public async Task A_crowd_of_silent_connections_past_the_file_limit_neither_stops_the_server_nor_keeps_a_player_waiting()
     {
-        const int FileLimit = 1024, Addresses = 6, PerAddress = 64;
+        // Each address within its own limit, but together past the files that the server may open.
+        const int FileLimit = 1024, Addresses = 24, PerAddress = 64;
         string url = await Launch(FileLimit);
         var certificate = X509CertificateLoader.LoadCertificateFromFile(Path.Combine(folder.FullName, "server.crt"));
         var player = await new Visitor(url, certificate).LogIn("device");
@@ -128,10 +129,13 @@ public sealed class StandaloneTests : IDisposable
         });
 
         var port = new Uri(url).Port;
-        using (var crowd = await Crowd.Gather(port, Addresses, FileLimit * 3 / 2 / Addresses, TimeSpan.FromSeconds(20)))
+        using (var crowd = await Crowd.Gather(port, Addresses, PerAddress, TimeSpan.FromSeconds(20)))
         {
             Assert.True(crowd.Opened > FileLimit, $"only {crowd.Opened} connections were opened");
-            Assert.InRange(await crowd.HeldOnceAtMost(Addresses * PerAddress, TimeSpan.FromSeconds(5)), 1, Addresses * PerAddress);
+            Assert.InRange(await crowd.HeldOnceAtMost(FileLimit / 2, TimeSpan.FromSeconds(5)), 1, FileLimit / 2);
+            var joining = Stopwatch.StartNew();
+            await new Visitor(url, certificate).LogIn("newcomer");
+            Assert.InRange(joining.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
             await Task.Delay(1000);
             Assert.False(processes[0].HasExited);
 
