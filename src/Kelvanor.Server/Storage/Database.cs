@@ -5,15 +5,20 @@ namespace Kelvanor.Server.Storage;
 
 /// <summary>
 /// The server's SQLite file and every query on it. Queries run inside <see cref="Transact"/>, one request at a time, and
-/// those that only read run so on the <see cref="Reader"/>.
+/// those that only read run so on a <see cref="Reader"/>.
 /// </summary>
 internal sealed partial class Database : IDisposable
 {
     public const string FileName = "server.db";
 
+    // Reads run side by side, so that a slow one holds up only those that wait for it.
+    private const int Readers = 4;
+
     private readonly SqliteConnection connection;
     private readonly TransactionQueue transactions;
     private readonly Copies copies;
+    private readonly Database[] readers;
+    private int waiting;
 
     static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
 
@@ -24,24 +29,23 @@ internal sealed partial class Database : IDisposable
         Embedded.Read("Schema3.sql"),
     ];
 
-    private Database(SqliteConnection connection, Copies copies, SqliteConnection? reading)
+    /// <param name="reading">Connections that only read, for the readers; none for a reader itself.</param>
+    private Database(SqliteConnection connection, Copies copies, SqliteConnection[] reading)
     {
         (this.connection, this.copies) = (connection, copies);
-        if (reading is null)
-        {
-            (transactions, Reader) = (new(connection, () => { }), this);
-            return;
-        }
-
-        (transactions, Reader) = (new(connection, copies.NoteChange), new Database(reading, copies, null));
-        copies.NoteStart();
+        readers = Array.ConvertAll(reading, one => new Database(one, copies, []));
+        transactions = new(connection, IsReader ? () => { } : copies.NoteChange);
+        if (!IsReader)
+            copies.NoteStart();
     }
 
     /// <summary>
-    /// The same file on a connection of its own that can only read, so that reads never wait behind writes: the log lets
-    /// it read what was last committed while the writer writes.
+    /// The same file on one of a few connections that can only read, the one with the fewest requests waiting, so that
+    /// reads never wait behind writes: the log lets them read what was last committed while the writer writes.
     /// </summary>
-    public Database Reader { get; }
+    public Database Reader => IsReader ? this : readers.MinBy(reader => Volatile.Read(ref reader.waiting))!;
+
+    public bool IsReader => readers.Length == 0;
 
     /// <summary>Opens the file once it is sound, in its own place or from one of its copies.</summary>
     /// <param name="report">Hears what was done about a damaged file, and what may have been lost with it.</param>
@@ -65,7 +69,7 @@ internal sealed partial class Database : IDisposable
     {
         var source = new SqliteConnectionStringBuilder { DataSource = copies.DatabasePath, Pooling = false };
         var connection = new SqliteConnection(source.ConnectionString);
-        SqliteConnection? reading = null;
+        var reading = new List<SqliteConnection>();
         try
         {
             connection.Open();
@@ -79,13 +83,18 @@ internal sealed partial class Database : IDisposable
                 connection.Execute(step);
             IndexRanks(connection);
             transaction.Commit();
-            reading = new SqliteConnection(new SqliteConnectionStringBuilder(source.ConnectionString) { Mode = SqliteOpenMode.ReadOnly }.ConnectionString);
-            reading.Open();
-            return new Database(connection, copies, reading);
+            var readOnly = new SqliteConnectionStringBuilder(source.ConnectionString) { Mode = SqliteOpenMode.ReadOnly };
+            for (int i = 0; i < Readers; i++)
+            {
+                reading.Add(new SqliteConnection(readOnly.ConnectionString));
+                reading[i].Open();
+            }
+
+            return new Database(connection, copies, [.. reading]);
         }
         catch
         {
-            reading?.Dispose();
+            reading.ForEach(one => one.Dispose());
             connection.Dispose();
             throw;
         }
@@ -105,18 +114,28 @@ internal sealed partial class Database : IDisposable
     }
 
     /// <inheritdoc cref="TransactionQueue.Run"/>
-    public Task<object> Transact(Func<object> work) => transactions.Run(work);
+    public async Task<object> Transact(Func<object> work)
+    {
+        Interlocked.Increment(ref waiting);
+        try
+        {
+            return await transactions.Run(work);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref waiting);
+        }
+    }
 
     /// <summary>Finishes what is waiting, closes the file and then copies it.</summary>
     public void Dispose()
     {
-        if (Reader != this)
-            Reader.Dispose();
+        Array.ForEach(readers, reader => reader.Dispose());
         transactions.Dispose();
         foreach (var command in new[] { tallyRead, tallyAdd, playerOfToken })
             command?.Dispose();
         connection.Dispose();
-        if (Reader != this)
+        if (!IsReader)
             copies.MakeLast();
     }
 }
