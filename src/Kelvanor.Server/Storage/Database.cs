@@ -82,6 +82,7 @@ internal sealed partial class Database : IDisposable
             foreach (string step in Upgrades.Skip(version - 1))
                 connection.Execute(step);
             IndexRanks(connection);
+            IndexStandings(connection);
             transaction.Commit();
             var readOnly = new SqliteConnectionStringBuilder(source.ConnectionString) { Mode = SqliteOpenMode.ReadOnly };
             for (int i = 0; i < Readers; i++)

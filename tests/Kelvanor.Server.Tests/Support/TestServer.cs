@@ -83,6 +83,14 @@ public sealed class TestServer : IDisposable
         connection.Execute(sql, parameters);
     }
 
+    /// <summary>Reads one value from the file behind the server's back.</summary>
+    public T Read<T>(string sql)
+    {
+        var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(Folder, "server.db"), Pooling = false };
+        using var connection = new SqliteConnection(file.ConnectionString);
+        return connection.ExecuteScalar<T>(sql)!;
+    }
+
     /// <summary>Takes the file's write lock from outside, so that the server's writes wait until it is let go.</summary>
     public IDisposable HoldWrites()
     {
