@@ -7,6 +7,7 @@ using Kelvanor.Server.Storage;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Https;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -18,6 +19,12 @@ namespace Kelvanor.Server;
 public sealed class GameServer : IDisposable
 {
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(2);
+
+    // A connection that has not finished its handshake or its request's headers by then is closed, so that a crowd of
+    // connections that never speak cannot hold the places of players for long.
+    private static readonly TimeSpan SlowestHandshake = TimeSpan.FromSeconds(10), SlowestRequestHeaders = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan LongestIdle = TimeSpan.FromSeconds(130);
+    private static readonly MinDataRate SlowestBody = new(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
 
     private readonly Socket listener;
     private readonly Task<X509Certificate2> certificate;
@@ -78,7 +85,7 @@ public sealed class GameServer : IDisposable
         try
         {
             database = Database.Open(options.DataFolder, options.Clock, options.ReportRepair);
-            host = BuildHost(endPoint, await certificate);
+            host = BuildHost(endPoint, await certificate, options.Settings);
             host.Use(Router.AnswerUnmatched);
             Api.Map(new Router(host, database, options), options);
             await host.StartAsync();
@@ -105,8 +112,9 @@ public sealed class GameServer : IDisposable
         listener.Dispose();
     }
 
-    private WebApplication BuildHost(IPEndPoint endPoint, X509Certificate2 identity)
+    private WebApplication BuildHost(IPEndPoint endPoint, X509Certificate2 identity, ServerSettings settings)
     {
+        var connections = new Connections(Connections.Overall(settings.MaxConnections), settings.MaxConnectionsPerAddress);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnedLifetime>();
         builder.WebHost
@@ -115,13 +123,23 @@ public sealed class GameServer : IDisposable
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.AddServerHeader = false;
+                kestrel.Limits.RequestHeadersTimeout = SlowestRequestHeaders;
+                kestrel.Limits.KeepAliveTimeout = LongestIdle;
+                kestrel.Limits.MinRequestBodyDataRate = SlowestBody;
                 kestrel.Listen(endPoint, port =>
                 {
                     port.Protocols = HttpProtocols.Http1;
-                    port.UseHttps(identity);
+                    port.Use(next => connection => connections.Admit(connection, next));
+                    port.UseHttps(new HttpsConnectionAdapterOptions { ServerCertificate = identity, HandshakeTimeout = SlowestHandshake });
                 });
             });
-        return builder.Build();
+        var built = builder.Build();
+        built.Use((context, next) =>
+        {
+            connections.Heard(context);
+            return next(context);
+        });
+        return built;
     }
 
     /// <summary>Leaves Ctrl+C and other signals to the program that owns the server.</summary>

@@ -22,6 +22,12 @@ public sealed record ServerSettings
     /// enough for a household behind one router. The game's own server opens any number.
     /// </summary>
     public int NewAccountsPerHour { get; init; } = 20;
+
+    /// <summary>The connections held at once; unless set, half the files that the process may open, at most 10,000.</summary>
+    public int? MaxConnections { get; init; }
+
+    /// <summary>The connections held at once from one address, which a household may share.</summary>
+    public int MaxConnectionsPerAddress { get; init; } = 64;
 }
 
 /// <summary>A code that every player may redeem once, until it expires.</summary>

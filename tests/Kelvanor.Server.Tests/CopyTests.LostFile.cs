@@ -27,7 +27,7 @@ public sealed partial class CopyTests
 
         Assert.Equal(503, await players[0].Status("PUT users/money/{usn}", Earning));
         Assert.Contains(Server.Repairs, report => report.Contains("removed or replaced", StringComparison.Ordinal));
-        Assert.Equal(503, await Server.Visit().Status("POST platform/login", "provider=guest&deviceKey=fourth-device"));
+        Assert.Equal(503, await Server.Visit().Status("POST platform/login", $"provider=guest&deviceKey={Visitor.KeyOf("fourth-device")}"));
         Assert.Equal(before[1], await players[1].Balances());
 
         // Neither a copy due in the meantime nor the one of the clean stop, which waits for any under way, is made of it.

@@ -109,15 +109,71 @@ public sealed class StandaloneTests : IDisposable
         Assert.Equal(429, await new Visitor(url, certificate).Status("POST platform/login", another));
     }
 
-    private async Task<string> Launch(params string[] more)
+    [Fact]
+    public async Task A_crowd_of_silent_connections_past_the_file_limit_neither_stops_the_server_nor_keeps_a_player_waiting()
     {
-        string[] arguments =
-        [
-            typeof(GameServer).Assembly.Location, "--data", folder.FullName, "--port", "0",
-            "--appId", TestServer.AppId, "--secretKey", TestServer.SecretKey, .. more,
-        ];
-        var process = Process.Start(
-            new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        // Each address within its own limit, but together past the files that the server may open.
+        const int FileLimit = 1024, Addresses = 24, PerAddress = 64;
+        string url = await Launch(FileLimit);
+        var certificate = X509CertificateLoader.LoadCertificateFromFile(Path.Combine(folder.FullName, "server.crt"));
+        var player = await new Visitor(url, certificate).LogIn("device");
+
+        int startingGold = (await player.Balances()).Gold, earned = 0;
+
+        var slowest = TimeSpan.Zero;
+        using var stop = new CancellationTokenSource();
+        var playing = Task.Run(async () =>
+        {
+            while (!stop.IsCancellationRequested)
+            {
+                var answered = Stopwatch.StartNew();
+                await player.Earn(1, 0);
+                earned++;
+                Assert.Equal(startingGold + earned, (await player.Balances()).Gold);
+                slowest = answered.Elapsed > slowest ? answered.Elapsed : slowest;
+                await Task.Delay(100);
+            }
+        });
+
+        var port = new Uri(url).Port;
+        using (var crowd = await Crowd.Gather(port, Addresses, PerAddress, TimeSpan.FromSeconds(20)))
+        {
+            Assert.True(crowd.Opened > FileLimit, $"only {crowd.Opened} connections were opened");
+            Assert.InRange(await crowd.HeldOnceAtMost(FileLimit / 2, TimeSpan.FromSeconds(5)), 1, FileLimit / 2);
+            var joining = Stopwatch.StartNew();
+            await new Visitor(url, certificate).LogIn("newcomer");
+            Assert.InRange(joining.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+            await Task.Delay(1000);
+            Assert.False(processes[0].HasExited);
+
+            // Those that never speak are let go in bounded time.
+            Assert.Equal(0, await crowd.HeldOnceAtMost(0, TimeSpan.FromSeconds(30)));
+        }
+
+        await stop.CancelAsync();
+        await playing;
+        Assert.True(earned > 10, $"the player was answered only {earned} times");
+        Assert.InRange(slowest, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        var newcomer = await new Visitor(url, certificate).LogIn("another device");
+        Assert.Equal(startingGold, (await newcomer.Balances()).Gold);
+    }
+
+    /// <summary>Starts the server with at most <paramref name="fileLimit"/> open files.</summary>
+    private Task<string> Launch(int fileLimit) =>
+        Launch(new ProcessStartInfo("bash", ["-c", $"ulimit -n {fileLimit} && exec dotnet \"$@\"", "bash", .. Arguments()]));
+
+    private Task<string> Launch(params string[] more) => Launch(new ProcessStartInfo("dotnet", Arguments(more)));
+
+    private string[] Arguments(params string[] more) =>
+    [
+        typeof(GameServer).Assembly.Location, "--data", folder.FullName, "--port", "0",
+        "--appId", TestServer.AppId, "--secretKey", TestServer.SecretKey, .. more,
+    ];
+
+    private async Task<string> Launch(ProcessStartInfo start)
+    {
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
+        var process = Process.Start(start)!;
         processes.Add(process);
         string? greeting = await process.StandardOutput.ReadLineAsync();
         Assert.NotNull(greeting);

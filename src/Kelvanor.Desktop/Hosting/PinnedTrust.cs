@@ -9,9 +9,16 @@ namespace Kelvanor.Desktop.Hosting;
 /// </summary>
 public static class PinnedTrust
 {
+    /// <summary>
+    /// The connections that one game holds to its server at most; further requests wait for one of them. A server takes
+    /// 64 from one address, which the players of a household share.
+    /// </summary>
+    public const int MostConnections = 8;
+
     /// <param name="pinned">Asked at each handshake, since an embedded server makes its certificate as it starts.</param>
     public static HttpMessageHandler CreateHandler(Func<X509Certificate2?> pinned) => new SocketsHttpHandler
     {
+        MaxConnectionsPerServer = MostConnections,
         Proxy = new DirectToLoopback(),
         SslOptions =
         {

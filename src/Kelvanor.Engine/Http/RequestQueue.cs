@@ -150,7 +150,9 @@ public sealed class RequestQueue : IDisposable
         catch (Exception error)
             when (error is HttpRequestException or IOException or SocketException or InvalidOperationException or FormatException)
         {
-            bool isUnsent = error is HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError }
+            // A connection that a busy server closes before its handshake has carried nothing of the request.
+            bool isUnsent = error is HttpRequestException
+            { HttpRequestError: HttpRequestError.ConnectionError or HttpRequestError.SecureConnectionError }
                 or SocketException { SocketErrorCode: SocketError.ConnectionRefused };
             return (new(Status: null, "", error.Message), isUnsent);
         }

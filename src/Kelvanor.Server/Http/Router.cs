@@ -28,6 +28,11 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
     private const int Full = 13, WriteFailed = 778;
     private const string LeaderboardRoot = "tcgb-leaderboard/v1.3/apps/{appId}/";
 
+    /// <summary>The same routes for requests that only read, which never wait behind writes. Nothing they change is kept.</summary>
+    public Router Reads => new(endpoints, database, options) { IsReading = true };
+
+    private bool IsReading { get; init; }
+
     /// <summary>A route that needs no login. It is written as the verb, a space and the path.</summary>
     public void Open(string route, Func<Call, object> handler)
     {
@@ -77,7 +82,7 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
         try
         {
             object answer = handler(call, player);
-            if (player != current)
+            if (player != current && !IsReading)
                 call.Database.Save(player);
             return answer;
         }
@@ -104,8 +109,8 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
         try
         {
             byte[] body = await ReadBody(context.Request);
-            answer = await database.Transact(() =>
-                handler(new Call(context.Request, body, database, options.Clock.GetLocalNow())));
+            var on = IsReading ? database.Reader : database;
+            answer = await on.Transact(() => handler(new Call(context.Request, body, on, options.Clock.GetLocalNow())));
         }
         catch (Refusal refusal)
         {

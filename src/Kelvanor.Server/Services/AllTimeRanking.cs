@@ -9,32 +9,40 @@ namespace Kelvanor.Server.Services;
 internal static class AllTimeRanking
 {
     private const int Listed = 100;
-    private const int PointsPerStage = 1;
-    private const int PointsPerEasyWave = BoardLimit.EasyPointsPerWave;
-    private const int PointsPerNormalWave = BoardLimit.NormalPointsPerWave;
 
+    /// <summary>
+    /// The players with the most points from the file and the rivals beside them: of equal points, people come first and
+    /// by their numbers, then rivals in their order.
+    /// </summary>
     public static object Read(Call call, Player player)
     {
-        var rows = call.Database.AllPlayers().Concat(Rival.All.Select(rival => rival.AsPlayer()))
-            .Select(ranked => (
-                Player: ranked,
-                Story: PointsPerStage * StageLimit.StagesCleared(ranked),
-                Easy: PointsPerEasyWave * ranked.BestEasyWave,
-                Normal: PointsPerNormalWave * ranked.BestNormalWave))
-            .OrderByDescending(row => row.Story + row.Easy + row.Normal)
-            .Select((row, index) => new
-            {
-                user_ranking = index + 1,
-                usn = row.Player.Usn,
-                nickname = row.Player.Nickname,
-                totalRankPoint = row.Story + row.Easy + row.Normal,
-                stagePoint = $"{row.Story}",
-                easyPoint = row.Easy,
-                normalPoint = row.Normal,
-            })
-            .ToList();
-        return new { all = rows.Take(Listed), user = rows.Where(row => row.usn == player.Usn) };
+        var rivals = Rival.All.Select(rival => Ranked(rival.AsPlayer())).ToList();
+        var top = call.Database.TopRanked(Listed).Concat(rivals)
+            .OrderByDescending(Points)
+            .Take(Listed)
+            .Select((ranked, index) => Row(ranked, index + 1));
+
+        var own = Ranked(player);
+        int ahead = call.Database.RankedAhead(Points(own), own.Usn) + rivals.Count(rival => Points(rival) > Points(own));
+        return new { all = top, user = new[] { Row(own, ahead + 1) } };
     }
+
+    private static RankedPlayer Ranked(Player player) =>
+        RankedPlayer.Of(player, Database.PointsPerStage * StageLimit.StagesCleared(player));
+
+    private static int Points(RankedPlayer ranked) =>
+        ranked.Story + (Database.PointsPerEasyWave * ranked.BestEasyWave) + (Database.PointsPerNormalWave * ranked.BestNormalWave);
+
+    private static object Row(RankedPlayer ranked, int rank) => new
+    {
+        user_ranking = rank,
+        usn = ranked.Usn,
+        nickname = ranked.Nickname,
+        totalRankPoint = Points(ranked),
+        stagePoint = $"{ranked.Story}",
+        easyPoint = Database.PointsPerEasyWave * ranked.BestEasyWave,
+        normalPoint = Database.PointsPerNormalWave * ranked.BestNormalWave,
+    };
 
     /// <summary>
     /// Takes a well-formed report of points and keeps none of it, as the ranking follows from the stored progress.

@@ -9,14 +9,15 @@ internal static class Api
     {
         var coupons = new Coupons(options.Settings.Coupons);
         var arena = new Arena(new Random(options.Seed));
+        var reads = routes.Reads;
 
-        routes.Open("GET platform/launching", _ => new { status = options.Settings.LaunchingStatus });
+        reads.Open("GET platform/launching", _ => new { status = options.Settings.LaunchingStatus });
         var quota = options.LimitsNewAccounts ? new AccountQuota(options.Settings.NewAccountsPerHour) : null;
         routes.Open("POST platform/login", call => Accounts.LogIn(call, quota));
         routes.Open("POST platform/logout", Accounts.LogOut);
         routes.Open("POST login", call => Accounts.EnterGame(call, options.Settings.MailLanguage));
 
-        routes.Player("GET users/getuser/{usn}", Profile.Read);
+        reads.Player("GET users/getuser/{usn}", Profile.Read);
         routes.Player("PUT users/changeNick/{usn}", Profile.Rename);
         routes.Player("PUT users/inventory/{usn}", Profile.StoreArmy);
         routes.Player("PUT users/deck/{usn}", Profile.StoreLineups);
@@ -31,35 +32,35 @@ internal static class Api
         routes.Player("PUT users/updateWave/easy/{usn}", Progress.ReachEasyWave);
         routes.Player("PUT users/updateWave/normal/{usn}", Progress.ReachNormalWave);
 
-        routes.Player("GET users/getMode/{usn}", DailyCounts.ModePlays);
+        reads.Player("GET users/getMode/{usn}", DailyCounts.ModePlays);
         routes.Player("PUT users/updateMode/{usn}", DailyCounts.CountModePlay);
-        routes.Player("GET users/getPVPCount/{usn}", DailyCounts.ArenaPlays);
+        reads.Player("GET users/getPVPCount/{usn}", DailyCounts.ArenaPlays);
         routes.Player("PUT users/updatePVPCount/{usn}", DailyCounts.CountArenaPlay);
         routes.Player("PUT users/autocount/stage/{usn}", DailyCounts.CountStageAutoClears);
         routes.Player("PUT users/autocount/wave/{usn}", DailyCounts.CountWaveAutoClears);
 
-        routes.Player("GET users/attendance/info/{usn}", Attendance.Read);
+        reads.Player("GET users/attendance/info/{usn}", Attendance.Read);
         routes.Player("GET users/attendance/reward/{usn}", Attendance.Claim);
         routes.Player("POST shop/purchase/{usn}", Shop.Purchase);
         routes.Player("POST coupon/get/{usn}", coupons.Redeem);
 
-        routes.Player("GET mail/list/{usn}", Mailbox.List);
-        routes.Player("GET mail/count/{usn}", Mailbox.Count);
+        reads.Player("GET mail/list/{usn}", Mailbox.List);
+        reads.Player("GET mail/count/{usn}", Mailbox.Count);
         routes.Player("GET mail/attach/{mail}-{usn}", Mailbox.Claim);
         routes.Player("DELETE mail/delete/{mail}-{usn}", Mailbox.Delete);
 
-        routes.Player("GET rank/getRank/{usn}", AllTimeRanking.Read);
+        reads.Player("GET rank/getRank/{usn}", AllTimeRanking.Read);
         routes.Player("PUT rank/update/{usn}", AllTimeRanking.Acknowledge);
         routes.Player("PUT rank/reward/{usn}", Leaderboard.Waves.ClaimReward);
-        routes.Player("GET rank/reward/got/{usn}", Leaderboard.Waves.IsRewardClaimed);
+        reads.Player("GET rank/reward/got/{usn}", Leaderboard.Waves.IsRewardClaimed);
         routes.Player("PUT rank/reward/pvp/{usn}", Leaderboard.Arena.ClaimReward);
-        routes.Player("GET rank/reward/pvp/got/{usn}", Leaderboard.Arena.IsRewardClaimed);
+        reads.Player("GET rank/reward/pvp/got/{usn}", Leaderboard.Arena.IsRewardClaimed);
 
-        routes.Player("GET match/get/async/{usn}", arena.Match);
+        reads.Player("GET match/get/async/{usn}", arena.Match);
         routes.Player("POST match/post/result/{usn}", Arena.RecordResult);
 
         routes.Leaderboard("POST factors/{factor}/users/{usn}/score-with-extra", Leaderboards.Submit);
-        routes.Leaderboard("GET factors/{factor}/users", Leaderboards.Read);
-        routes.Leaderboard("POST get-users", Leaderboards.ReadUsers);
+        reads.Leaderboard("GET factors/{factor}/users", Leaderboards.Read);
+        reads.Leaderboard("POST get-users", Leaderboards.ReadUsers);
     }
 }

@@ -13,6 +13,9 @@ internal sealed class Arena(Random random)
     // Rivals are drawn from a few more than are needed, so that the list changes from battle to battle.
     private const int SpareRivals = 3;
 
+    // Matches are read side by side.
+    private readonly Lock shuffling = new();
+
     public object Match(Call call, Player player)
     {
         int power = Math.Max(player.Power, 0);
@@ -22,7 +25,8 @@ internal sealed class Arena(Random random)
             .OrderBy(rival => Math.Abs(rival.Mmr - power))
             .Take(missing + SpareRivals)
             .ToArray();
-        random.Shuffle(rivals);
+        lock (shuffling)
+            random.Shuffle(rivals);
         return people.Concat(rivals.Take(missing));
     }
 

@@ -4,35 +4,22 @@ using Kelvanor.Server.Storage;
 namespace Kelvanor.Server.Services;
 
 /// <summary>The entries of one season of a leaderboard, each with its rank in the season before.</summary>
-internal sealed class SeasonView
+internal sealed class SeasonView(Call call, Leaderboard board, bool isPast)
 {
-    private readonly Database database;
-    private readonly List<Score> standings;
-    private readonly Dictionary<int, int> ranks;
-    private readonly Dictionary<int, int> earlierRanks;
-
-    public SeasonView(Call call, Leaderboard board, bool isPast)
-    {
-        int season = call.Season - (isPast ? 1 : 0);
-        database = call.Database;
-        standings = board.Standings(call, season);
-        ranks = RanksOf(standings);
-        earlierRanks = RanksOf(board.Standings(call, season - 1));
-    }
+    private readonly int season = call.Season - (isPast ? 1 : 0);
 
     public List<Entry> Page(int firstRank, int size) =>
-        [.. standings.Skip(firstRank - 1).Take(size).Select(score => EntryOf(score.Usn))];
+        [.. board.Top(call, season, firstRank - 1 + size).Skip(firstRank - 1).Select(score => EntryOf(score.Usn))];
 
     /// <summary>A player without a score still gets an entry, as the client prices arena battles only when it has one.</summary>
     public Entry EntryOf(int usn)
     {
-        int rank = ranks.GetValueOrDefault(usn), earlierRank = earlierRanks.GetValueOrDefault(usn);
-        var score = rank > 0 ? standings[rank - 1] : new Score(usn, 0, database.FindPlayer(usn)?.DisplayName ?? "", "");
+        var score = board.ScoreOf(call, season, usn);
+        int rank = score is null ? 0 : board.RankOf(call, season, score);
+        int earlierRank = board.ScoreOf(call, season - 1, usn) is { } earlier ? board.RankOf(call, season - 1, earlier) : 0;
+        score ??= new Score(usn, 0, call.Database.FindPlayer(usn)?.DisplayName ?? "", "");
         return new Entry(ResultCode: 0, $"{usn}", score.Points, rank, earlierRank, score.Name, score.Reached);
     }
-
-    private static Dictionary<int, int> RanksOf(List<Score> standings) =>
-        standings.Index().ToDictionary(place => place.Item.Usn, place => place.Index + 1);
 
     public sealed record Entry(int ResultCode, string UserId, int Score, int Rank, int PreRank, string Extra, string Date);
 }

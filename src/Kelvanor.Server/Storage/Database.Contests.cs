@@ -11,14 +11,6 @@ internal sealed partial class Database
             score = MIN(MAX(score + @Points, 0), 1000000000), name = @Name, reached = IIF(@Points = 0, reached, @Reached)
         """, new { factor, season, change.Usn, change.Points, change.Name, change.Reached });
 
-    /// <summary>A season's totals, in the order in which they were reached.</summary>
-    public IEnumerable<Score> ScoresOf(int factor, int season) => connection
-        .Query<(int Usn, int Points, string Name, string Reached)>("""
-            SELECT usn, score, name, reached FROM scores WHERE factor = @factor AND season = @season
-            ORDER BY unixepoch(reached), usn
-            """, new { factor, season })
-        .Select(row => new Score(row.Usn, row.Points, row.Name, row.Reached));
-
     /// <summary>Other players who have a main line-up, nearest in power first.</summary>
     public IEnumerable<Opponent> NearestOpponents(int usn, int power, int count) => connection
         .Query<(int Usn, int Power, string Nickname, string Lineups)>("""

@@ -12,7 +12,8 @@ internal sealed partial class Database
     // Rows looked at in one transaction, so that a large file holds no request up for long.
     private const int PruneWindow = 2000;
 
-    private readonly ITimer pruning;
+    /// <summary>None on a connection that only reads.</summary>
+    private readonly ITimer? pruning;
 
     // Touched only in the queue's turn: the day of the last pass that ended, and where the pass under way has got to.
     private int prunedDay = -1, pruningDay;

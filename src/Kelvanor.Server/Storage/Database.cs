@@ -4,15 +4,21 @@ using Microsoft.Data.Sqlite;
 namespace Kelvanor.Server.Storage;
 
 /// <summary>
-/// The server's SQLite file and every query on it. Queries run inside <see cref="Transact"/>, one request at a time.
+/// The server's SQLite file and every query on it. Queries run inside <see cref="Transact"/>, one request at a time, and
+/// those that only read run so on a <see cref="Reader"/>.
 /// </summary>
 internal sealed partial class Database : IDisposable
 {
     public const string FileName = "server.db";
 
+    // Reads run side by side, so that a slow one holds up only those that wait for it.
+    private const int Readers = 4;
+
     private readonly SqliteConnection connection;
     private readonly TransactionQueue transactions;
     private readonly Copies copies;
+    private readonly Database[] readers;
+    private int waiting;
 
     static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
 
@@ -23,13 +29,25 @@ internal sealed partial class Database : IDisposable
         Embedded.Read("Schema3.sql"),
     ];
 
-    private Database(SqliteConnection connection, Copies copies)
+    /// <param name="reading">Connections that only read, for the readers; none for a reader itself.</param>
+    private Database(SqliteConnection connection, Copies copies, SqliteConnection[] reading)
     {
         (this.connection, this.copies) = (connection, copies);
-        transactions = new(connection, copies.NoteChange);
+        readers = Array.ConvertAll(reading, one => new Database(one, copies, []));
+        transactions = new(connection, IsReader ? () => { } : copies.NoteChange);
+        if (IsReader)
+            return;
         copies.Attach(connection, transactions);
         pruning = StartPruning(copies.Clock);
     }
+
+    /// <summary>
+    /// The same file on one of a few connections that can only read, the one with the fewest requests waiting, so that
+    /// reads never wait behind writes: the log lets them read what was last committed while the writer writes.
+    /// </summary>
+    public Database Reader => IsReader ? this : readers.MinBy(reader => Volatile.Read(ref reader.waiting))!;
+
+    public bool IsReader => readers.Length == 0;
 
     /// <summary>Opens the file once it is sound, in its own place or from one of its copies.</summary>
     /// <param name="report">Hears what was done about a damaged file, and what may have been lost with it.</param>
@@ -53,6 +71,7 @@ internal sealed partial class Database : IDisposable
     {
         var source = new SqliteConnectionStringBuilder { DataSource = copies.DatabasePath, Pooling = false };
         var connection = new SqliteConnection(source.ConnectionString);
+        var reading = new List<SqliteConnection>();
         try
         {
             connection.Open();
@@ -65,11 +84,21 @@ internal sealed partial class Database : IDisposable
             foreach (string step in Upgrades.Skip(version - 1))
                 connection.Execute(step);
             connection.Execute(NameIndex);
+            IndexRanks(connection);
+            IndexStandings(connection);
             transaction.Commit();
-            return new Database(connection, copies);
+            var readOnly = new SqliteConnectionStringBuilder(source.ConnectionString) { Mode = SqliteOpenMode.ReadOnly };
+            for (int i = 0; i < Readers; i++)
+            {
+                reading.Add(new SqliteConnection(readOnly.ConnectionString));
+                reading[i].Open();
+            }
+
+            return new Database(connection, copies, [.. reading]);
         }
         catch
         {
+            reading.ForEach(one => one.Dispose());
             connection.Dispose();
             throw;
         }
@@ -89,15 +118,29 @@ internal sealed partial class Database : IDisposable
     }
 
     /// <inheritdoc cref="TransactionQueue.Run"/>
-    public Task<object> Transact(Func<object> work) => transactions.Run(work);
+    public async Task<object> Transact(Func<object> work)
+    {
+        Interlocked.Increment(ref waiting);
+        try
+        {
+            return await transactions.Run(work);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref waiting);
+        }
+    }
 
     /// <summary>Finishes what is waiting, copies the file and closes it.</summary>
     public void Dispose()
     {
-        pruning.Dispose();
-        copies.Stop();
+        Array.ForEach(readers, reader => reader.Dispose());
+        pruning?.Dispose();
+        if (!IsReader)
+            copies.Stop();
         transactions.Dispose();
-        copies.MakeLast();
+        if (!IsReader)
+            copies.MakeLast();
         foreach (var command in new[] { tallyRead, tallyAdd, playerOfToken })
             command?.Dispose();
         connection.Dispose();

@@ -56,6 +56,7 @@ public sealed class RequestQueueTests
     [InlineData("PUT", HttpRequestError.ConnectionError, 2, 3, false)] // the server restarting: the change gets there
     [InlineData("POST", HttpRequestError.ConnectionError, 1, 2, false)]
     [InlineData("GET", HttpRequestError.ConnectionError, 1, 1, true)] // a read says at once that it failed
+    [InlineData("PUT", HttpRequestError.SecureConnectionError, 1, 2, false)] // turned away before the handshake, as when busy
     [InlineData("PUT", HttpRequestError.ResponseEnded, 1, 1, true)] // the server may have stored it: never twice
     public void Change_that_finds_no_server_is_sent_again_and_keeps_its_place(
         string method, HttpRequestError error, int refusals, int tries, bool isNetworkError)

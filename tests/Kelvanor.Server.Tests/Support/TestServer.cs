@@ -46,6 +46,8 @@ public sealed class TestServer : IDisposable
 
     public string Folder => folder.FullName;
 
+    public int Port => new Uri(server.BaseUrl).Port;
+
     /// <summary>What went wrong beneath the server's requests, as with its disk.</summary>
     public ConcurrentQueue<Exception> Faults { get; } = new();
 
@@ -99,6 +101,24 @@ public sealed class TestServer : IDisposable
         var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(Folder, "server.db"), Pooling = false };
         using var connection = new SqliteConnection(file.ConnectionString);
         return [.. connection.Query<T>(sql)];
+    }
+
+    /// <summary>Reads one value from the file behind the server's back.</summary>
+    public T Read<T>(string sql)
+    {
+        var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(Folder, "server.db"), Pooling = false };
+        using var connection = new SqliteConnection(file.ConnectionString);
+        return connection.ExecuteScalar<T>(sql)!;
+    }
+
+    /// <summary>Takes the file's write lock from outside, so that the server's writes wait until it is let go.</summary>
+    public IDisposable HoldWrites()
+    {
+        var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(Folder, "server.db"), Pooling = false };
+        var connection = new SqliteConnection(file.ConnectionString);
+        connection.Open();
+        connection.Execute("BEGIN IMMEDIATE");
+        return connection;
     }
 
     /// <summary>Gold and crystals out of thin air.</summary>

@@ -11,7 +11,13 @@ namespace Kelvanor.Server.Tests.Support;
 /// <summary>Speaks raw HTTP. A route is a verb and a path, in which {usn} is the own number and ~ the leaderboards.</summary>
 public sealed class Visitor(string baseUrl, X509Certificate2 certificate)
 {
-    private readonly HttpClient client = new(new SocketsHttpHandler { UseProxy = false, SslOptions = Trusting(certificate) });
+    // Few connections, as the game holds, so that a burst of requests is not turned away at the server's limit for one address.
+    private readonly HttpClient client = new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        SslOptions = Trusting(certificate),
+        MaxConnectionsPerServer = 8,
+    });
 
     public string Account { get; private set; } = "";
 

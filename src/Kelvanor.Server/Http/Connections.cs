@@ -1,0 +1,162 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Net;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
+using Microsoft.AspNetCore.Http;
+
+namespace Kelvanor.Server.Http;
+
+/// <summary>
+/// Keeps the connections that the server holds well below the files the process may open. Each connection is a file, and
+/// a process that runs out of them cannot start a thread either, which the runtime takes for a lack of memory and dies.
+/// At the limit, the oldest connection that has not yet asked anything makes room for a new one, so that a crowd of
+/// silent connections cannot keep a player out.
+/// </summary>
+internal sealed class Connections(int overall, int perAddress)
+{
+    /// <summary>What is assumed where the system does not say, as on systems without the file below.</summary>
+    public const int UnknownFileLimit = 1024;
+
+    /// <summary>Past this, memory rather than files would run out first.</summary>
+    public const int Most = 10_000;
+
+    private const string LimitsFile = "/proc/self/limits";
+    private const string OpenFilesLine = "Max open files";
+
+    private static readonly object SlotKey = new();
+
+    private readonly ConcurrentDictionary<IPAddress, int> held = new();
+    private readonly Lock gate = new();
+
+    // Oldest first, and only those that have not asked anything yet; under the gate, like the count.
+    private readonly LinkedList<Slot> silent = [];
+    private int count;
+
+    /// <summary>
+    /// Half the files that the process may open, at most <see cref="Most"/>: the other half stays for the database, its
+    /// copies, the runtime's threads and its libraries, which take about 200 at the start.
+    /// </summary>
+    public static int Overall(int? setting) => setting ?? Math.Min(FileLimit() / 2, Most);
+
+    /// <summary>The number of files that the process may open now, as the system says.</summary>
+    public static int FileLimit()
+    {
+        try
+        {
+            foreach (string line in File.ReadLines(LimitsFile))
+            {
+                if (!line.StartsWith(OpenFilesLine, StringComparison.Ordinal))
+                    continue;
+                string soft = line[OpenFilesLine.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries)[0];
+                return int.TryParse(soft, NumberStyles.None, CultureInfo.InvariantCulture, out int limit) ? limit : Most * 2;
+            }
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+
+        return UnknownFileLimit;
+    }
+
+    /// <summary>
+    /// Closes a connection at once, before its handshake, when its address already holds as many as it may, or when the
+    /// server holds as many as it may and all of them have asked something.
+    /// </summary>
+    public async Task Admit(ConnectionContext connection, ConnectionDelegate next)
+    {
+        var address = connection.RemoteEndPoint is IPEndPoint { Address: var remote }
+            ? (remote.IsIPv4MappedToIPv6 ? remote.MapToIPv4() : remote)
+            : IPAddress.None;
+        if (held.AddOrUpdate(address, 1, (_, count) => count + 1) > perAddress)
+        {
+            Leave(address);
+            return;
+        }
+
+        var slot = new Slot(connection);
+        try
+        {
+            if (!TryTake(slot))
+                return;
+            connection.Items[SlotKey] = slot;
+            await next(connection);
+        }
+        finally
+        {
+            Give(slot);
+            Leave(address);
+        }
+    }
+
+    /// <summary>Notes that a request has come on its connection, which is then never pushed out.</summary>
+    public void Heard(HttpContext context)
+    {
+        if (context.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(SlotKey, out var found) != true
+            || found is not Slot { Place: not null } slot)
+            return;
+        lock (gate)
+        {
+            if (slot.Place is { } place)
+                silent.Remove(place);
+            slot.Place = null;
+        }
+    }
+
+    private bool TryTake(Slot slot)
+    {
+        Slot? pushed = null;
+        lock (gate)
+        {
+            if (count >= overall)
+            {
+                if (silent.First is not { } oldest)
+                    return false;
+                pushed = oldest.Value;
+                silent.RemoveFirst();
+                (pushed.Place, pushed.IsCounted) = (null, false);
+                count--;
+            }
+
+            (slot.Place, slot.IsCounted) = (silent.AddLast(slot), true);
+            count++;
+        }
+
+        pushed?.Connection.Abort(new ConnectionAbortedException("a newer connection needs its place"));
+        return true;
+    }
+
+    private void Give(Slot slot)
+    {
+        lock (gate)
+        {
+            if (slot.Place is { } place)
+                silent.Remove(place);
+            slot.Place = null;
+            if (slot.IsCounted)
+                count--;
+            slot.IsCounted = false;
+        }
+    }
+
+    private void Leave(IPAddress address)
+    {
+        // The entry goes with the address's last connection, so that the table never grows with the addresses seen.
+        if (held.AddOrUpdate(address, 0, (_, count) => count - 1) == 0)
+            held.TryRemove(new KeyValuePair<IPAddress, int>(address, 0));
+    }
+
+    /// <summary>One connection's share of the overall limit.</summary>
+    private sealed class Slot(ConnectionContext connection)
+    {
+        public ConnectionContext Connection => connection;
+
+        /// <summary>Its place among the silent ones; none once it has asked something, or been pushed out.</summary>
+        public LinkedListNode<Slot>? Place { get; set; }
+
+        public bool IsCounted { get; set; }
+    }
+}
