@@ -65,12 +65,12 @@ public sealed class TableStepTests : IDisposable
     public void Word_list_is_baked_as_a_table_of_one_column_with_its_casings()
     {
         string list = Path.Combine(repository, "content", "json", "words.txt");
-        File.WriteAllText(list, "# Swearing\nidiot\n\"GM \"\n");
+        File.WriteAllText(list, "# Swearing\nblockhead\n\"GM \"\n");
 
         Bake();
 
         string baked = Path.Combine(repository, "baked", "json", "words.bytes");
-        Assert.Equal("""{"words":["idiot","IDIOT","Idiot","GM "]}""", AesCipher.Decrypt(File.ReadAllBytes(baked), Key, Vector));
+        Assert.Equal("""{"words":["blockhead","BLOCKHEAD","Blockhead","GM "]}""", AesCipher.Decrypt(File.ReadAllBytes(baked), Key, Vector));
     }
 
     [Fact]
@@ -89,14 +89,14 @@ public sealed class TableStepTests : IDisposable
     public void Exceptions_beside_a_word_list_are_baked_into_its_table()
     {
         string list = Path.Combine(repository, "content", "json", "words.txt");
-        File.WriteAllText(list, "cunt\n");
+        File.WriteAllText(list, "Cunt\n");
         File.WriteAllText(Path.Combine(repository, "content", "json", "words.exceptions.txt"), "# Towns\nScunthorpe\n");
 
         Bake();
 
         string baked = Path.Combine(repository, "baked", "json", "words.bytes");
         Assert.Equal(
-            """{"words":["cunt","CUNT","Cunt"],"exceptions":["Scunthorpe"]}""",
+            """{"words":["Cunt"],"exceptions":["Scunthorpe"]}""",
             AesCipher.Decrypt(File.ReadAllBytes(baked), Key, Vector));
         Assert.Equal(["items.bytes", "words.bytes"], Directory.GetFiles(Path.GetDirectoryName(baked)!).Select(Path.GetFileName).Order());
     }

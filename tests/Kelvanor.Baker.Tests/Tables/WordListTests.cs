@@ -8,10 +8,18 @@ public sealed class WordListTests
     public void Entry_in_small_letters_stands_for_its_capitals_and_one_with_a_capital_for_itself_alone() =>
         Assert.Equal(
             [
-                "idiot", "IDIOT", "Idiot", "buy gold", "BUY GOLD", "Buy gold", "Buy Gold", "BuyGold", "GM^", "DevTeam", "씨발", "씨x발",
-                "씨X발",
+                "blockhead", "BLOCKHEAD", "Blockhead", "buy gold", "BUY GOLD", "Buy gold", "Buy Gold", "BuyGold", "GM^", "DevTeam",
+                "씨발", "씨x발", "씨X발",
             ],
-            WordList.Read("idiot\nbuy gold\nGM^\nDevTeam\n씨발\n씨x발\n"));
+            WordList.Read("blockhead\nbuy gold\nGM^\nDevTeam\n씨발\n씨x발\n"));
+
+    // A nickname has at most eight characters, so only a word that fits in one needs its odd casings.
+    [Fact]
+    public void Word_in_small_letters_that_fits_in_a_name_stands_for_every_casing()
+    {
+        Assert.Equal(["sh1t", "SH1T", "Sh1t", "sH1t", "SH1t", "sh1T", "Sh1T", "sH1T"], WordList.Read("sh1t\n"));
+        Assert.Equal(3, WordList.Read("blockheads\n").Length);
+    }
 
     [Fact]
     public void Words_run_together_with_capitals_but_not_letters_spaced_out_nor_hangul() =>

@@ -10,6 +10,12 @@ public static class WordList
     private const char Comment = '#';
     private const char Quote = '"';
 
+    /// <summary>
+    /// The longest nickname. A word no longer than it, in small letters, is refused in every casing, so that "sHiT" fares
+    /// no better than "shit"; a longer one can only stand in other texts, where its usual casings do.
+    /// </summary>
+    private const int LongestName = 8;
+
     /// <summary>Every entry of the text in every casing that it stands for, in the order of the lines.</summary>
     /// <param name="exceptions">
     /// The ordinary words inside which an entry does not count. A longer entry that holds a shorter one is still needed
@@ -36,6 +42,8 @@ public static class WordList
                     + $"\"{cover}\" of line {coverLine}.");
 
             words.AddRange(needed);
+            if (needed.Contains(entry) && IsPlainWord(entry))
+                words.AddRange(EveryCasing(entry).Except(needed));
         }
 
         return [.. words];
@@ -95,6 +103,27 @@ public static class WordList
 
         return [.. forms.Distinct()];
     }
+
+    /// <summary>Every way of writing the word with small letters and capitals, the word itself first.</summary>
+    public static IEnumerable<string> EveryCasing(string word)
+    {
+        int[] letters = [.. word.Index().Where(at => char.ToUpperInvariant(at.Item) != at.Item).Select(at => at.Index)];
+        for (int mask = 0; mask < 1 << letters.Length; mask++)
+        {
+            char[] form = word.ToCharArray();
+            foreach (var (bit, at) in letters.Index())
+            {
+                if ((mask & (1 << bit)) != 0)
+                    form[at] = char.ToUpperInvariant(form[at]);
+            }
+
+            yield return new string(form);
+        }
+    }
+
+    /// <summary>One word in small letters, no longer than a nickname.</summary>
+    private static bool IsPlainWord(string entry) =>
+        entry.Length <= LongestName && !entry.Contains(' ') && entry == entry.ToLowerInvariant();
 
     /// <summary>The entries of the text as they are written, in the order of the lines.</summary>
     /// <exception cref="FormatException">A line that is malformed.</exception>

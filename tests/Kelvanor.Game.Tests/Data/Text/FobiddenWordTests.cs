@@ -37,8 +37,18 @@ public sealed class FobiddenWordTests : IClassFixture<LoadedGame>
     public void Entry_inside_an_ordinary_word_does_not_count_but_one_beside_it_does(string name, bool isRefused) =>
         Assert.Equal(isRefused, FobiddenWord.IsFobidden(name));
 
+    // The list holds "GM " with capitals alone, as "gm" starts too many ordinary words.
     [Fact]
-    public void Letter_case_that_the_list_lacks_passes() => Assert.False(FobiddenWord.IsFobidden("iDiOt"));
+    public void Letter_case_that_the_list_lacks_passes() => Assert.False(FobiddenWord.IsFobidden("gm anna"));
+
+    [Theory]
+    [InlineData("sHiT")]
+    [InlineData("cUnT")]
+    [InlineData("NaZi")]
+    [InlineData("iDiOt")]
+    [InlineData("sTaFf")]
+    [InlineData("BiG sHiT")]
+    public void Plain_words_are_refused_in_any_letter_case(string name) => Assert.True(FobiddenWord.IsFobidden(name));
 
     [Fact]
     public void Names_that_swear_insult_advertise_or_pass_for_us_are_refused_in_both_languages_and_in_disguise()
