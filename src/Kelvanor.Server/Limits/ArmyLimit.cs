@@ -53,7 +53,8 @@ internal static class ArmyLimit
     /// price is that of the egg before it at least.
     /// </summary>
     private static long BestEggFor(Player player, long gold, long crystals) => Tables.Offers
-        .Where(offer => offer.Category == Offer.EggPack && (offer.GoldPrice > 0 ? gold >= GoldPrice(player, offer) : crystals >= offer.CrystalPrice))
+        .Where(offer => offer.Category == Offer.EggPack
+            && (offer.GoldPrice > 0 ? gold >= GoldPrice(player, offer) : crystals >= offer.CrystalPrice))
         .Select(offer => Worth.OfPool(offer.ItemCode))
         .DefaultIfEmpty(0)
         .Max();

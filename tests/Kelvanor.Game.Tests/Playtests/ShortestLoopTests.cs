@@ -61,6 +61,8 @@ public sealed class ShortestLoopTests : PilotTest
 
     private InGamePopupGameResult Result => pilot.BattleScreen.IngameResult;
 
+    private static bool IsNextWaveReady => StageManager.GetInstance.CurrentChallengestate == ChallengeModeState.BattleWait;
+
     [Theory]
     [MemberData(nameof(ArmiesWithAndWithoutAd))]
     public void No_stage_from_its_Play_to_the_next_stages_Play_is_shorter_than_the_servers_battle(string army, bool isAdWatched)
@@ -93,7 +95,7 @@ public sealed class ShortestLoopTests : PilotTest
         {
             for (var wave = Now; !Result.Visible; wave = Now)
             {
-                pilot.WaitUntil(() => Result.Visible || StageManager.GetInstance.CurrentChallengestate == ChallengeModeState.BattleWait, Patience);
+                pilot.WaitUntil(() => Result.Visible || IsNextWaveReady, Patience);
                 if (Result.Visible)
                     break;
                 TapUntil(() => Reachable(TextId.PlayStage), () => IsFighting);
@@ -127,7 +129,8 @@ public sealed class ShortestLoopTests : PilotTest
 
     private static void AssertNoShorter(List<TimeSpan> loops, TimeSpan figure) => Assert.True(
         loops.Min() >= figure,
-        $"Loops of {string.Join(", ", loops.Select(loop => $"{loop.TotalSeconds:0.000} s"))}; the server counts {figure.TotalSeconds} s");
+        $"Loops of {string.Join(", ", loops.Select(loop => $"{loop.TotalSeconds:0.000} s"))}; "
+        + $"the server counts {figure.TotalSeconds} s");
 
     /// <summary>How long each of a few loops takes, from one Play to the next.</summary>
     private List<TimeSpan> Timed(Action loop)
@@ -194,7 +197,7 @@ public sealed class ShortestLoopTests : PilotTest
     {
         for (int left = (int)(Patience * Time.StepsPerSecond); !done(); left--)
         {
-            Assert.True(left > 0, $"Nothing to press in {Scenes.Current}, which shows {string.Join(" | ", pilot.Texts.Distinct().Take(40))}");
+            Assert.True(left > 0, $"Nothing to press in {Scenes.Current}: {string.Join(" | ", pilot.Texts.Distinct())}");
             if (target() is { } element)
                 pilot.Tap(element.ScreenPosition);
             else if (pilot.Shown<MergeTutorialPopup>().Any())
@@ -212,7 +215,8 @@ public sealed class ShortestLoopTests : PilotTest
             : item is Label { IsActiveInHierarchy: true } label && label.Text == LocalManager.GetStr(textOrIcon)));
 
     private static bool IsMarked(PvPUserUIUnit row) =>
-        row.Root.SelfAndDescendants().Any(item => item is Picture { IsActiveInHierarchy: true } mark && IsSprite(mark, Icons.Check));
+        row.Root.SelfAndDescendants().Any(item =>
+            item is Picture { IsActiveInHierarchy: true } mark && IsSprite(mark, Icons.Check));
 
     private static bool IsSprite(Picture picture, string sprite) =>
         sprite.Equals(picture.Sprite?.Path, StringComparison.OrdinalIgnoreCase);
