@@ -102,8 +102,12 @@ public sealed class LimitTests : ServerTest
             Refused((Inventory, ArmyUpload(Fenniks(InFlight + 2), gold: 100))),
             Taken((Inventory, ArmyUpload(Fenniks(InFlight + 5), gold: -500))), Refused((Inventory, ArmyUpload(Fenniks(InFlight + 6)))),
         ]),
-        ["a challenge run's eggs count twenty times a day, and once more for each paid auto-clear"] = (
-            (server, player) => server.Change(player, "UPDATE players SET worth_seen = 0 WHERE usn = @usn"),
+        ["a challenge run's eggs count twenty times a day, and once more for each paid auto-clear"] = ((server, player) =>
+        {
+            // An hour of play, whose earnings hold the runs.
+            server.Change(player, "UPDATE players SET worth_seen = 0 WHERE usn = @usn");
+            server.Clock.Advance(TimeSpan.FromHours(1));
+        },
         [
             // The best run, of all 15 normal waves, brings two high eggs and a silver nest: worth 2 + 2 + 4.
             .. Enumerable.Repeat(Taken((Money, Amounts(1500, 7))), 21), Refused((Inventory, ArmyUpload(Fenniks(165 + InFlight)))),
@@ -176,8 +180,8 @@ public sealed class LimitTests : ServerTest
     [Fact]
     public async Task Racing_money_reports_take_no_more_than_the_earnings_allowance_holds()
     {
-        // A new player starts with 75 battles' worth of the richest battle open, stage 1-1 with its ad: 3 × 160 + 10 gold.
-        const int Start = 75 * ((3 * 160) + 10), Report = 6180;
+        // A new player starts with a minute of battles, 54 of 1.1 s, of the richest open: stage 1-1, 160 + 10 gold.
+        const int Start = 54 * (160 + 10), Report = 1000;
         var (gold, _) = await Player.Balances();
 
         int[] answers = await Task.WhenAll(

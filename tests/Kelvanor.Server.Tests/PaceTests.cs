@@ -7,13 +7,13 @@ namespace Kelvanor.Server.Tests;
 /// pace of play, a battle every 20 s, are all taken.
 /// </summary>
 /// <remarks>
-/// The fastest play wins a battle in 0.8 s, so two minutes hold 150 battles. Stage 1-1 pays 160 gold and 3 crystals and
-/// its monsters leave 10 gold; the richest battle open after it is stage 1-2 with its ad bonus: 3 × 170 gold and its
-/// monsters' 20, and 3 crystals.
+/// The fastest play goes from one battle's Play to the next in 1.1 s, so the minute's start and a minute hold 109 battles.
+/// Stage 1-1 pays 160 gold and 3 crystals and its monsters leave 10 gold; the richest battle open after it is stage 1-2: 170
+/// gold and its monsters' 20, and 3 crystals. Its ad's 340 more take a loop of 6.1 s, which brings less in the time.
 /// </remarks>
 public sealed class PaceTests : ServerTest
 {
-    private const int Battles = 150, RichestGold = (3 * 170) + 20, RichestCrystals = 3;
+    private const int Battles = 54 + 55, RichestGold = 170 + 20, RichestCrystals = 3;
 
     /// <summary>The most that a run (15 normal waves and its bonus, 4 points each) or an arena battle moves a board.</summary>
     private const int RunPoints = 64, BattlePoints = 16;
@@ -114,8 +114,8 @@ public sealed class PaceTests : ServerTest
     [Fact]
     public async Task The_earnings_of_every_route_come_out_of_one_allowance()
     {
-        // A new player starts with 75 battles' worth of the richest battle open to them, stage 1-1 with its ad.
-        const int Start = 75 * ((3 * 160) + 10);
+        // A new player starts with a minute of battles, 54, of the richest battle open to them, stage 1-1.
+        const int Start = 54 * (160 + 10);
         await Player.Ok("PUT users/stage/{usn}/1-1", Amounts(170, 3));
         long taken = 170;
         foreach (int report in (int[])[6180, 170])
@@ -128,8 +128,8 @@ public sealed class PaceTests : ServerTest
         Assert.InRange(taken, Start - 169, Start);
         Assert.Equal(409, await Player.Status("PUT users/stage/{usn}/1-1", Amounts(170, 3)));
 
-        // Time fills it again by the richest battle now open, stage 1-2, in each shortest battle: 8 s bring ten.
-        Server.Clock.Advance(TimeSpan.FromSeconds(8));
+        // Time fills it again by the richest battle now open, stage 1-2, in each shortest battle: 11 s bring ten.
+        Server.Clock.Advance(TimeSpan.FromSeconds(11));
         await Player.Ok("PUT users/stage/{usn}/1-1", Amounts(170, 3));
         await Player.Ok("PUT users/money/{usn}", Amounts((10 * RichestGold) - 340, 0));
         Assert.Equal(409, await Player.Status("PUT users/money/{usn}", Amounts(340, 0)));
@@ -138,15 +138,15 @@ public sealed class PaceTests : ServerTest
     [Fact]
     public async Task Stage_clears_and_the_waves_that_raise_a_best_share_the_battles_that_time_allows()
     {
-        // A new player starts with a minute of battles, 75; the two maps' waves take 25 of them.
+        // A new player starts with a minute of battles, 54; the two maps' waves take 25 of them.
         await Player.Ok("PUT users/updateWave/normal/{usn}", """{"waveCount":"15"}""");
         await Player.Ok("PUT users/updateWave/easy/{usn}", """{"waveCount":"10"}""");
         int clears = 0;
-        while (clears <= 75 && await Player.Status("PUT users/stage/{usn}/1-1", Amounts(170, 3)) == 200)
+        while (clears <= 54 && await Player.Status("PUT users/stage/{usn}/1-1", Amounts(170, 3)) == 200)
             clears++;
-        Assert.Equal(75 - 25, clears);
+        Assert.Equal(54 - 25, clears);
 
-        Server.Clock.Advance(TimeSpan.FromSeconds(0.8));
+        Server.Clock.Advance(TimeSpan.FromSeconds(1.1));
         await Player.Ok("PUT users/stage/{usn}/1-1", Amounts(170, 3));
         Assert.Equal(409, await Player.Status("PUT users/stage/{usn}/1-1", Amounts(170, 3)));
     }

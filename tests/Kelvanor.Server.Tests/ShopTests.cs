@@ -1,9 +1,15 @@
+using static Kelvanor.Server.Tests.Support.Wire;
+
 namespace Kelvanor.Server.Tests;
 
 public sealed class ShopTests : ServerTest
 {
     private const string Buy = "POST shop/purchase/{usn}", GoldEggReport = "PUT users/goldChest/{usn}";
+    private const string Inventory = "PUT users/inventory/{usn}";
     private const int BasicEgg = 302006;
+
+    /// <summary>How far an army may run ahead of what the server has seen, for a result whose report is on its way.</summary>
+    private const int InFlight = 12;
 
     /// <summary>The eggs bought with gold before, as the server has counted them, and the price of the next.</summary>
     [Theory]
@@ -38,4 +44,28 @@ public sealed class ShopTests : ServerTest
         Assert.Equal(409, await Player.Status(Buy, $"itemCode={BasicEgg}&itemCount=1"));
         Assert.Equal((1099, 3), ((await Player.Record()).Int("gold"), (await Player.Record()).Int("gold_chest")));
     }
+
+    /// <summary>
+    /// The eggs bought with gold that the server has counted when an upload pays for one more, which its own report may or
+    /// may not have counted already, what the upload pays, and whether that buys it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 500, true)]
+    [InlineData(1, 500, true)]
+    [InlineData(2, 500, false)]
+    [InlineData(2, 699, false)]
+    [InlineData(2, 700, true)]
+    [InlineData(9, 2099, false)]
+    [InlineData(9, 2100, true)]
+    public async Task A_basic_egg_paid_for_in_an_army_upload_costs_its_rising_price(int counted, int paid, bool isTaken)
+    {
+        Server.Change(Player, "UPDATE players SET gold_eggs = @counted WHERE usn = @usn", new { counted });
+        Server.Endow(Player, gold: paid);
+
+        // The day's free egg brings one unit; the best that the basic egg hatches is worth four.
+        await Player.Ok(Inventory, ArmyUpload(Fenniks(InFlight + 1)));
+        Assert.Equal(isTaken ? 200 : 409, await Player.Status(Inventory, ArmyUpload(Fenniks(InFlight + 5), gold: -paid)));
+    }
+
+    private static string Fenniks(int count) => Army([.. Enumerable.Range(0, count).Select(id => (id, Items.Fennik))]);
 }

@@ -23,7 +23,7 @@ internal static class ArmyLimit
             TakeUpRoomGiven(call, player, army.ArmyDatas.Length);
 
         if (gold < 0 || cash < 0)
-            Worth.Credit(call, player, BestEggFor(-gold, -cash));
+            Worth.Credit(call, player, BestEggFor(player, -gold, -cash));
 
         long worth = Worth.Of(army), seen = Worth.Seen(call, player), beyond = worth - seen - Worth.InFlight;
         if (beyond <= 0)
@@ -47,10 +47,18 @@ internal static class ArmyLimit
             given.Add(-beyond);
     }
 
-    /// <summary>The best unit of any egg that the price pays for; gold buys the basic egg at its first price or more.</summary>
-    private static long BestEggFor(long gold, long crystals) => Tables.Offers
-        .Where(offer => offer.Category == Offer.EggPack && (offer.GoldPrice > 0 ? gold >= offer.GoldPrice : crystals >= offer.CrystalPrice))
+    /// <summary>
+    /// The best unit of any egg that the price pays for. The basic egg costs more with each bought with gold before, and the
+    /// report that counts this one may come before the upload or after it: so the count may already hold this egg, and the
+    /// price is that of the egg before it at least.
+    /// </summary>
+    private static long BestEggFor(Player player, long gold, long crystals) => Tables.Offers
+        .Where(offer => offer.Category == Offer.EggPack
+            && (offer.GoldPrice > 0 ? gold >= GoldPrice(player, offer) : crystals >= offer.CrystalPrice))
         .Select(offer => Worth.OfPool(offer.ItemCode))
         .DefaultIfEmpty(0)
         .Max();
+
+    private static long GoldPrice(Player player, Offer offer) =>
+        offer.ItemCode == ShopLimit.BasicEgg ? ShopLimit.BasicEggPrice(Math.Max(player.GoldEggs - 1, 0)) : offer.GoldPrice;
 }

@@ -28,7 +28,10 @@ internal static class BoardLimit
             throw Refusal.Beyond($"one result moves this board by {least} to {most} points");
 
         // An auto-clear brings the best run's points at once, with no battle: the plays of the day bound them.
-        PlayLimit.TakeResult(call, player, board == Leaderboard.Waves ? "wave board results" : "arena board results");
+        if (board == Leaderboard.Waves)
+            PlayLimit.TakeResult(call, player, "wave board results", Pace.Run);
+        else
+            PlayLimit.TakeResult(call, player, "arena board results", Pace.ArenaFight);
     }
 
     /// <summary>
@@ -51,7 +54,7 @@ internal static class BoardLimit
     /// </summary>
     public static void JudgeArena(Call call, Player player, int opponent, int result, int ownScore, int points)
     {
-        PlayLimit.TakeResult(call, player, "arena results");
+        PlayLimit.TakeResult(call, player, "arena results", Pace.ArenaFight);
         int highest = Math.Max(ScoreOf(call, opponent, isPast: false), ScoreOf(call, opponent, isPast: true));
         if (!Breakpoints(ownScore).Where(score => score >= 0 && score <= highest).Append(highest)
                 .Any(score => ArenaRating.Change(ownScore, score, result) == points))

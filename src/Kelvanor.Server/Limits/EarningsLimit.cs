@@ -6,22 +6,18 @@ namespace Kelvanor.Server.Limits;
 
 /// <summary>
 /// One allowance of gold and one of crystals for each player, from which stage clears, their ad bonus and money reports all
-/// take what they bring. They fill as the fastest play would earn: the richest battle open to the player, won with its ad
-/// and its map's bonus, once in every shortest battle.
+/// take what they bring. They fill as the fastest play would earn: the richest battle open to the player, won with its map's
+/// bonus, in every shortest loop of battles (<see cref="Pace.Battle"/>), or with its ad too in every loop that watches it
+/// (<see cref="Pace.BattleWithAd"/>), whichever brings more in the time.
 /// </summary>
 internal static class EarningsLimit
 {
-    /// <summary>An hour of the fastest play: what an outage could hold back, which the game then sends at once.</summary>
-    public const int CapBattles = 4500;
-
-    /// <summary>A new player may bring in a minute of the fastest play at once, as a sale of the starter units does.</summary>
-    public const int StartBattles = 75;
-
     private const int AdMultiple = 2;
 
     /// <summary>
-    /// What a battle at each place of the story can bring at most, and what the richest up to that place brings: the row,
-    /// the gold of all its monsters, the ad's twice the row's gold and, after the last stage of a map, the map's bonus.
+    /// What the loop of battles at each place of the story can bring at most, and what the richest up to that place brings:
+    /// the row, the gold of all its monsters and, after the last stage of a map, the map's bonus; with the ad also twice the
+    /// row's gold, in the longer loop that watches it, counted here at the pace of the shorter.
     /// </summary>
     private static readonly (long Gold, long Crystals)[] Richest = RichestUpTo();
 
@@ -36,10 +32,13 @@ internal static class EarningsLimit
         Crystals(player).Take(call, player, cash, "crystals");
     }
 
-    private static Allowance Of(string name, long perBattle) =>
-        new(name, perBattle, CapBattles * perBattle, StartBattles * perBattle);
+    private static Allowance Of(string name, long perBattle) => Allowance.Of(name, perBattle, Pace.Battle);
 
     private static int Place(Player player) => Math.Min(StageLimit.StagesCleared(player), Richest.Length - 1);
+
+    /// <summary>What a loop that watches the ad brings, in the time of a loop that does not; rounded up.</summary>
+    private static long AtBattlesPace(long withAd) =>
+        (long)Math.Ceiling(withAd * Pace.Battle.TotalMilliseconds / Pace.BattleWithAd.TotalMilliseconds);
 
     private static (long, long)[] RichestUpTo()
     {
@@ -50,8 +49,9 @@ internal static class EarningsLimit
             var bonus = Tables.StageOrder.ContainsKey((stage.Map, stage.Stage + 1))
                 ? null
                 : Tables.StagePayouts.GetValueOrDefault((stage.Map, 0));
-            long gold = ((1 + AdMultiple) * (row?.Gold ?? 0)) + stage.KillGold + (bonus?.Gold ?? 0);
+            long gold = (row?.Gold ?? 0) + stage.KillGold + (bonus?.Gold ?? 0);
             long crystals = (row?.Cash ?? 0) + (bonus?.Cash ?? 0);
+            gold = Math.Max(gold, AtBattlesPace(gold + (AdMultiple * (row?.Gold ?? 0))));
             most = (Math.Max(most.Gold, gold), Math.Max(most.Crystals, crystals));
             richest[place] = most;
         }

@@ -4,9 +4,9 @@ using Kelvanor.Server.Storage;
 namespace Kelvanor.Server.Limits;
 
 /// <summary>
-/// How many results that rank a player time lets play bring: a stage clear or a wave won, an arena battle, a run's or a
-/// battle's points on a weekly board, each at most once in every shortest battle. The arena and the challenge also have
-/// their plays of the day, which the game counts on the server.
+/// How many results that rank a player time lets play bring: a stage clear or a wave won at most once in every shortest loop
+/// of battles, an arena battle and its points once in every arena fight's, a run's points once in every run's
+/// (<see cref="Pace"/>). The arena and the challenge also have their plays of the day, which the game counts on the server.
 /// </summary>
 internal static class PlayLimit
 {
@@ -19,21 +19,21 @@ internal static class PlayLimit
     public const int ResultsPerDay = 2 * PlaysPerDay;
 
     /// <summary>Stages cleared and waves won, which raise the all-time ranking, an hour of them at most at once.</summary>
-    public static readonly Allowance Battles = new("battles", PerBattle: 1, EarningsLimit.CapBattles, EarningsLimit.StartBattles);
+    public static readonly Allowance Battles = Allowance.Of("battles", 1, Pace.Battle);
 
     /// <summary>Takes one battle for a stage clear or a wave won.</summary>
     public static void TakeBattle(Call call, Player player, string what) => Battles.Take(call, player, 1, what);
 
     /// <summary>
-    /// Takes one result of a kind of which a day brings <see cref="ResultsPerDay"/>: each in a battle of its own, so that a
-    /// day's may come at once after an outage but never faster than battles once they are spent.
+    /// Takes one result of a kind of which a day brings <see cref="ResultsPerDay"/>: each in a loop of its own, so that a
+    /// day's may come at once after an outage but never faster than those loops once they are spent.
     /// </summary>
-    public static void TakeResult(Call call, Player player, string kind)
+    public static void TakeResult(Call call, Player player, string kind, TimeSpan loop)
     {
         var today = Tally.Today(call, player, kind);
         if (today.Value >= ResultsPerDay)
             throw Refusal.Beyond($"{kind}: a day brings {ResultsPerDay} at most");
-        new Allowance(kind, PerBattle: 1, Cap: ResultsPerDay, Start: ResultsPerDay).Take(call, player, 1, kind);
+        new Allowance(kind, PerLoop: 1, Cap: ResultsPerDay, Start: ResultsPerDay, loop).Take(call, player, 1, kind);
         today.Add();
     }
 }

@@ -42,14 +42,14 @@ internal static class ShopLimit
             Count(Tally.Today(call, player, "deals"), DealsPerDraw * draws, "the daily deals");
         }
 
-        return itemCode == BasicEgg ? (BasicEggPrice(player), 0) : (offer.GoldPrice, offer.CrystalPrice);
+        return itemCode == BasicEgg ? (BasicEggPrice(player.GoldEggs), 0) : (offer.GoldPrice, offer.CrystalPrice);
     }
 
     /// <summary>
     /// The server's count of the basic eggs bought with gold is the one that the game loads at login to price the next, so
     /// the two charge alike however the egg is bought.
     /// </summary>
-    public static long BasicEggPrice(Player player) => FirstBasicEggPrice + (BasicEggPriceRise * player.GoldEggs);
+    public static long BasicEggPrice(int boughtBefore) => FirstBasicEggPrice + (BasicEggPriceRise * boughtBefore);
 
     /// <summary>The basic egg bought with gold is counted apart from its price, which travels with the army; it earns nothing.</summary>
     public static void JudgeGoldEgg(long gold, long cash)
