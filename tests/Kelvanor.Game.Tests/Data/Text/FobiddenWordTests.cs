@@ -37,9 +37,10 @@ public sealed class FobiddenWordTests : IClassFixture<LoadedGame>
     public void Entry_inside_an_ordinary_word_does_not_count_but_one_beside_it_does(string name, bool isRefused) =>
         Assert.Equal(isRefused, FobiddenWord.IsFobidden(name));
 
-    // The list holds "GM " with capitals alone, as "gm" starts too many ordinary words.
+    // The list holds 꺼져 typed on Latin keys as the keys give it, "Rjwu", which stands for itself alone: in small letters
+    // the same keys type 거져.
     [Fact]
-    public void Letter_case_that_the_list_lacks_passes() => Assert.False(FobiddenWord.IsFobidden("gm anna"));
+    public void Letter_case_that_the_list_lacks_passes() => Assert.False(FobiddenWord.IsFobidden("rjwu"));
 
     [Theory]
     [InlineData("sHiT")]
@@ -83,6 +84,8 @@ public sealed class FobiddenWordTests : IClassFixture<LoadedGame>
             // The plainest insults, commands, hate, trade and staff names, where the short word needs a space, capital or digit
             "Stupid", "STUPID", "moron 1", "Morons", "Loser", "Big Loser", "dumb cat", "Jerk 99", "ShutUp", "Get Lost", "GoAway",
             "NAZI", "Harlot", "Pimps", "pimp 1", "Squaws", "GM01", "GM7 Kim", "STAFF", "Mod Anna", "MOD 1",
+            // GM in any casing before a space, a digit or ^, and run together with a name
+            "GMKim", "GmKim", "gm kim", "Gm 01", "gM^^", "Anna GM", "sysop", "SYSOP",
             "바보새끼", "한심한놈", "니엄마없음", "애미뒤짐", "하켄크로이츠", "메갈리아", "콜걸", "성구매", "오피녀", "보도방",
             "씨방 새", "멍 청이", "미친1새끼", "저^능아", "급1식충", "맘 충", "조건 만남", "원조^교제", "먹 튀",
         ];
@@ -115,7 +118,7 @@ public sealed class FobiddenWordTests : IClassFixture<LoadedGame>
             "Moroni", "Prickle", "Slagshell",
             // coon, spic, paki, jap, arse, wank, bugger, phuk, fuk, staff, GM, mod, heil, aryan, www, hell
             "Raccoon", "Cocoon", "Spice", "Pakistan", "PAKISTAN", "Japan", "Arsenal", "Marseille", "Swanky", "Debugger", "Phuket",
-            "Fukuoka", "MAGMA", "ENIGMA", "gm anna", "Model", "Modern", "Heilig", "Aryan", "Meowww", "Hello", "Shell",
+            "Fukuoka", "MAGMA", "ENIGMA", "Model", "Modern", "Heilig", "Aryan", "Meowww", "Hello", "Shell",
             // 새끼, 개새, 개색, 개같은, 보지, 자지, 나치, 메갈, 일베, 오피, 로리, 누드, 디저, 토토, 야스, 졸라, 걸레, 얼싸, 벙어리
             "새끼곰", "고양이새끼", "안개새벽", "무지개색", "무지개같은", "보지마", "돌보지마", "자지마", "혼자지만", "나치킨", "메갈로돈",
             "제일베스트", "오피스", "플로리다", "누드김밥", "디저트", "토토로", "야스오", "졸라맨", "물걸레", "얼싸안고", "벙어리장갑",
@@ -127,6 +130,8 @@ public sealed class FobiddenWordTests : IClassFixture<LoadedGame>
             // harlot, injun, squaw, loser, dumb, jerk, pimp, moron, nazi, staff, mod, GM; 바보, 쓰레기, 니엄마
             "Charlotte", "CHARLOTTE", "Injun", "Kim Injun", "Squawk", "Closer", "CLOSER", "Dumbo", "Mr Dumbo", "Beef Jerky",
             "Pimple", "Elder Moroni", "Nazira", "Falstaff", "Top Model", "GMod", "바보온달", "쓰레기통", "하니엄마가",
+            // GM before a letter, in capitals and in names run together
+            "DOGMA", "PYGMY", "SEGMENT", "FIGMENT", "BigMan", "KingMax", "EggMan",
             // shit, cunt, nazi, sex, rape, coon, spic, jap, staff, dumb; 새끼, 나치, 메갈, 짱개, now refused alone
             "YOSHITO", "Matsushita", "Ishita", "SCUNTHORPE", "Nazia", "NAZIA", "Ashkenazi", "Wessex", "Drapes", "Trapeze",
             "Tycoon", "Spicy", "Japanese", "Flagstaff", "Dumbledore", "새끼손가락", "새끼줄", "새끼고양이", "나치즈", "메갈로돈",
