@@ -136,8 +136,11 @@ public sealed class LimitTests : ServerTest
         ]),
         ["a board moves by one result at a time"] = (None,
         [
-            Refused(Points(2, 1_000_000_000)), Refused(Points(2, 65)), Taken(Points(2, 64)), Refused(Points(5, 17)),
-            Refused(Points(5, -17)), Taken(Points(5, 16)),
+            Refused(Points(2, 1_000_000_000)), Refused(Points(2, 65)), Taken(Points(2, 4)), Refused(Points(2, 5)),
+            Taken(("PUT users/updateWave/normal/{usn}", """{"waveCount":"15"}""")), Taken(Points(2, 64)),
+            Refused(Points(5, 17)), Refused(Points(5, -17)), Taken(Points(5, 16)), Refused(Points(5, 1)),
+            Taken(("POST match/post/result/{usn}", "targetusn=1&cp=100&targetcp=100&result=1&rankscore=0&rankpoint=7")),
+            Taken(Points(5, 7)), Refused(Points(5, 1)),
         ]),
         ["a best wave is one that a run of its map reaches"] = (None,
         [

@@ -1,3 +1,5 @@
+using Kelvanor.Server.Design;
+
 namespace Kelvanor.Server.Tests;
 
 /// <summary>
@@ -18,6 +20,9 @@ public sealed class PaceTests : ServerTest
     /// <summary>The most that a run (15 normal waves and its bonus, 4 points each) or an arena battle moves a board.</summary>
     private const int RunPoints = 64, BattlePoints = 16;
 
+    /// <summary>A first normal wave, whose report may come after the run's points.</summary>
+    private const int FirstWavePoints = 4;
+
     /// <summary>
     /// A day brings ten arena battles and ten plays of the challenge, auto-clears among them, which bring the best run's
     /// points at once; the server takes twice as many, as a count lost on the way lets the game offer one more.
@@ -28,6 +33,13 @@ public sealed class PaceTests : ServerTest
     private static readonly TimeSpan PlayPace = TimeSpan.FromSeconds(20);
 
     public static TheoryData<string> Pumps => [.. Cases.Keys];
+
+    /// <summary>The pumps whose requests play sends too.</summary>
+    public static TheoryData<string> PlayPumps => [.. Cases.Where(pump => pump.Value.IsPlay).Select(pump => pump.Key)];
+
+    /// <summary>An arena battle won against the weakest rival, as the game reports it: 7 points.</summary>
+    private static readonly Request ArenaWin =
+        new("POST match/post/result/{usn}", "targetusn=1&cp=100&targetcp=100&result=1&rankscore=0&rankpoint=7");
 
     private static Dictionary<string, Pump> Cases => new()
     {
@@ -44,23 +56,27 @@ public sealed class PaceTests : ServerTest
                 Request.Claim(401, 3000, 50),
             ],
             Gold: Battles * RichestGold, Crystals: Battles * RichestCrystals),
-        ["the wave board's best run"] = new(
-            [Request.Points(2, RunPoints)], Gold: 0, Crystals: 0, Board: (2, ResultsPerDay * RunPoints)),
-        ["the arena board's best battle"] = new(
-            [Request.Points(5, BattlePoints)], Gold: 0, Crystals: 0, Board: (5, ResultsPerDay * BattlePoints)),
-        ["arena results against the weakest rival"] = new(
-            [new("POST match/post/result/{usn}", "targetusn=1&cp=100&targetcp=100&result=1&rankscore=0&rankpoint=7")],
-            Gold: 0, Crystals: 0, Taken: ResultsPerDay),
+        ["the wave board's best run once every wave was reached"] = new(
+            [new("PUT users/updateWave/normal/{usn}", """{"waveCount":"15"}"""), Request.Points(2, RunPoints)],
+            Gold: 0, Crystals: 0, Board: (2, ResultsPerDay * RunPoints)),
+        ["the wave board's best run with no wave reached"] = new(
+            [Request.Points(2, RunPoints), Request.Points(2, FirstWavePoints)],
+            Gold: 0, Crystals: 0, Board: (2, ResultsPerDay * FirstWavePoints), IsPlay: false),
+        ["arena results against the weakest rival and their points on the board"] = new(
+            [ArenaWin, Request.Points(5, 7)], Gold: 0, Crystals: 0, Board: (5, ResultsPerDay * 7), Taken: 2 * ResultsPerDay),
+        ["the arena board's best battle with no battle played"] = new(
+            [Request.Points(5, BattlePoints)], Gold: 0, Crystals: 0, Board: (5, BattlePoints), IsPlay: false),
     };
 
     [Theory]
     [MemberData(nameof(Pumps))]
     public async Task A_minute_of_a_pump_brings_no_more_than_the_fastest_play(string pump)
     {
-        var (requests, mostGold, mostCrystals, board, mostTaken) = Cases[pump];
+        var (requests, mostGold, mostCrystals, board, mostTaken, _) = Cases[pump];
         Server.Endow(Player, crystals: 1_000_000);
         await Player.Ok("PUT users/stage/{usn}/1-1", Amounts(170, 3));
         var (gold, crystals) = await Player.Balances();
+        long clearWorth = Worth();
 
         var end = Server.Clock.GetUtcNow() + Minute;
         long earnedGold = 0, earnedCrystals = 0, taken = 0;
@@ -85,10 +101,13 @@ public sealed class PaceTests : ServerTest
         Assert.InRange(after.Cash - crystals, long.MinValue, mostCrystals);
         if (board is var (factor, mostPoints))
             Assert.InRange((await Player.Entry(factor)).Score, 0, mostPoints);
+
+        // What the army may be worth grows by a clear's reward in each battle at most.
+        Assert.InRange(Worth() - clearWorth, 0, Battles * clearWorth);
     }
 
     [Theory]
-    [MemberData(nameof(Pumps))]
+    [MemberData(nameof(PlayPumps))]
     public async Task The_same_requests_at_plays_pace_are_all_taken(string pump)
     {
         var requests = Cases[pump].Requests;
@@ -133,6 +152,29 @@ public sealed class PaceTests : ServerTest
         await Player.Ok("PUT users/stage/{usn}/1-1", Amounts(170, 3));
         await Player.Ok("PUT users/money/{usn}", Amounts((10 * RichestGold) - 340, 0));
         Assert.Equal(409, await Player.Status("PUT users/money/{usn}", Amounts(340, 0)));
+    }
+
+    [Fact]
+    public async Task Stages_cleared_forward_fill_the_earnings_at_the_rate_of_the_stage_open_at_each_moment()
+    {
+        // A new player starts with a minute of battles, 54, of the richest battle open to them, stage 1-1; clears that
+        // bring no gold and take no time add nothing to that, however rich the stages they open.
+        const int Start = 54 * (160 + 10);
+        int cleared = 0;
+        foreach (var stage in Tables.Stages.Take(20))
+        {
+            int cash = Tables.StagePayouts.GetValueOrDefault((stage.Map, stage.Stage))?.Cash ?? 0;
+            if (await Player.Status($"PUT users/stage/{{usn}}/{stage.Map}-{stage.Stage}", Amounts(0, cash)) != 200)
+                break;
+            cleared++;
+        }
+
+        long gold = 0;
+        while (gold <= Start && await Player.Status("PUT users/money/{usn}", Amounts(170, 0)) == 200)
+            gold += 170;
+
+        Assert.InRange(cleared, 10, 20);
+        Assert.InRange(gold, Start - 170, Start);
     }
 
     [Fact]
@@ -185,7 +227,11 @@ public sealed class PaceTests : ServerTest
     {
         Server.Clock.Advance(TimeSpan.FromHours(1));
         for (int result = 0; result < 20; result++)
+        {
+            await Player.Ok(ArenaWin.Route, ArenaWin.Body);
             await Player.Ok(Request.Points(5, 1).Route, Request.Points(5, 1).Body);
+        }
+
         Assert.Equal(409, await Player.Status(Request.Points(5, 1).Route, Request.Points(5, 1).Body));
         Assert.Equal(200, await Player.Status(Request.Points(2, 1).Route, Request.Points(2, 1).Body));
 
@@ -220,8 +266,13 @@ public sealed class PaceTests : ServerTest
 
     private static string Claim(int mission) => Request.Claim(mission, Missions[mission].Gold, Missions[mission].Cash).Body;
 
+    /// <summary>How much of the army's worth the server has seen, in units of the first tier.</summary>
+    private long Worth() => Server.Read<long>($"SELECT COALESCE(worth_seen, 0) FROM players WHERE usn = {Player.Usn}");
+
+    /// <param name="IsPlay">Whether play sends these requests in this order, so that they are all taken at play's pace.</param>
     private sealed record Pump(
-        Request[] Requests, long Gold, long Crystals, (int Factor, int Points)? Board = null, int Taken = int.MaxValue);
+        Request[] Requests, long Gold, long Crystals, (int Factor, int Points)? Board = null, int Taken = int.MaxValue,
+        bool IsPlay = true);
 
     private sealed record Request(string Route, string Body, int Gold = 0, int Cash = 0)
     {

@@ -37,9 +37,11 @@ internal readonly record struct Allowance(string Name, long PerLoop, long Cap, l
     /// <summary>Takes that much out, or refuses the write when less is left.</summary>
     public void Take(Call call, Player player, long amount, string what)
     {
+        // Filled even when nothing is taken: the rate may rise with what this write brings, as a stage cleared does, and
+        // the time before it must fill at the rate that held then.
+        var (level, levelTally) = Filled(call, player);
         if (amount <= 0)
             return;
-        var (level, levelTally) = Filled(call, player);
         if (level < amount * LoopMilliseconds)
         {
             throw Refusal.Beyond(

@@ -8,8 +8,8 @@ namespace Kelvanor.Server.Limits;
 
 /// <summary>
 /// A weekly board moves by one result at a time, as many a day as the game offers plays and no faster than battles: a run
-/// of the challenge gives at most its points for every wave and a run's bonus, and an arena battle what the rating rule
-/// gives for the two players' scores.
+/// of the challenge gives at most the points of the waves that the player has reached, and the arena board moves only by
+/// the points of the arena battles whose results the server has taken this season.
 /// </summary>
 internal static class BoardLimit
 {
@@ -29,9 +29,21 @@ internal static class BoardLimit
 
         // An auto-clear brings the best run's points at once, with no battle: the plays of the day bound them.
         if (board == Leaderboard.Waves)
+        {
+            if (points > WavePointsReached(player))
+                throw Refusal.Beyond($"a run brings at most {WavePointsReached(player)} points for the waves reached");
             PlayLimit.TakeResult(call, player, "wave board results", Pace.Run);
+        }
         else
+        {
+            // The game sends each battle's points to the board and, with its result, to the server, in either order:
+            // the board may run one battle ahead of the results.
+            var (won, boarded) = (ArenaPoints(call, player, "won"), ArenaPoints(call, player, "on the board"));
+            if (boarded.Value + points > won.Value + MostArenaPoints)
+                throw Refusal.Beyond($"the arena battles taken this season bring {won.Value} points, not {boarded.Value + points}");
             PlayLimit.TakeResult(call, player, "arena board results", Pace.ArenaFight);
+            AddClamped(boarded, points);
+        }
     }
 
     /// <summary>
@@ -59,7 +71,32 @@ internal static class BoardLimit
         if (!Breakpoints(ownScore).Where(score => score >= 0 && score <= highest).Append(highest)
                 .Any(score => ArenaRating.Change(ownScore, score, result) == points))
             throw Refusal.Beyond($"the battle is worth {ArenaRating.Change(ownScore, highest, result)} points or less, not {points}");
+        AddClamped(ArenaPoints(call, player, "won"), points);
     }
+
+    /// <summary>
+    /// The most that one result of the challenge brings: its points for each wave up to the best that the player has
+    /// reached on either map and one more, whose report may come after the result, and the run's bonus once that is the
+    /// map's last.
+    /// </summary>
+    private static int WavePointsReached(Player player)
+    {
+        static int Reached(int best, int waves, int perWave)
+        {
+            int reach = Math.Min(best + 1, waves);
+            return perWave * (reach + (reach == waves ? 1 : 0));
+        }
+
+        return Math.Max(
+            Reached(player.BestEasyWave, Tables.EasyWaves, EasyPointsPerWave),
+            Reached(player.BestNormalWave, Tables.NormalWaves, NormalPointsPerWave));
+    }
+
+    private static Tally ArenaPoints(Call call, Player player, string kind) =>
+        Tally.Ever(call, player, $"arena points {kind} season {call.Season}");
+
+    /// <summary>Adds as the board does, whose score never falls below 0.</summary>
+    private static void AddClamped(Tally tally, int points) => tally.Add(Math.Max(tally.Value + points, 0) - tally.Value);
 
     private static int ScoreOf(Call call, int usn, bool isPast) =>
         new SeasonView(call, Leaderboard.Arena, isPast).EntryOf(usn).Score;
