@@ -36,12 +36,14 @@ public sealed class NicknameTests : ServerTest
     }
 
     [Fact]
-    public async Task A_name_of_spaces_that_an_older_server_kept_shows_as_no_name()
+    public async Task A_name_of_spaces_that_an_older_server_kept_shows_as_no_name_on_the_boards_and_the_ranking()
     {
         Server.Change(Player, "UPDATE players SET nickname = '    ' WHERE usn = @usn");
 
         var entry = (await Player.Json($"GET ~/factors/5/users?userId={Player.Usn}&isPast=False"))["userInfo"]!;
+        var ranked = (await Player.Json("GET rank/getRank/{usn}"))["user"].Rows().Single();
 
         Assert.Equal(($"U00{Player.Usn}", ""), (entry.Text("extra"), (await Player.Record()).Text("nickname")));
+        Assert.Equal("", ranked.Text("nickname"));
     }
 }

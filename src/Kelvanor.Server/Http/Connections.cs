@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Net;
+using Kelvanor.Server.Services;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
@@ -26,7 +27,8 @@ internal sealed class Connections(int overall, int perAddress)
 
     private static readonly object SlotKey = new();
 
-    private readonly ConcurrentDictionary<IPAddress, int> held = new();
+    // By network, as new accounts are counted: a device may take a new IPv6 address for each connection.
+    private readonly ConcurrentDictionary<string, int> held = new();
     private readonly Lock gate = new();
 
     // Oldest first, and only those that have not asked anything yet; under the gate, like the count.
@@ -68,9 +70,7 @@ internal sealed class Connections(int overall, int perAddress)
     /// </summary>
     public async Task Admit(ConnectionContext connection, ConnectionDelegate next)
     {
-        var address = connection.RemoteEndPoint is IPEndPoint { Address: var remote }
-            ? (remote.IsIPv4MappedToIPv6 ? remote.MapToIPv4() : remote)
-            : IPAddress.None;
+        string address = AccountQuota.NetworkOf(connection.RemoteEndPoint is IPEndPoint { Address: var remote } ? remote : null);
         if (held.AddOrUpdate(address, 1, (_, count) => count + 1) > perAddress)
         {
             Leave(address);
@@ -142,11 +142,11 @@ internal sealed class Connections(int overall, int perAddress)
         }
     }
 
-    private void Leave(IPAddress address)
+    private void Leave(string address)
     {
         // The entry goes with the address's last connection, so that the table never grows with the addresses seen.
         if (held.AddOrUpdate(address, 0, (_, count) => count - 1) == 0)
-            held.TryRemove(new KeyValuePair<IPAddress, int>(address, 0));
+            held.TryRemove(new KeyValuePair<string, int>(address, 0));
     }
 
     /// <summary>One connection's share of the overall limit.</summary>

@@ -37,7 +37,7 @@ internal static class AllTimeRanking
     {
         user_ranking = rank,
         usn = ranked.Usn,
-        nickname = ranked.Nickname,
+        nickname = ranked.Nickname.Trim(' '),
         totalRankPoint = Points(ranked),
         stagePoint = $"{ranked.Story}",
         easyPoint = Database.PointsPerEasyWave * ranked.BestEasyWave,

@@ -17,7 +17,7 @@ internal sealed partial class Database
             SELECT usn, power, nickname, lineups FROM players JOIN forces USING (usn)
             WHERE can_fight AND usn <> @usn ORDER BY ABS(power - @power), usn LIMIT @count
             """, new { usn, power, count })
-        .Select(row => new Opponent(row.Usn, row.Power, row.Nickname, row.Lineups));
+        .Select(row => new Opponent(row.Usn, row.Power, row.Nickname.Trim(' '), row.Lineups));
 
     public void Record(ArenaResult result) => connection.Execute(
         "INSERT INTO arena_results VALUES (@Usn, @Power, @Opponent, @OpponentPower, @Result, @ScoreBefore, @Points, @Fought)",
