@@ -12,13 +12,14 @@ public sealed partial class CopyTests
     /// <summary>
     /// The commit whose first frame is damaged, counted from 1; how many of the commits SQLite still reads; and whether
     /// the loss is told. A frame cut short at the end of the log is what a kill during a write leaves, and that write was
-    /// never answered.
+    /// never answered; so may a whole last frame be, such as the last commit's only one.
     /// </summary>
     public static TheoryData<string, int, bool> Damages => new()
     {
         { "the first commit's first frame", 0, true },
         { "the third commit's first frame", 2, true },
-        { "the last commit's first frame", 4, true },
+        { "the fourth commit's first frame", 3, true },
+        { "the last commit's first frame", 4, false },
         { "the log's header", 0, true },
         { "the last frame, cut short", 4, false },
     };
@@ -126,8 +127,8 @@ public sealed partial class CopyTests
             int at = damage switch
             {
                 "the log's header" => 12,
-                _ => commitStarts[damage.Contains("first commit") ? 0 : damage.Contains("third") ? 2 : Commits - 1] +
-                    FrameHeaderBytes + 200,
+                _ => commitStarts[damage.Contains("first commit") ? 0 : damage.Contains("third") ? 2
+                    : damage.Contains("fourth") ? 3 : Commits - 1] + FrameHeaderBytes + 200,
             };
             log[at] ^= 0x5a;
         }

@@ -19,7 +19,10 @@ internal static class LogCheck
     /// <param name="LostCommits">How many of those end a transaction, each of which had been answered.</param>
     public sealed record Damage(int FailingFrame, int Frames, int LostFrames, int LostCommits);
 
-    /// <summary>Null for a log that is sound, or whose only broken frames belong to a transaction that never ended.</summary>
+    /// <summary>
+    /// Null for a log that is sound, whose only broken frames belong to a transaction that never ended, or whose only broken
+    /// frame is its last.
+    /// </summary>
     public static Damage? Inspect(string path)
     {
         if (!File.Exists(path))
@@ -70,7 +73,9 @@ internal static class LogCheck
             frames++;
         }
 
-        return lostCommits == 0 ? null : new Damage(failing + 1, frames, lostFrames, lostCommits);
+        // A failing frame that is the log's last of its own may be a write that never ended, so never answered; one that
+        // others follow was on the disk before them.
+        return lostCommits == 0 || lostFrames < 2 ? null : new Damage(failing + 1, frames, lostFrames, lostCommits);
     }
 
     /// <summary>SQLite's running sum of a log, over pairs of 32-bit words in the order that the magic number names.</summary>
