@@ -98,6 +98,8 @@ public sealed class EmbeddedServerTests : IDisposable
     [Fact]
     public void A_week_of_attendance_and_its_season_reward_all_arrive()
     {
+        // The board takes no more points than the waves reached bring.
+        device.Write(done => GameData.UpdateWaveStageNormal(done, 7));
         device.Write(done => GameData.UpdateMyRankPointWave(0, 10, 20, done));
         for (int day = 1; day <= 7; day++)
         {
