@@ -49,36 +49,6 @@ public sealed class LimitTests : ServerTest
             Refused(Claim(303, 800, 15)), Taken(Stage("1-1", 160, 3)), Refused(Claim(303, 800, 15)),
             Taken(Stage("1-1", 160, 3)), Taken(Claim(303, 800, 15)),
         ]),
-        ["a mission that counts crystals spent waits for those spent since its list was dealt"] = ((server, player) =>
-            server.Endow(player, crystals: 1000),
-        [
-            Refused(Claim(309, 1000, 10)), Taken((Money, Amounts(0, -49))), Refused(Claim(309, 1000, 10)),
-            Taken(("PUT users/changeNick/{usn}", """{"newNick":"Spender","cash":"500"}""")), Taken(Claim(309, 1000, 10)),
-
-            // A redraw's price is taken before the new list is dealt, so the new list counts from after it.
-            Taken(Redraw(3)), Refused(Claim(309, 1000, 10)), Taken((Money, Amounts(0, -50))), Taken(Claim(309, 1000, 10)),
-
-            // Two deals of the list may each pay it, but not from the same spends.
-            Taken(Redraw(3)), Taken(Redraw(3)), Taken((Money, Amounts(0, -50))), Taken(Claim(309, 1000, 10)),
-            Refused(Claim(309, 1000, 10)),
-        ]),
-        ["a weekly mission that counts crystals spent counts the daily list's redraws, not its own"] = ((server, player) =>
-        {
-            server.Endow(player, crystals: 2000);
-            server.Clock.Advance(TimeSpan.FromHours(1));
-        },
-        [
-            Refused(Claim(408, 5000, 40)), Taken((Money, Amounts(0, -400))), Refused(Claim(408, 5000, 40)), Taken(Redraw(3)),
-            Taken(Claim(408, 5000, 40)), Taken(Redraw(4)), Taken((Money, Amounts(0, -499))), Refused(Claim(408, 5000, 40)),
-            Taken((Money, Amounts(0, -1))), Taken(Claim(408, 5000, 40)),
-        ]),
-        ["a mission that counts gold spent takes the shop's, an egg's and the money reports' spends"] = ((server, player) =>
-            server.Endow(player, gold: 5000),
-        [
-            Refused(Claim(308, 500, 15)), Taken(Order(302006)), Taken((Inventory, ArmyUpload(Fenniks(1), gold: -700))),
-            Refused(Claim(308, 500, 15)), Taken((Money, Amounts(-799, 0))), Refused(Claim(308, 500, 15)),
-            Taken((Money, Amounts(-1, 0))), Taken(Claim(308, 500, 15)),
-        ]),
         ["a mileage step waits for the points of its missions"] = (None,
         [
             Refused(Claim(101, 1000, 0)), Taken(Claim(301, 500, 10)), Refused(Claim(101, 1000, 0)),
@@ -240,8 +210,6 @@ public sealed class LimitTests : ServerTest
 
     private static (string, string) Claim(int mission, int gold, int cash) =>
         (Mission, $$"""{"missionIdx":{{mission}},"gold":{{gold}},"cash":{{cash}}}""");
-
-    private static (string, string) Redraw(int list) => (Money, $$"""{"gold":"0","cash":"-100","missionType":"{{list}}"}""");
 
     private static (string, string) Order(int itemCode, int count = 1) => (Buy, $"itemCode={itemCode}&itemCount={count}");
 

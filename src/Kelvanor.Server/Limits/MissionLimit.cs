@@ -7,7 +7,7 @@ namespace Kelvanor.Server.Limits;
 /// <summary>
 /// A mission pays its own row. The game deals each list four missions a day or a week, and four more for each paid redraw
 /// of that list: a list pays no more missions than were dealt it, and a mission once in each deal. One that counts wins
-/// waits for as many stage clears, and one that counts gold or crystals spent for the spends of its deal. A mileage step pays once in each round of steps, once the missions of its period have
+/// waits for as many stage clears. A mileage step pays once in each round of steps, once the missions of its period have
 /// brought its points; the round ends with its last step. What they pay comes out of the player's earnings.
 /// </summary>
 internal static class MissionLimit
@@ -27,9 +27,7 @@ internal static class MissionLimit
     private const string Unnamed = "unnamed redraws", UnnamedUsed = "unnamed redraws used";
 
     private const int MileageDaily = 1, MileageWeekly = 2, MissionDaily = 3, MissionWeekly = 4;
-    private const int WinCount = 4, GoldSpend = 2, CrystalSpend = 3;
-
-    private const string GoldSpent = "gold spent", CrystalsSpent = "crystals spent";
+    private const int WinCount = 4;
     private const int LastStep = 3;
 
     public static void Judge(Call call, Player player, int index, long gold, long cash)
@@ -58,32 +56,11 @@ internal static class MissionLimit
         if (list is MissionDaily or MissionWeekly)
         {
             InPeriod(call, player, list, $"{Redraws} of list {list}").Add();
-
-            // The game takes the price before it deals the new list, so the price counts for the list that was replaced
-            // (and for the other list), not for the new one.
-            foreach (string spent in (string[])[GoldSpent, CrystalsSpent])
-                MoveUpTo(InPeriod(call, player, list, DealtAt(spent, list)), InPeriod(call, player, list, spent).Value);
         }
         else
         {
             Tally.Today(call, player, Unnamed).Add();
             Tally.ThisWeek(call, player, Unnamed).Add();
-        }
-    }
-
-    /// <summary>
-    /// Counts gold and crystals that the player spent, for the missions that count them. The game counts a spend towards both
-    /// lists as it is made, and tells the server of each before any claim that follows: a money report, a shop purchase, a
-    /// rename, or an army upload that pays for an egg.
-    /// </summary>
-    public static void CountSpend(Call call, Player player, long gold, long crystals)
-    {
-        foreach (var (spent, amount) in (ReadOnlySpan<(string, long)>)[(GoldSpent, gold), (CrystalsSpent, crystals)])
-        {
-            if (amount <= 0)
-                continue;
-            Tally.Today(call, player, spent).Add(amount);
-            Tally.ThisWeek(call, player, spent).Add(amount);
         }
     }
 
@@ -99,8 +76,6 @@ internal static class MissionLimit
             throw Refusal.Beyond($"mission {row.MissionIndex} was not dealt again since it was taken, or its list has paid all its deals");
         if (row.ObjType == WinCount)
             UseWins(call, player, row);
-        else if (row.ObjType is GoldSpend or CrystalSpend)
-            UseSpends(call, player, row);
 
         claims.Add();
         listClaims.Add();
@@ -158,25 +133,6 @@ internal static class MissionLimit
             throw Refusal.Beyond($"mission {row.MissionIndex} wants {row.Goal} stages won");
         used.Add(wins.Value - used.Value);
     }
-
-    /// <summary>
-    /// A mission counts the spends after its list was dealt: since its day or week began, or since the last paid redraw of its
-    /// list, whichever is later. The spends before it was last taken went to that claim, so one deal cannot pay it twice.
-    /// </summary>
-    private static void UseSpends(Call call, Player player, Mission row)
-    {
-        int list = row.ObjGroup;
-        string spent = row.ObjType == GoldSpend ? GoldSpent : CrystalsSpent;
-        var (total, takenAt) = (InPeriod(call, player, list, spent), InPeriod(call, player, list, $"{spent} when mission {row.MissionIndex} was taken"));
-        long since = Math.Max(InPeriod(call, player, list, DealtAt(spent, list)).Value, takenAt.Value);
-        if (total.Value - since < row.Goal)
-            throw Refusal.Beyond($"mission {row.MissionIndex} wants {row.Goal} {spent} since its list was dealt");
-        MoveUpTo(takenAt, total.Value);
-    }
-
-    private static string DealtAt(string spent, int list) => $"{spent} when list {list} was dealt";
-
-    private static void MoveUpTo(Tally mark, long value) => mark.Add(Math.Max(value - mark.Value, 0));
 
     private static string Points(int mileageGroup) => $"mileage points {mileageGroup}";
 }
