@@ -49,6 +49,11 @@ public sealed class LimitTests : ServerTest
             Refused(Claim(303, 800, 15)), Taken(Stage("1-1", 160, 3)), Refused(Claim(303, 800, 15)),
             Taken(Stage("1-1", 160, 3)), Taken(Claim(303, 800, 15)),
         ]),
+        ["a mission of spends is taken from an account that spent nothing, as the game keeps its missions for the device"] = (None,
+        [
+            // What was spent before the other account was chosen at login counts for these as well.
+            Taken(Claim(309, 1000, 10)), Taken(Claim(308, 500, 15)), Taken(Claim(408, 5000, 40)),
+        ]),
         ["a mileage step waits for the points of its missions"] = (None,
         [
             Refused(Claim(101, 1000, 0)), Taken(Claim(301, 500, 10)), Refused(Claim(101, 1000, 0)),
