@@ -14,12 +14,18 @@ public sealed class OffscreenRenderer : IDisposable
     private readonly GlWindow window = new(needsDisplay: false);
     private readonly Renderer renderer;
 
-    /// <param name="posesModels"><inheritdoc cref="Renderer(Silk.NET.OpenGL.GL, bool?)" path="/param[@name='posesModels']"/></param>
+    /// <param name="posesModels"><inheritdoc cref="Renderer(Silk.NET.OpenGL.GL, bool?, bool)" path="/param[@name='posesModels']"/></param>
     public OffscreenRenderer(int width, int height, bool? posesModels = null)
+        : this(width, height, posesModels, keepsScenery: true)
+    {
+    }
+
+    /// <param name="keepsScenery"><inheritdoc cref="Renderer(Silk.NET.OpenGL.GL, bool?, bool)" path="/param[@name='keepsScenery']"/></param>
+    internal OffscreenRenderer(int width, int height, bool? posesModels, bool keepsScenery)
     {
         (Width, Height) = (width, height);
         window.MakeCurrent();
-        renderer = new Renderer(window.Gl, posesModels);
+        renderer = new Renderer(window.Gl, posesModels, keepsScenery);
     }
 
     public int Width { get; }

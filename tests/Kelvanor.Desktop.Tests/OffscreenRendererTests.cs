@@ -169,9 +169,11 @@ public sealed class OffscreenRendererTests
 
         Runtime.Current.Step();
         keeping.Render();
-        using var fresh = new OffscreenRenderer(270, 480);
+        using var fresh = new OffscreenRenderer(270, 480, posesModels: null, keepsScenery: false);
         fresh.Render();
 
+        // The one put the scenery back rather than drawing it, and the other drew it.
+        Assert.True(keeping.LastFrame.Triangles < fresh.LastFrame.Triangles, $"{keeping.LastFrame} against {fresh.LastFrame}.");
         using var kept = keeping.Capture();
         using var drawn = fresh.Capture();
         Assert.Equal(drawn.Pixels, kept.Pixels);

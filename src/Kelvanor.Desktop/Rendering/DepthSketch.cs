@@ -162,7 +162,7 @@ internal sealed class DepthSketch
         {
             var along = new Vector2(to.X - from.X, to.Y - from.Y) * MathF.Sign(area);
             var towards = centre - new Vector2(from.X, from.Y);
-            return new Edge(along.X * towards.Y - along.Y * towards.X - EdgeMargin * along.Length(), -along.Y, along.X);
+            return new Edge(along.X * towards.Y - along.Y * towards.X - EdgeMargin * Exact.Length(along), -along.Y, along.X);
         }
 
         public float AtRow(int rows) => First + rows * Up;

@@ -60,6 +60,6 @@ internal static class Facing
 
         var (first, second) = (new Vector2(b.X - a.X, b.Y - a.Y), new Vector2(c.X - a.X, c.Y - a.Y));
         float cross = first.X * second.Y - first.Y * second.X;
-        return cross > 0 && cross * cross > EdgeOn * EdgeOn * first.LengthSquared() * second.LengthSquared();
+        return cross > 0 && cross * cross > EdgeOn * EdgeOn * Exact.Dot(first, first) * Exact.Dot(second, second);
     }
 }

@@ -38,11 +38,11 @@ internal sealed class GpuMesh : IDisposable
     {
         array.Bind();
         var chunks = layers[(int)layer];
-        float scale = placement.X.AsVector3().Length();
+        float scale = Exact.Length(placement.X.AsVector3());
         int calls = 0;
         foreach (var chunk in chunks)
         {
-            if (chunks.Length == 1 || view.Sees(Vector3.Transform(chunk.Center, placement), chunk.Radius * scale))
+            if (chunks.Length == 1 || view.Sees(Exact.Transform(chunk.Center, placement), chunk.Radius * scale))
             {
                 array.Draw(chunk.First, chunk.Count);
                 calls++;
@@ -57,7 +57,7 @@ internal sealed class GpuMesh : IDisposable
     /// <summary>Appends the layer's triangles to <paramref name="indices"/>, chunk after chunk.</summary>
     private static Chunk[] Cut(Mesh mesh, MeshLayer layer, List<int> indices)
     {
-        bool isLarge = (mesh.Max - mesh.Min).Length() > LargestUncutSize;
+        bool isLarge = Exact.Length(mesh.Max - mesh.Min) > LargestUncutSize;
         Dictionary<(int, int), List<int>> cells = [];
         for (int i = 0; i < mesh.Indices.Length; i += 3)
         {

@@ -25,7 +25,8 @@ internal sealed class Renderer
     /// Whether the game's threads pose and light the animated models rather than the driver; null lets them do so on a
     /// software renderer, and there only for a crowd.
     /// </param>
-    public Renderer(GL gl, bool? posesModels = null)
+    /// <param name="keepsScenery">False to draw the sky and the scenery afresh each frame rather than put back a kept copy.</param>
+    public Renderer(GL gl, bool? posesModels = null, bool keepsScenery = true)
     {
         this.gl = gl;
         textures = new(texture => new GpuTexture(gl, texture));
@@ -36,7 +37,7 @@ internal sealed class Renderer
             false => Posing.ByDriver,
             null => IsSoftware(gl) ? Posing.ByGameInCrowds : Posing.ByDriver,
         };
-        world = new(() => new WorldPass(gl, textures, tally, poses));
+        world = new(() => new WorldPass(gl, textures, tally, poses, keepsScenery));
         frame = new RenderTarget(gl, 1, 1);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
     }

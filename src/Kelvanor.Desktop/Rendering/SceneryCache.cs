@@ -9,7 +9,8 @@ namespace Kelvanor.Desktop.Rendering;
 /// software renderer then spreads it over its fill threads, where a copy of the buffers took its one drawing thread
 /// as long as the units of a skirmish do.
 /// </summary>
-internal sealed class SceneryCache(GL gl, ModelPass models) : IDisposable
+/// <param name="keeps">False to draw the sky and the fixed models afresh into every frame, keeping nothing.</param>
+internal sealed class SceneryCache(GL gl, ModelPass models, bool keeps = true) : IDisposable
 {
     /// <summary>How far, in pixels, the scenery may have moved on the screen since it was drawn: too little to see.</summary>
     private const float Tolerance = 0.1f;
@@ -27,6 +28,12 @@ internal sealed class SceneryCache(GL gl, ModelPass models) : IDisposable
     /// <summary>Puts the sky, the fixed models and their depths into a multisampled target of the same size.</summary>
     public void CopyInto(RenderTarget target, WorldList world)
     {
+        if (!keeps)
+        {
+            Draw(world, target);
+            return;
+        }
+
         if (!Holds(world, target))
             Paint(world, target.Width, target.Height);
 
@@ -74,10 +81,10 @@ internal sealed class SceneryCache(GL gl, ModelPass models) : IDisposable
         float farthest = 0;
         foreach (var point in CollectionsMarshal.AsSpan(watched))
         {
-            var (before, after) = (Vector4.Transform(point, worldToClip), Vector4.Transform(point, now));
+            var (before, after) = (Exact.Project(point, worldToClip), Exact.Project(point, now));
             var (was, @is) = (new Vector2(before.X, before.Y) / before.W, new Vector2(after.X, after.Y) / after.W);
             if (before.W > Camera.Near && after.W > Camera.Near && IsInView(was))
-                farthest = MathF.Max(farthest, ((@is - was) * halfSize).Length());
+                farthest = MathF.Max(farthest, Exact.Length((@is - was) * halfSize));
         }
 
         return farthest;
@@ -94,8 +101,12 @@ internal sealed class SceneryCache(GL gl, ModelPass models) : IDisposable
 
         (air, worldToClip) = (world.Atmosphere, world.View.WorldToClip);
         Remember(world);
+        Draw(world, picture);
+    }
 
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture.Handle);
+    private void Draw(WorldList world, RenderTarget target)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Handle);
         var sky = world.Atmosphere.Sky;
         gl.ClearColor(sky.R, sky.G, sky.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
@@ -125,7 +136,7 @@ internal sealed class SceneryCache(GL gl, ModelPass models) : IDisposable
             var placement = world.Bones[model.Bones][0];
             var corners = model.Mesh.Vertices;
             for (int i = 0; i < corners.Length; i += stride)
-                watched.Add(Vector3.Transform(corners[i].Position, placement));
+                watched.Add(Exact.Transform(corners[i].Position, placement));
         }
     }
 

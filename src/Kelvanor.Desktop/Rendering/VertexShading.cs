@@ -15,15 +15,15 @@ internal static class VertexShading
     public static PlacedCorner Place(in Vertex vertex, ReadOnlySpan<Matrix4x4> bones, in ShadingFrame frame)
     {
         var bone = bones[vertex.Bone];
-        var position = Vector3.Transform(vertex.Position, bone);
-        var normal = Vector3.Normalize(Vector3.TransformNormal(vertex.Normal, bone));
-        var clip = Vector4.Transform(position, frame.WorldToClip);
+        var position = Exact.Transform(vertex.Position, bone);
+        var normal = Exact.Normalize(Exact.TransformNormal(vertex.Normal, bone));
+        var clip = Exact.Project(position, frame.WorldToClip);
 
         // The outline is the back of the mesh pushed out on the screen, as wide near as far.
-        var outwards = Vector4.Transform(new Vector4(normal, 0), frame.WorldToClip);
+        var outwards = Exact.ProjectDirection(normal, frame.WorldToClip);
         var onScreen = new Vector2(clip.X, clip.Y);
         var direction = (new Vector2(outwards.X, outwards.Y) - onScreen / clip.W * outwards.W) / frame.LineWidth;
-        direction *= 1 / MathF.Sqrt(Vector2.Dot(direction, direction) + 1e-6f);
+        direction *= 1 / MathF.Sqrt(Exact.Dot(direction, direction) + 1e-6f);
         var pushed = onScreen + direction * frame.LineWidth * (vertex.Outline / 255f) * clip.W;
         return new PlacedCorner(position, normal, clip, new Vector4(pushed, clip.Z, clip.W));
     }

@@ -16,11 +16,11 @@ internal sealed class WorldPass : IDisposable
     private readonly QuadStream<WorldVertex> quads;
     private RenderTarget? picture;
 
-    public WorldPass(GL gl, GpuCache<Engine.Texture, GpuTexture> textures, DrawTally tally, Posing posing)
+    public WorldPass(GL gl, GpuCache<Engine.Texture, GpuTexture> textures, DrawTally tally, Posing posing, bool keepsScenery)
     {
         (this.gl, this.textures) = (gl, textures);
         models = new ModelPass(gl, tally, posing);
-        scenery = new SceneryCache(gl, models);
+        scenery = new SceneryCache(gl, models, keepsScenery);
         quadShader = new ShaderProgram(gl, "Quad");
         quads = new QuadStream<WorldVertex>(gl, tally, VertexField.Floats(3), VertexField.Floats(2), VertexField.PackedColor);
     }
