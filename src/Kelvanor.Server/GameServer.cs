@@ -21,7 +21,8 @@ public sealed class GameServer : IDisposable
     private static readonly TimeSpan ShutdownGrace = TimeSpan.FromSeconds(2);
 
     // A connection that has not finished its handshake or its request's headers by then is closed, so that a crowd of
-    // connections that never speak cannot hold the places of players for long.
+    // connections that never speak cannot hold the places of players for long. A body must also arrive whole in time (see
+    // Router.LongestBody), since a connection with a request on its way is never pushed out to make room.
     private static readonly TimeSpan SlowestHandshake = TimeSpan.FromSeconds(10), SlowestRequestHeaders = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan LongestIdle = TimeSpan.FromSeconds(130);
     private static readonly MinDataRate SlowestBody = new(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));

@@ -11,8 +11,10 @@ namespace Kelvanor.Server.Http;
 /// <summary>
 /// Keeps the connections that the server holds well below the files the process may open. Each connection is a file, and
 /// a process that runs out of them cannot start a thread either, which the runtime takes for a lack of memory and dies.
-/// At the limit, the oldest connection that has not yet asked anything makes room for a new one, so that a crowd of
-/// silent connections cannot keep a player out.
+/// At the limit, a connection that is not being answered at that moment makes room for a new one: the oldest of those that
+/// have never asked anything, or else the one idle longest since its last answer. So neither a crowd of silent connections
+/// nor one that asks something now and then can keep a player out; only a request on its way or being answered holds its
+/// place, and how long one may take to arrive is bounded.
 /// </summary>
 internal sealed class Connections(int overall, int perAddress)
 {
@@ -31,8 +33,9 @@ internal sealed class Connections(int overall, int perAddress)
     private readonly ConcurrentDictionary<string, int> held = new();
     private readonly Lock gate = new();
 
-    // Oldest first, and only those that have not asked anything yet; under the gate, like the count.
-    private readonly LinkedList<Slot> silent = [];
+    // Those that have not asked anything yet, oldest first, and those that wait for their next request, idle longest first;
+    // under the gate, like the count. A connection with a request in flight is in neither.
+    private readonly LinkedList<Slot> silent = [], idle = [];
     private int count;
 
     /// <summary>
@@ -66,7 +69,7 @@ internal sealed class Connections(int overall, int perAddress)
 
     /// <summary>
     /// Closes a connection at once, before its handshake, when its address already holds as many as it may, or when the
-    /// server holds as many as it may and all of them have asked something.
+    /// server holds as many as it may and each of them has a request in flight.
     /// </summary>
     public async Task Admit(ConnectionContext connection, ConnectionDelegate next)
     {
@@ -92,17 +95,37 @@ internal sealed class Connections(int overall, int perAddress)
         }
     }
 
-    /// <summary>Notes that a request has come on its connection, which is then never pushed out.</summary>
+    /// <summary>
+    /// Notes that a request has come on its connection, which is then never pushed out until its answer has been sent.
+    /// </summary>
     public void Heard(HttpContext context)
     {
         if (context.Features.Get<IConnectionItemsFeature>()?.Items.TryGetValue(SlotKey, out var found) != true
-            || found is not Slot { Place: not null } slot)
+            || found is not Slot slot)
             return;
         lock (gate)
         {
-            if (slot.Place is { } place)
-                silent.Remove(place);
-            slot.Place = null;
+            if (!slot.IsCounted)
+                return;
+            slot.Unlist();
+            slot.InFlight++;
+        }
+
+        context.Response.OnCompleted(() =>
+        {
+            Answered(slot);
+            return Task.CompletedTask;
+        });
+    }
+
+    private void Answered(Slot slot)
+    {
+        lock (gate)
+        {
+            if (!slot.IsCounted || --slot.InFlight > 0)
+                return;
+            slot.Unlist();
+            slot.Place = idle.AddLast(slot);
         }
     }
 
@@ -113,11 +136,11 @@ internal sealed class Connections(int overall, int perAddress)
         {
             if (count >= overall)
             {
-                if (silent.First is not { } oldest)
+                if ((silent.First ?? idle.First) is not { } first)
                     return false;
-                pushed = oldest.Value;
-                silent.RemoveFirst();
-                (pushed.Place, pushed.IsCounted) = (null, false);
+                pushed = first.Value;
+                pushed.Unlist();
+                pushed.IsCounted = false;
                 count--;
             }
 
@@ -133,9 +156,7 @@ internal sealed class Connections(int overall, int perAddress)
     {
         lock (gate)
         {
-            if (slot.Place is { } place)
-                silent.Remove(place);
-            slot.Place = null;
+            slot.Unlist();
             if (slot.IsCounted)
                 count--;
             slot.IsCounted = false;
@@ -154,9 +175,18 @@ internal sealed class Connections(int overall, int perAddress)
     {
         public ConnectionContext Connection => connection;
 
-        /// <summary>Its place among the silent ones; none once it has asked something, or been pushed out.</summary>
+        /// <summary>Its place among the silent or the idle ones; none while a request is in flight, or once pushed out.</summary>
         public LinkedListNode<Slot>? Place { get; set; }
 
         public bool IsCounted { get; set; }
+
+        /// <summary>Requests taken and not yet answered: one at most, as requests on one connection come one after another.</summary>
+        public int InFlight { get; set; }
+
+        public void Unlist()
+        {
+            Place?.List?.Remove(Place);
+            Place = null;
+        }
     }
 }

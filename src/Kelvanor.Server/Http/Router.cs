@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.IO.Pipelines;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -17,6 +18,12 @@ namespace Kelvanor.Server.Http;
 internal sealed class Router(IEndpointRouteBuilder endpoints, Database database, ServerOptions options)
 {
     public const int MaxBodyBytes = 256 * 1024;
+
+    /// <summary>
+    /// How long a request's body may take to arrive after its headers, whatever its pace. The game's largest body, four full
+    /// line-ups, is about 28 KB, which takes 28 s on a line of 1 KB a second.
+    /// </summary>
+    public static readonly TimeSpan LongestBody = TimeSpan.FromSeconds(60);
     public const string Yes = "1";
     public const string No = "0";
 
@@ -108,7 +115,7 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
         object answer;
         try
         {
-            byte[] body = await ReadBody(context.Request);
+            byte[] body = await ReadBody(context);
             var on = IsReading ? database.Reader : database;
             answer = await on.Transact(() => handler(new Call(context.Request, body, on, options.Clock.GetLocalNow())));
         }
@@ -165,9 +172,22 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
         await response.Body.WriteAsync(bytes);
     }
 
-    private static async Task<byte[]> ReadBody(HttpRequest request)
+    private static async Task<byte[]> ReadBody(HttpContext context)
     {
-        var read = await request.BodyReader.ReadAtLeastAsync(MaxBodyBytes + 1);
+        var request = context.Request;
+        using var deadline = new CancellationTokenSource(LongestBody);
+        ReadResult read;
+        try
+        {
+            read = await request.BodyReader.ReadAtLeastAsync(MaxBodyBytes + 1, deadline.Token);
+        }
+        catch (OperationCanceledException) when (deadline.IsCancellationRequested)
+        {
+            // The rest of the body would hold the connection as long again before a next request could be read on it.
+            context.Abort();
+            throw;
+        }
+
         byte[]? body = read.Buffer.Length <= MaxBodyBytes ? read.Buffer.ToArray() : null;
         request.BodyReader.AdvanceTo(read.Buffer.End);
         return body ?? throw Refusal.TooLarge();

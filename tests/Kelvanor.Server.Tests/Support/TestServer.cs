@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Security.Cryptography.X509Certificates;
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
@@ -63,6 +64,9 @@ public sealed class TestServer : IDisposable
         server = GameServer.Start(options with { Port = port, Certificate = certificate });
         await server.Started;
     }
+
+    /// <summary>The certificate for clients to pin.</summary>
+    public X509Certificate2 Certificate => server.Certificate;
 
     public Visitor Visit() => new(server.BaseUrl, server.Certificate);
 

@@ -107,7 +107,7 @@ public sealed class Visitor(string baseUrl, X509Certificate2 certificate)
         return (entry.Int("score"), entry.Int("rank"), entry.Int("preRank"));
     }
 
-    private static SslClientAuthenticationOptions Trusting(X509Certificate2 certificate) => new()
+    public static SslClientAuthenticationOptions Trusting(X509Certificate2 certificate) => new()
     {
         TargetHost = "localhost",
         CertificateChainPolicy = new() { TrustMode = X509ChainTrustMode.CustomRootTrust, CustomTrustStore = { certificate } },
