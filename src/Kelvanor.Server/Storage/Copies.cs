@@ -127,14 +127,9 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
     /// <summary>Whether a sound file has the players' table with someone in it.</summary>
     public static bool HoldsPlayers(string path)
     {
-        var source = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWrite, Pooling = false };
         try
         {
-            using var connection = new SqliteConnection(source.ConnectionString);
-            connection.Open();
-            using var ask = connection.CreateCommand();
-            ask.CommandText = "SELECT EXISTS (SELECT 1 FROM players)";
-            return ask.ExecuteScalar() is 1L;
+            return Ask(path, "SELECT EXISTS (SELECT 1 FROM players)") is 1L;
         }
         catch (SqliteException)
         {
@@ -167,20 +162,15 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
         string transactions = damage.LostCommits == 1 ? "transaction" : "transactions";
         report?.Invoke($"The log of {Database.FileName} is damaged: its frame {damage.FailingFrame} of {damage.Frames} fails " +
             $"its checksum, and SQLite reads nothing from there on, so {damage.LostCommits} committed {transactions} in the " +
-            $"{damage.LostFrames} frames after it are lost, each with the answered writes of one or more requests. {kept}");
+            $"{damage.LostFrames} frames from it on are lost, each with the answered writes of one or more requests. {kept}");
     }
 
     /// <summary>Whether a file opens as a database and passes SQLite's quick check; null when it does, else why not.</summary>
     public static string? Fault(string path)
     {
-        var source = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWrite, Pooling = false };
         try
         {
-            using var connection = new SqliteConnection(source.ConnectionString);
-            connection.Open();
-            using var check = connection.CreateCommand();
-            check.CommandText = "PRAGMA quick_check";
-            string? verdict = check.ExecuteScalar() as string;
+            string? verdict = Ask(path, "PRAGMA quick_check") as string;
             return verdict == "ok" ? null : verdict ?? "the check found nothing to check";
         }
         catch (SqliteException error) when (error.SqliteErrorCode is Corrupt or NotADatabase)
@@ -489,6 +479,17 @@ internal sealed class Copies(string folder, TimeProvider clock, Action<string>? 
         {
             // The next copy deletes it before it starts.
         }
+    }
+
+    /// <summary>The first value that a statement gives on a file that exists, opened on its own.</summary>
+    private static object? Ask(string path, string sql)
+    {
+        var source = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWrite, Pooling = false };
+        using var connection = new SqliteConnection(source.ConnectionString);
+        connection.Open();
+        using var ask = connection.CreateCommand();
+        ask.CommandText = sql;
+        return ask.ExecuteScalar();
     }
 
     private static string Connect(string path) =>

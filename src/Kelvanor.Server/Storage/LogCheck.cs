@@ -15,7 +15,7 @@ internal static class LogCheck
 
     /// <summary>What a damaged log loses: the frame that fails its check (counted from 1), and what follows it.</summary>
     /// <param name="Frames">Every whole frame in the file.</param>
-    /// <param name="LostFrames">The frames after the failing one that this log wrote, which SQLite never reads.</param>
+    /// <param name="LostFrames">The frames from the failing one on that this log wrote, which SQLite never reads.</param>
     /// <param name="LostCommits">How many of those end a transaction, each of which had been answered.</param>
     public sealed record Damage(int FailingFrame, int Frames, int LostFrames, int LostCommits);
 
