@@ -86,8 +86,7 @@ public static class DeviceKey
                 string path = Path.Combine(folder, name);
                 if (stored is Stored.Damaged)
                     Keep(path, Damaged, now);
-                else if (stored is Stored.Checked { Key: var other } && other != key
-                    || stored is Stored.Unchecked { Key: var old } && old != key)
+                else if (stored is Stored.Checked || stored is Stored.Unchecked { Key: var old } && old != key)
                     Keep(path, Unused, now);
 
                 Write(path, key);

@@ -30,8 +30,9 @@ internal static class BoardLimit
         // An auto-clear brings the best run's points at once, with no battle: the plays of the day bound them.
         if (board == Leaderboard.Waves)
         {
-            if (points > WavePointsReached(player))
-                throw Refusal.Beyond($"a run brings at most {WavePointsReached(player)} points for the waves reached");
+            int reached = WavePointsReached(player);
+            if (points > reached)
+                throw Refusal.Beyond($"a run brings at most {reached} points for the waves reached");
             PlayLimit.TakeResult(call, player, "wave board results", Pace.Run);
         }
         else

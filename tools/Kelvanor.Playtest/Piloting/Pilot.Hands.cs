@@ -92,16 +92,7 @@ public sealed partial class Pilot
     }
 
     /// <summary>Whether the button that a tap there would press takes it, as one that a list has just moved does not.</summary>
-    private static bool TakesTaps(Vector2 point)
-    {
-        for (var element = Canvas.ElementAt(point); element is not null; element = element.Parent as Element)
-        {
-            if (element is Button button)
-                return button.TakesTaps;
-        }
-
-        return true;
-    }
+    private static bool TakesTaps(Vector2 point) => Button.At(point)?.TakesTaps ?? true;
 
     private static ScrollView? ScrollerOf(SceneObject item) =>
         item.Parent switch

@@ -67,6 +67,16 @@ public class Button : Picture, IPointerHandler
         return true;
     }
 
+    /// <summary>The button that a tap at the point would press: the innermost one under it, if any.</summary>
+    public static Button? At(Vector2 point)
+    {
+        var element = Canvas.ElementAt(point);
+        while (element is not null and not Button)
+            element = element.Parent as Element;
+
+        return element as Button;
+    }
+
     /// <summary>Takes no tap for a moment, as after its list has moved it under the pointer.</summary>
     internal void Settle() => settlesAtStep = Runtime.Current.StepCount + SettleSteps;
 

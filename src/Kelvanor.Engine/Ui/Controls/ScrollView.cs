@@ -122,7 +122,7 @@ public sealed class ScrollView : Element, IPointerHandler
             return;
 
         var pointer = Runtime.Current.Input.PointerPosition;
-        var underPointer = isFirstLook || !ScreenRect.Contains(pointer) ? null : ButtonAt(pointer);
+        var underPointer = isFirstLook || !ScreenRect.Contains(pointer) ? null : Button.At(pointer);
         bool movedUnderPointer = isScrolled && underPointer is not null && Holds(underPointer);
         if (isRearranged && Matrix3x2.Invert(Content.LocalToScreen, out var screenToContent))
             movedUnderPointer |= Place(Content, screenToContent, underPointer);
@@ -160,16 +160,6 @@ public sealed class ScrollView : Element, IPointerHandler
         }
 
         return false;
-    }
-
-    /// <summary>The button that a tap there would press: the innermost one under it.</summary>
-    private static Button? ButtonAt(Vector2 point)
-    {
-        var element = Canvas.ElementAt(point);
-        while (element is not null and not Button)
-            element = element.Parent as Element;
-
-        return element as Button;
     }
 
     private void Move()

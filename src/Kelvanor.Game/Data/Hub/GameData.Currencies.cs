@@ -57,7 +57,7 @@ public static partial class GameData
     public static void UpdateSpendCurrency(int _coin, int _cash, int redrawnMissions = 0)
     {
         if (_coin > 0 || _cash > 0)
-            Start(GameNetwork.UpdateCurrency(null, -_coin, -_cash, redrawnMissions));
+            ReportCurrency(-_coin, -_cash, redrawnMissions);
     }
 
     public static void UpdateEarnCurrency(int _coin, int _cash)
@@ -95,7 +95,8 @@ public static partial class GameData
         return canPay && Start(GameNetwork.UpdatePurchaseItem(callback, item, itemCount));
     }
 
-    private static void ReportCurrency(int gold, int crystals) => Start(GameNetwork.UpdateCurrency(null, gold, crystals));
+    private static void ReportCurrency(int gold, int crystals, int redrawnMissions = 0) =>
+        Start(GameNetwork.UpdateCurrency(null, gold, crystals, redrawnMissions));
 
     private static void Earn(int gold, int crystals)
     {
