@@ -11,7 +11,9 @@ internal static class Calendar
     public static int SeasonOf(DateTimeOffset localTime) => DayOf(localTime) / DaysPerSeason;
 
     /// <summary>Numbers the weeks of the missions, which run from Sunday 00:00.</summary>
-    public static int MissionWeekOf(DateTimeOffset localTime) => (DayOf(localTime) + 1) / DaysPerSeason;
+    public static int MissionWeekOf(DateTimeOffset localTime) => MissionWeekOfDay(DayOf(localTime));
+
+    public static int MissionWeekOfDay(int day) => (day + 1) / DaysPerSeason;
 
     /// <summary>The form in which times are stored and sent: ISO 8601 with the offset.</summary>
     public static string Stamp(DateTimeOffset time) => time.ToString("yyyy-MM-dd'T'HH:mm:sszzz");

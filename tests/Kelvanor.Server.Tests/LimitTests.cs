@@ -1,3 +1,4 @@
+using Kelvanor.Server.Design;
 using static Kelvanor.Server.Tests.Support.Wire;
 
 namespace Kelvanor.Server.Tests;
@@ -49,10 +50,35 @@ public sealed class LimitTests : ServerTest
             Refused(Claim(303, 800, 15)), Taken(Stage("1-1", 160, 3)), Refused(Claim(303, 800, 15)),
             Taken(Stage("1-1", 160, 3)), Taken(Claim(303, 800, 15)),
         ]),
-        ["a mission of spends is taken from an account that spent nothing, as the game keeps its missions for the device"] = (None,
+        ["a mission that counts crystals spent waits for those spent since its list was dealt"] = ((server, player) =>
+            server.Endow(player, crystals: 1000),
         [
-            // What was spent before the other account was chosen at login counts for these as well.
-            Taken(Claim(309, 1000, 10)), Taken(Claim(308, 500, 15)), Taken(Claim(408, 5000, 40)),
+            Refused(Claim(309, 1000, 10)), Taken((Money, Amounts(0, -49))), Refused(Claim(309, 1000, 10)),
+            Taken(("PUT users/changeNick/{usn}", """{"newNick":"Spender","cash":"500"}""")), Taken(Claim(309, 1000, 10)),
+
+            // A redraw's price is taken before the new list is dealt, so the new list counts from after it.
+            Taken(Redraw(3)), Refused(Claim(309, 1000, 10)), Taken((Money, Amounts(0, -50))), Taken(Claim(309, 1000, 10)),
+
+            // Two deals of the list may each pay it, but not from the same spends.
+            Taken(Redraw(3)), Taken(Redraw(3)), Taken((Money, Amounts(0, -50))), Taken(Claim(309, 1000, 10)),
+            Refused(Claim(309, 1000, 10)),
+        ]),
+        ["a weekly mission that counts crystals spent counts the daily list's redraws, not its own"] = ((server, player) =>
+        {
+            server.Endow(player, crystals: 2000);
+            server.Clock.Advance(TimeSpan.FromHours(1));
+        },
+        [
+            Refused(Claim(408, 5000, 40)), Taken((Money, Amounts(0, -400))), Refused(Claim(408, 5000, 40)), Taken(Redraw(3)),
+            Taken(Claim(408, 5000, 40)), Taken(Redraw(4)), Taken((Money, Amounts(0, -499))), Refused(Claim(408, 5000, 40)),
+            Taken((Money, Amounts(0, -1))), Taken(Claim(408, 5000, 40)),
+        ]),
+        ["a mission that counts gold spent takes the shop's, an egg's and the money reports' spends"] = ((server, player) =>
+            server.Endow(player, gold: 5000),
+        [
+            Refused(Claim(308, 500, 15)), Taken(Order(302006)), Taken((Inventory, ArmyUpload(Fenniks(1), gold: -700))),
+            Refused(Claim(308, 500, 15)), Taken((Money, Amounts(-799, 0))), Refused(Claim(308, 500, 15)),
+            Taken((Money, Amounts(-1, 0))), Taken(Claim(308, 500, 15)),
         ]),
         ["a mileage step waits for the points of its missions"] = (None,
         [
@@ -201,6 +227,57 @@ public sealed class LimitTests : ServerTest
         await Player.Ok(Money, Amounts(Report, 0));
     }
 
+    /// <summary>
+    /// Missions of a list that the game still shows from before midnight, or before Sunday: the day before, and the day
+    /// after, with a mission of the old list that counts the crystals spent then and one left for after midnight.
+    /// </summary>
+    public static TheoryData<int, int[], int[], int> ListsAcrossMidnight => new()
+    {
+        // Wednesday to Thursday, the daily list; one too many of either day is a mission that counts ads.
+        { 3, [301, 302, 304, 309], [301, 302, 305, 306], 310 },
+        // Saturday to Sunday, the weekly list.
+        { 6, [401, 403, 404, 408], [401, 403, 405, 406], 409 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ListsAcrossMidnight))]
+    public async Task A_list_dealt_before_midnight_pays_after_it_and_each_period_still_pays_only_its_deal(
+        int day, int[] oldList, int[] newList, int oneTooMany)
+    {
+        Server.Endow(Player, crystals: 1000);
+        Server.MoveTo(day, "23:50:00");
+        foreach (int mission in oldList[..3])
+            await Take(Claim(mission));
+        await Player.Ok(Money, Amounts(0, -500));
+
+        // The last of the old list is claimed after midnight; the new list is dealt once the popup is opened again.
+        Server.MoveTo(day + 1, "00:10:00");
+        await Take(Claim(oldList[3]));
+        foreach (int mission in newList)
+            await Take(Claim(mission));
+
+        Assert.Equal(409, await Status(Claim(oneTooMany)));
+    }
+
+    [Fact]
+    public async Task A_mission_of_spends_counts_what_was_spent_days_before_it_is_claimed_but_pays_for_it_once()
+    {
+        // The game counts from when its list was dealt, however long ago the missions popup was opened.
+        Server.Endow(Player, crystals: 1000);
+        await Player.Ok(Money, Amounts(0, -60));
+        Server.MoveTo(8, "09:00:00");
+        await Take(Claim(309));
+
+        Server.MoveTo(9, "09:00:00");
+        Assert.Equal(409, await Status(Claim(309)));
+        await Player.Ok(Money, Amounts(0, -50));
+        await Take(Claim(309));
+    }
+
+    private Task Take((string Route, string Body) request) => Player.Ok(request.Route, request.Body);
+
+    private Task<int> Status((string Route, string Body) request) => Player.Status(request.Route, request.Body);
+
     private static void None(TestServer server, Visitor player)
     {
     }
@@ -213,8 +290,14 @@ public sealed class LimitTests : ServerTest
 
     private static (string, string) Stage(string stage, int gold, int cash) => ($"PUT users/stage/{{usn}}/{stage}", Amounts(gold, cash));
 
+    /// <summary>A claim of the mission with what its row pays.</summary>
+    private static (string Route, string Body) Claim(int mission) =>
+        Claim(mission, (int)Tables.Missions[mission].AddGold, (int)Tables.Missions[mission].AddGem);
+
     private static (string, string) Claim(int mission, int gold, int cash) =>
         (Mission, $$"""{"missionIdx":{{mission}},"gold":{{gold}},"cash":{{cash}}}""");
+
+    private static (string, string) Redraw(int list) => (Money, $$"""{"gold":"0","cash":"-100","missionType":"{{list}}"}""");
 
     private static (string, string) Order(int itemCode, int count = 1) => (Buy, $"itemCode={itemCode}&itemCount={count}");
 

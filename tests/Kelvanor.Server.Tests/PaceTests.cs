@@ -52,7 +52,7 @@ public sealed class PaceTests : ServerTest
         ["weekly missions claimed again after each paid redraw of their list"] = new(
             [
                 new("PUT users/money/{usn}", """{"gold":"0","cash":"-100","missionType":"4"}""", 0, -100),
-                Request.Claim(409, 3000, 80), Request.Claim(407, 3000, 60), Request.Claim(410, 4000, 60),
+                Request.Claim(409, 3000, 80), Request.Claim(403, 3000, 50), Request.Claim(410, 4000, 60),
                 Request.Claim(401, 3000, 50),
             ],
             Gold: Battles * RichestGold, Crystals: Battles * RichestCrystals),
@@ -198,7 +198,7 @@ public sealed class PaceTests : ServerTest
     {
         Server.Endow(Player, crystals: 1_000);
         Server.Clock.Advance(TimeSpan.FromHours(1));
-        foreach (int mission in (int[])[409, 407, 410, 401])
+        foreach (int mission in (int[])[409, 406, 410, 401])
             await Player.Ok("PUT users/mission/{usn}", Claim(mission));
         Assert.Equal(409, await Player.Status("PUT users/mission/{usn}", Claim(403)));
 
@@ -208,18 +208,19 @@ public sealed class PaceTests : ServerTest
         await Player.Ok("PUT users/money/{usn}", """{"gold":"0","cash":"-100","missionType":"4"}""");
         foreach (int mission in (int[])[403, 404, 405, 409])
             await Player.Ok("PUT users/mission/{usn}", Claim(mission));
-        Assert.Equal(409, await Player.Status("PUT users/mission/{usn}", Claim(406)));
+        Assert.Equal(409, await Player.Status("PUT users/mission/{usn}", Claim(401)));
 
         // A spend that names no list, as an older game sends, deals four more to one list, whichever asks first.
         await Player.Ok("PUT users/money/{usn}", Amounts(0, -100));
-        foreach (int mission in (int[])[406, 407, 408, 410])
+        foreach (int mission in (int[])[406, 401, 404, 410])
             await Player.Ok("PUT users/mission/{usn}", Claim(mission));
-        Assert.Equal(409, await Player.Status("PUT users/mission/{usn}", Claim(401)));
+        Assert.Equal(409, await Player.Status("PUT users/mission/{usn}", Claim(405)));
 
-        // The daily list has its day's deal and the one redraw that named it.
-        foreach (int mission in (int[])[301, 302, 304, 305, 306, 307, 308, 309])
+        // The daily list has its day's deal and the one redraw that named it; the weekly list's redraw and the spend that
+        // named no list came after the daily list was dealt, so they count for its mission of crystals spent.
+        foreach (int mission in (int[])[301, 302, 304, 305, 306, 307, 309, 310])
             await Player.Ok("PUT users/mission/{usn}", Claim(mission));
-        Assert.Equal(409, await Player.Status("PUT users/mission/{usn}", Claim(310)));
+        Assert.Equal(409, await Player.Status("PUT users/mission/{usn}", Claim(311)));
     }
 
     [Fact]
@@ -253,6 +254,7 @@ public sealed class PaceTests : ServerTest
         [308] = (500, 15),
         [309] = (1000, 10),
         [310] = (500, 20),
+        [311] = (800, 15),
         [401] = (3000, 50),
         [403] = (3000, 50),
         [404] = (3000, 50),

@@ -1,6 +1,9 @@
 namespace Kelvanor.Server.Tests;
 
-/// <summary>The counts of days, weeks and seasons go once their period is over, whatever they count.</summary>
+/// <summary>
+/// The counts of days and weeks go once the next day or week is over too, those of seasons once theirs is, whatever they
+/// count.
+/// </summary>
 public sealed class PruningTests : ServerTest
 {
     // The clock starts on Wednesday the 3rd; the missions' week began on Sunday the 28th, the season on Monday the 1st.
@@ -10,12 +13,13 @@ public sealed class PruningTests : ServerTest
     /// <summary>A tally, and whether it is still there on Thursday the 4th and on Monday the 8th.</summary>
     public static TheoryData<string, bool, bool> Tallies => new()
     {
-        { $"gold earned day {Wednesday - 1}", false, false },
-        { $"gold earned day {Wednesday}", false, false },
+        { $"gold earned day {Wednesday - 2}", false, false },
+        { $"gold earned day {Wednesday}", true, false },
         { $"gold earned day {Wednesday + 1}", true, false },
-        { $"a new count day {Wednesday + 5}", true, true },
-        { $"mission 401 week {Week - 1}", false, false },
-        { $"mission 401 week {Week}", true, false },
+        { $"a new count day {Wednesday + 4}", true, true },
+        { $"mission 401 week {Week - 2}", false, false },
+        { $"mission 401 week {Week - 1}", true, false },
+        { $"mission 401 week {Week}", true, true },
         { $"a new count season {Season}", true, false },
         { $"a new count season {Season + 1}", true, true },
         { "mileage start 3", true, true },
@@ -24,7 +28,7 @@ public sealed class PruningTests : ServerTest
     };
 
     [Fact]
-    public async Task Tallies_go_once_their_day_week_or_season_is_over_and_those_for_all_time_stay()
+    public async Task Tallies_go_once_the_day_or_week_after_theirs_or_their_season_is_over_and_those_for_all_time_stay()
     {
         foreach (var (tally, _, _) in Tallies.Select(row => ((string)row[0], (bool)row[1], (bool)row[2])))
             Server.Change(Player, "INSERT INTO tallies VALUES (@usn, @tally, 1)", new { tally });

@@ -6,7 +6,7 @@ namespace Kelvanor.Server.Limits;
 
 /// <summary>
 /// A report of money earned carries at most what one event of play brings, and takes it from the player's earnings
-/// (<see cref="EarningsLimit"/>). Spending is bounded by the balance alone. docs/server.md gives the arithmetic.
+/// (<see cref="EarningsLimit"/>). Spending is bounded by the balance alone, and counts for the missions that count spends. docs/server.md gives the arithmetic.
 /// </summary>
 internal static class MoneyLimit
 {
@@ -45,6 +45,7 @@ internal static class MoneyLimit
         if (gold > MostGold || cash > MostCrystals)
             throw Refusal.Beyond("more than any one event of play brings");
         EarningsLimit.Draw(call, player, gold, cash);
+        MissionLimit.CountSpend(call, player, -gold, -cash);
 
         if ((gold, cash) == (0, -MissionLimit.RedrawPrice))
             MissionLimit.CountRedraw(call, player, redrawnMissions);

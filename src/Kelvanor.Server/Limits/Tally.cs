@@ -8,10 +8,13 @@ internal readonly record struct Tally(Call Call, Player Player, string Name)
 {
     public static Tally Ever(Call call, Player player, string name) => new(call, player, name);
 
-    public static Tally Today(Call call, Player player, string name) => new(call, player, $"{name} day {call.Today}");
+    public static Tally Today(Call call, Player player, string name) => OnDay(call, player, name, call.Today);
 
-    public static Tally ThisWeek(Call call, Player player, string name) =>
-        new(call, player, $"{name} week {call.MissionWeek}");
+    public static Tally ThisWeek(Call call, Player player, string name) => InWeek(call, player, name, call.MissionWeek);
+
+    public static Tally OnDay(Call call, Player player, string name, int day) => new(call, player, $"{name} day {day}");
+
+    public static Tally InWeek(Call call, Player player, string name, int week) => new(call, player, $"{name} week {week}");
 
     public long Value => Call.Database.Tally(Player.Usn, Name);
 

@@ -1,5 +1,6 @@
 using Kelvanor.Server.Design;
 using Kelvanor.Server.Http;
+using Kelvanor.Server.Limits;
 using Kelvanor.Server.Storage;
 
 namespace Kelvanor.Server.Services;
@@ -55,6 +56,7 @@ internal static class Accounts
         }
 
         int usn = call.Database.CreatePlayer(account, Gifts.StartingGold, Gifts.StartingCrystals, now);
+        call.Database.AddToTally(usn, MissionLimit.FirstDay, call.Today);
         call.Database.SendGoods(usn, MailKind.Gift, Gifts.Starters);
         string language = call.Database.LanguageOf(account) is { Length: > 0 } known ? known : mailLanguage;
         call.Database.Send(new Mail { Usn = usn, Kind = MailKind.Gift, Message = Gifts.Greeting(language) });

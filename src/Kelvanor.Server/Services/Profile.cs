@@ -56,6 +56,7 @@ internal static class Profile
         if (Player.IsDefaultName(nickname) || call.Database.IsNicknameTaken(nickname))
             return Router.No;
         player.Credit(0, -price);
+        MissionLimit.CountSpend(call, player, 0, price);
         player.Nickname = nickname;
         return Router.Yes;
     }
@@ -69,6 +70,7 @@ internal static class Profile
         long gold = call.Json.Int("gold"), cash = call.Json.Int("cash");
         ArmyLimit.Judge(call, player, army, gold, cash);
         player.Credit(gold, cash);
+        MissionLimit.CountSpend(call, player, -gold, -cash);
         call.Database.SaveArmy(player.Usn, DqText.Write(army));
     }
 

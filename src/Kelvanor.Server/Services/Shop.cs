@@ -13,6 +13,7 @@ internal static class Shop
         int itemCode = call.Form.Int("itemCode"), count = call.Form.Int("itemCount", min: 1);
         var (gold, crystals) = ShopLimit.Judge(call, player, itemCode, count);
         player.Credit(-gold * count, -crystals * count);
+        MissionLimit.CountSpend(call, player, gold * count, crystals * count);
         if (itemCode == ShopLimit.BasicEgg)
             player.GoldEggs++;
         call.Database.SendGoods(player.Usn, MailKind.Delivery, new Goods(itemCode, count));

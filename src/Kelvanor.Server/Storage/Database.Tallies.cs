@@ -41,9 +41,10 @@ internal sealed partial class Database
     }
 
     /// <summary>
-    /// Deletes the tallies whose day, week or season is over and the arena results of seasons that are over, so that the
-    /// file grows with the players and not with the days; nothing reads them once their period ends. A tally of a period
-    /// ends in the period's name and number, as "gold earned day 739678", whatever it counts.
+    /// Deletes the tallies of days and weeks before the last one, of seasons that are over and the arena results of seasons
+    /// that are over, so that the file grows with the players and not with the days. The last day's and week's are still
+    /// read by the missions claimed from a list that the game shows from then. A tally of a period ends in the period's name
+    /// and number, as "gold earned day 739678", whatever it counts.
     /// </summary>
     private async Task PruneAll(TimeProvider clock)
     {
@@ -103,8 +104,8 @@ internal sealed partial class Database
 
         return tally.AsSpan(before + 1, last - before - 1) switch
         {
-            "day" => number < today,
-            "week" => number < week,
+            "day" => number < today - 1,
+            "week" => number < week - 1,
             "season" => number < season,
             _ => false,
         };
