@@ -52,5 +52,28 @@ public sealed class FullDiskTests : ServerTest
         Assert.NotEqual(before, await Snapshot());
     }
 
+    [Fact]
+    public async Task A_login_whose_account_finds_no_room_leaves_its_place_among_the_hours_new_accounts()
+    {
+        if (!FullDisk.IsPossible)
+            return;
+
+        using var shared = new TestServer(new ServerSettings { NewAccountsPerHour = 1 }, isShared: true);
+
+        // The connection is made first, as a new one cannot be while the disk is full.
+        var visitor = shared.Visit();
+        await visitor.Ok("GET platform/launching");
+        HttpStatusCode onFullDisk;
+        using (FullDisk.Fill())
+            onFullDisk = (HttpStatusCode)await NewAccount("device 1");
+
+        Assert.Equal(HttpStatusCode.InsufficientStorage, onFullDisk);
+        Assert.Equal(200, await NewAccount("device 1"));
+        Assert.Equal(429, await NewAccount("device 2"));
+
+        Task<int> NewAccount(string device) =>
+            visitor.Status("POST platform/login", $"provider=guest&deviceKey={Visitor.KeyOf(device)}");
+    }
+
     private async Task<string> Snapshot() => $"{(await Player.Record()).ToJsonString()} {await Player.Ok("GET mail/list/{usn}")}";
 }

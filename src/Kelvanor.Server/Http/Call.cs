@@ -9,6 +9,8 @@ internal sealed class Call(HttpRequest request, byte[] body, Database database, 
 {
     private const string BearerPrefix = "Bearer ";
 
+    private List<Action>? undoes;
+
     public Database Database => database;
 
     /// <summary>The server's local time, the same throughout the request.</summary>
@@ -39,4 +41,18 @@ internal sealed class Call(HttpRequest request, byte[] body, Database database, 
     public string Header(string name) => request.Headers[name].ToString();
 
     public T Body<T>() => Fields.ReadJson<T>(body, "the body");
+
+    /// <summary>
+    /// Keeps what puts back a change made outside the database, should the request's changes not be kept: it was refused,
+    /// or its transaction failed.
+    /// </summary>
+    public void WhenUndone(Action undo) => (undoes ??= []).Add(undo);
+
+    /// <summary>Puts back what the request changed outside the database, the latest first.</summary>
+    public void Undo()
+    {
+        for (int index = (undoes?.Count ?? 0) - 1; index >= 0; index--)
+            undoes![index]();
+        undoes = null;
+    }
 }

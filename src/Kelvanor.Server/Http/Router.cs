@@ -113,11 +113,16 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
     {
         var response = context.Response;
         object answer;
+        Call? call = null;
         try
         {
             byte[] body = await ReadBody(context);
             var on = IsReading ? database.Reader : database;
-            answer = await on.Transact(() => handler(new Call(context.Request, body, on, options.Clock.GetLocalNow())));
+            answer = await on.Transact(() => handler(call = new Call(context.Request, body, on, options.Clock.GetLocalNow())));
+        }
+        catch (Exception) when (Undo(call))
+        {
+            throw;
         }
         catch (Refusal refusal)
         {
@@ -157,6 +162,13 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
 
         byte[] json = JsonSerializer.SerializeToUtf8Bytes(answer, JsonSerializerOptions.Web);
         await Write(response, json, "application/json; charset=utf-8");
+    }
+
+    /// <summary>A filter that puts back what a request that was not kept changed outside the database; it catches nothing.</summary>
+    private static bool Undo(Call? call)
+    {
+        call?.Undo();
+        return false;
     }
 
     private static bool IsOutOfRoom(SqliteException fault) =>

@@ -15,30 +15,48 @@ internal sealed class AccountQuota(int perHour)
 
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
 
-    private readonly Queue<(string Network, DateTimeOffset At)> opened = new();
+    // The accounts opened in the last hour, oldest first.
+    private readonly LinkedList<(string Network, DateTimeOffset At)> opened = new();
     private readonly Dictionary<string, int> counts = [];
     private readonly Lock gate = new();
 
-    /// <summary>Counts one more account for the network of the address, or refuses it when that hour's are all taken.</summary>
-    public void Take(IPAddress? address, DateTimeOffset now)
+    /// <summary>
+    /// Counts one more account for the network of the request's address, or refuses it when that hour's are all taken. A
+    /// login whose account is not kept, as on a full disk, gives its place back.
+    /// </summary>
+    public void Take(Call call)
     {
-        string network = NetworkOf(address);
+        string network = NetworkOf(call.Address);
+        var now = call.Now;
+        LinkedListNode<(string, DateTimeOffset)> place;
         lock (gate)
         {
             // Only the last hour's are kept, so what this holds stays as small as the accounts that it lets in.
-            while (opened.TryPeek(out var oldest) && oldest.At <= now - Hour)
-            {
-                opened.Dequeue();
-                if (--counts[oldest.Network] == 0)
-                    counts.Remove(oldest.Network);
-            }
+            while (opened.First is { Value: var oldest } && oldest.At <= now - Hour)
+                Remove(opened.First);
 
             int count = counts.GetValueOrDefault(network);
             if (count >= perHour)
                 throw Refusal.TooMany($"no more than {perHour} new accounts an hour from one address");
             counts[network] = count + 1;
-            opened.Enqueue((network, now));
+            place = opened.AddLast((network, now));
         }
+
+        call.WhenUndone(() =>
+        {
+            lock (gate)
+            {
+                if (place.List is not null)
+                    Remove(place);
+            }
+        });
+    }
+
+    private void Remove(LinkedListNode<(string Network, DateTimeOffset At)> place)
+    {
+        opened.Remove(place);
+        if (--counts[place.Value.Network] == 0)
+            counts.Remove(place.Value.Network);
     }
 
     /// <summary>What addresses of one household have in common.</summary>

@@ -32,7 +32,7 @@ internal static class Accounts
         string? account = call.Database.FindAccount(provider, key, language);
         if (account is null)
         {
-            quota?.Take(call.Address, call.Now);
+            quota?.Take(call);
             account = call.Database.CreateAccount(provider, key, language);
         }
 
