@@ -31,12 +31,14 @@ public sealed class ConnectionTests
     }
 
     // Every place is taken by a connection that has spoken: none is silent, so the room must come from those between requests,
-    // or, where all have a request on its way, from the bound on how long a body may take to arrive.
+    // or, where all have a request on its way, from an address that holds more than the newcomer's, or else from the bound on
+    // how long a body may take to arrive.
     [Theory]
-    [InlineData(7, 1, 10)]
-    [InlineData(0, 3, 90)]
+    [InlineData(7, 1, 2, 10)]
+    [InlineData(0, 3, 1, 10)]
+    [InlineData(0, 3, 3, 90)]
     public async Task Connections_that_speak_now_and_then_or_trickle_a_body_do_not_keep_a_newcomer_out(
-        int speakers, int tricklers, int withinSeconds)
+        int speakers, int tricklers, int tricklingAddresses, int withinSeconds)
     {
         using var server = new TestServer(new ServerSettings { MaxConnections = speakers + tricklers });
         var crowd = new List<Talker>();
@@ -51,7 +53,7 @@ public sealed class ConnectionTests
             // A body of 256 KiB at 300 bytes a second, above the least rate that the server takes, would take 15 minutes.
             for (int i = 0; i < tricklers; i++)
             {
-                crowd.Add(await Talker.Connect(server.Port, 5 + i % 2, server.Certificate));
+                crowd.Add(await Talker.Connect(server.Port, 5 + (i % tricklingAddresses), server.Certificate));
                 await crowd[^1].Trickle(300, TimeSpan.FromSeconds(1));
             }
 

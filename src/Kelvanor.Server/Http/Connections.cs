@@ -13,8 +13,10 @@ namespace Kelvanor.Server.Http;
 /// a process that runs out of them cannot start a thread either, which the runtime takes for a lack of memory and dies.
 /// At the limit, a connection that is not being answered at that moment makes room for a new one: the oldest of those that
 /// have never asked anything, or else the one idle longest since its last answer. So neither a crowd of silent connections
-/// nor one that asks something now and then can keep a player out; only a request on its way or being answered holds its
-/// place, and how long one may take to arrive is bounded.
+/// nor one that asks something now and then can keep a player out. Where every place has a request on its way or being
+/// answered, an address that holds more connections than the newcomer's gives up the one whose request came longest ago:
+/// a crowd that keeps its requests in flight from a few addresses cannot keep out a player, who holds a few connections at
+/// most, while a crowd from as many addresses as there are places waits for the bound on how long a request may take.
 /// </summary>
 internal sealed class Connections(int overall, int perAddress)
 {
@@ -33,9 +35,9 @@ internal sealed class Connections(int overall, int perAddress)
     private readonly ConcurrentDictionary<string, int> held = new();
     private readonly Lock gate = new();
 
-    // Those that have not asked anything yet, oldest first, and those that wait for their next request, idle longest first;
-    // under the gate, like the count. A connection with a request in flight is in neither.
-    private readonly LinkedList<Slot> silent = [], idle = [];
+    // Those that have not asked anything yet, oldest first, those that wait for their next request, idle longest first, and
+    // those with a request in flight, the longest in flight first; under the gate, like the count.
+    private readonly LinkedList<Slot> silent = [], idle = [], inFlight = [];
     private int count;
 
     /// <summary>
@@ -80,7 +82,7 @@ internal sealed class Connections(int overall, int perAddress)
             return;
         }
 
-        var slot = new Slot(connection);
+        var slot = new Slot(connection, address);
         try
         {
             if (!TryTake(slot))
@@ -96,7 +98,8 @@ internal sealed class Connections(int overall, int perAddress)
     }
 
     /// <summary>
-    /// Notes that a request has come on its connection, which is then never pushed out until its answer has been sent.
+    /// Notes that a request has come on its connection, which is then pushed out before its answer has been sent only for a
+    /// newcomer from an address that holds fewer connections.
     /// </summary>
     public void Heard(HttpContext context)
     {
@@ -107,8 +110,11 @@ internal sealed class Connections(int overall, int perAddress)
         {
             if (!slot.IsCounted)
                 return;
-            slot.Unlist();
-            slot.InFlight++;
+            if (slot.InFlight++ == 0)
+            {
+                slot.Unlist();
+                slot.Place = inFlight.AddLast(slot);
+            }
         }
 
         context.Response.OnCompleted(() =>
@@ -136,9 +142,9 @@ internal sealed class Connections(int overall, int perAddress)
         {
             if (count >= overall)
             {
-                if ((silent.First ?? idle.First) is not { } first)
+                pushed = (silent.First ?? idle.First)?.Value ?? LongestInFlightOfTheHeaviest(slot.Address);
+                if (pushed is null)
                     return false;
-                pushed = first.Value;
                 pushed.Unlist();
                 pushed.IsCounted = false;
                 count--;
@@ -150,6 +156,23 @@ internal sealed class Connections(int overall, int perAddress)
 
         pushed?.Connection.Abort(new ConnectionAbortedException("a newer connection needs its place"));
         return true;
+    }
+
+    /// <summary>
+    /// The connection with the request longest in flight of the address that holds the most connections, when that is more
+    /// than the newcomer's holds with it; none otherwise.
+    /// </summary>
+    private Slot? LongestInFlightOfTheHeaviest(string newcomer)
+    {
+        string? heaviest = null;
+        int most = held.GetValueOrDefault(newcomer);
+        foreach (var (address, holds) in held)
+        {
+            if (holds > most)
+                (heaviest, most) = (address, holds);
+        }
+
+        return heaviest is null ? null : inFlight.FirstOrDefault(candidate => candidate.Address == heaviest);
     }
 
     private void Give(Slot slot)
@@ -171,11 +194,14 @@ internal sealed class Connections(int overall, int perAddress)
     }
 
     /// <summary>One connection's share of the overall limit.</summary>
-    private sealed class Slot(ConnectionContext connection)
+    private sealed class Slot(ConnectionContext connection, string address)
     {
         public ConnectionContext Connection => connection;
 
-        /// <summary>Its place among the silent or the idle ones; none while a request is in flight, or once pushed out.</summary>
+        /// <summary>The network that it comes from, as the connections of an address are counted.</summary>
+        public string Address => address;
+
+        /// <summary>Its place among the silent, the idle or those in flight; none once pushed out.</summary>
         public LinkedListNode<Slot>? Place { get; set; }
 
         public bool IsCounted { get; set; }
