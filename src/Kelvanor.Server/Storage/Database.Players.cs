@@ -50,17 +50,37 @@ internal sealed partial class Database
         return usn;
     }
 
-    public void Save(Player player) => connection.Execute("""
-        UPDATE players SET
-            gold = @Gold, cash = @Cash, power = @Power, cleared_map = @ClearedMap, cleared_stage = @ClearedStage,
-            best_easy_wave = @BestEasyWave, best_normal_wave = @BestNormalWave, gold_eggs = @GoldEggs, nickname = @Nickname,
-            chest_collected = @ChestCollected, last_login = @LastLogin,
-            days_attended = @DaysAttended, last_attendance_day = @LastAttendanceDay, counted_day = @CountedDay,
-            mode1_plays = @Mode1Plays, mode2_plays = @Mode2Plays, mode3_plays = @Mode3Plays, arena_plays = @ArenaPlays,
-            stage_auto_clears = @StageAutoClears, wave_auto_clears = @WaveAutoClears,
-            worth_seen = @WorthSeen, last_clear = @LastClear
-        WHERE usn = @Usn
-        """, player);
+    /// <summary>What <see cref="Save"/> writes: a column and how to read it from the record.</summary>
+    private static readonly (string Column, Func<Player, object?> Value)[] Saved =
+    [
+        ("gold", player => player.Gold), ("cash", player => player.Cash), ("power", player => player.Power),
+        ("cleared_map", player => player.ClearedMap), ("cleared_stage", player => player.ClearedStage),
+        ("best_easy_wave", player => player.BestEasyWave), ("best_normal_wave", player => player.BestNormalWave),
+        ("gold_eggs", player => player.GoldEggs), ("nickname", player => player.Nickname),
+        ("chest_collected", player => player.ChestCollected), ("last_login", player => player.LastLogin),
+        ("days_attended", player => player.DaysAttended), ("last_attendance_day", player => player.LastAttendanceDay),
+        ("counted_day", player => player.CountedDay), ("mode1_plays", player => player.Mode1Plays),
+        ("mode2_plays", player => player.Mode2Plays), ("mode3_plays", player => player.Mode3Plays),
+        ("arena_plays", player => player.ArenaPlays), ("stage_auto_clears", player => player.StageAutoClears),
+        ("wave_auto_clears", player => player.WaveAutoClears), ("worth_seen", player => player.WorthSeen),
+        ("last_clear", player => player.LastClear),
+    ];
+
+    // Nearly every write saves its player, and the ranking's index of an expression over the stages makes this statement
+    // cost more to prepare than all the rest of such a write: it is prepared once.
+    private SqliteCommand? playerSave;
+
+    public void Save(Player player)
+    {
+        playerSave ??= Prepare(
+            $"UPDATE players SET {string.Join(", ", Saved.Select(saved => $"{saved.Column} = ${saved.Column}"))} WHERE usn = $usn",
+            [.. Saved.Select(saved => $"${saved.Column}"), "$usn"]);
+        playerSave.Transaction = transactions.Current;
+        foreach (var (index, saved) in Saved.Index())
+            playerSave.Parameters[index].Value = saved.Value(player) ?? DBNull.Value;
+        playerSave.Parameters[^1].Value = player.Usn;
+        playerSave.ExecuteNonQuery();
+    }
 
     public (string Army, string Lineups) ForcesOf(int usn) =>
         connection.QuerySingle<(string, string)>("SELECT army, lineups FROM forces WHERE usn = @usn", new { usn });

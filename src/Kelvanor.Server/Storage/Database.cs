@@ -141,7 +141,7 @@ internal sealed partial class Database : IDisposable
         transactions.Dispose();
         if (!IsReader)
             copies.MakeLast();
-        foreach (var command in new[] { tallyRead, tallyAdd, playerOfToken })
+        foreach (var command in new[] { tallyRead, tallyAdd, playerOfToken, playerSave })
             command?.Dispose();
         connection.Dispose();
     }
