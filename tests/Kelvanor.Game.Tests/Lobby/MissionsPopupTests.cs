@@ -23,8 +23,15 @@ public sealed class MissionsPopupTests : PilotTest
         PressEverything();
         Assert.Equal((gold, crystals), (GameData.coin, GameData.cash));
 
+        // The server counts spends too, so they are made as play makes them; the other counts it cannot see.
+        var (spentGold, spentCrystals) = (0, 0);
         foreach (var row in rows)
-            Missions.UpdateMissionProgress(row.objType, row.goal, row.param1, row.param2, isSaveFile: true);
+        {
+            var (spentOn, crystalsOn) = Spends.SpendFor(row);
+            (spentGold, spentCrystals) = (spentGold + spentOn, spentCrystals + crystalsOn);
+            if ((spentOn, crystalsOn) == (0, 0))
+                Missions.UpdateMissionProgress(row.objType, row.goal, row.param1, row.param2, isSaveFile: true);
+        }
         pilot.ClickIcon(Icons.Close);
         pilot.ClickText(TextId.Missions);
         PressEverything();
@@ -32,7 +39,7 @@ public sealed class MissionsPopupTests : PilotTest
         PressEverything();
 
         rows.Add(box);
-        Assert.Equal((gold + rows.Sum(row => row.addGold), crystals + rows.Sum(row => row.addGem)),
+        Assert.Equal((gold - spentGold + rows.Sum(row => row.addGold), crystals - spentCrystals + rows.Sum(row => row.addGem)),
             (GameData.coin, GameData.cash));
         Assert.Contains(Formats.Number(GameData.coin), pilot.Texts);
         Assert.Empty(Invariants.OfServer(pilot));

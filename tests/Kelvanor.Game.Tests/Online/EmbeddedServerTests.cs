@@ -3,6 +3,7 @@ using Kelvanor.Desktop.Hosting;
 using Kelvanor.Game.Data;
 using Kelvanor.Game.Net;
 using Kelvanor.Game.Services;
+using Kelvanor.Game.Tests.Support;
 using Kelvanor.Platform.Accounts;
 using static Kelvanor.Game.Data.MissionGroupType;
 
@@ -68,7 +69,8 @@ public sealed class EmbeddedServerTests : IDisposable
     public void Every_stage_wave_and_mission_reward_leaves_both_sides_with_the_same_balances()
     {
         // In the order of play and at its pace: a map's bonus after its last stage, the ad after a clear, the missions that
-        // the game dealt, those that count wins on the day of the wins, and mileage after the missions.
+        // the game dealt, those that count wins on the day of the wins and those that count spends after the spends, and
+        // mileage after the missions.
         foreach (var row in GameData.stageRewardData.stageRewards.OrderBy(row => (row.map, row.stage == 0 ? int.MaxValue : row.stage)))
         {
             GameData.ReceiveStageRewards(row, isWin: true, additionalGold: 3, isStageMode: true);
@@ -80,6 +82,8 @@ public sealed class EmbeddedServerTests : IDisposable
             .Select(mission => mission.missionIndex);
         var steps = GameData.missionData.missions.Where(mission => mission.objGroup is MileageWeekly or MileageDaily)
             .OrderByDescending(mission => mission.objGroup).Select(mission => mission.missionIndex);
+        foreach (int mission in dealt)
+            Spends.SpendFor(GameData.missionData.GetMission(mission)!);
         foreach (int mission in dealt.Concat(steps))
             Assert.True(GameData.ReceiveMissionRewards(new MissionProcess { missionIndex = mission }));
 
