@@ -18,7 +18,8 @@ internal static class Spends
                 GameData.UpdateSpendCurrency(mission.goal, 0);
                 return (mission.goal, 0);
             case MissionType.MissionSpendCash:
-                Assert.True(GameData.SpendCash(mission.goal, SpendEvent.OpenRewardChest), $"too few crystals for mission {mission.missionIndex}");
+                Assert.True(
+                    GameData.SpendCash(mission.goal, SpendEvent.OpenRewardChest), $"too few crystals for mission {mission.missionIndex}");
                 GameData.UpdateSpendCurrency(0, mission.goal);
                 return (0, mission.goal);
             default:
