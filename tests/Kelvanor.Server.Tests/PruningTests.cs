@@ -34,11 +34,11 @@ public sealed class PruningTests : ServerTest
             Server.Change(Player, "INSERT INTO tallies VALUES (@usn, @tally, 1)", new { tally });
 
         Server.MoveTo(4, "00:30:00");
-        await Player.Balances();
+        await AfterPruning();
         Assert.Equal(Expected(onMonday: false), Present());
 
         Server.MoveTo(8, "00:30:00");
-        await Player.Balances();
+        await AfterPruning();
         Assert.Equal(Expected(onMonday: true), Present());
     }
 
@@ -50,13 +50,16 @@ public sealed class PruningTests : ServerTest
             Server.Change(Player, "INSERT INTO arena_results VALUES (@usn, 100, 1, 100, 1, 0, 10, @stamp)", new { stamp });
 
         Server.MoveTo(4, "00:30:00");
-        await Player.Balances();
+        await AfterPruning();
         Assert.Equal(fought[1..], Server.Query<string>("SELECT fought FROM arena_results ORDER BY fought"));
 
         Server.MoveTo(8, "00:30:00");
-        await Player.Balances();
+        await AfterPruning();
         Assert.Empty(Server.Query<string>("SELECT fought FROM arena_results"));
     }
+
+    // The clock's move starts the pruning's turn in the one queue of writes, so a write waits for it; a read would not.
+    private Task AfterPruning() => Player.Earn(0, 0);
 
     private static List<string> Expected(bool onMonday) =>
         [.. Tallies.Where(row => (bool)row[onMonday ? 2 : 1]).Select(row => (string)row[0]).Order(StringComparer.Ordinal)];
