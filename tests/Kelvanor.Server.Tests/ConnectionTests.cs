@@ -85,6 +85,27 @@ public sealed class ConnectionTests
         Assert.InRange(crowd.Held, 0, 2);
     }
 
+    [Fact]
+    public async Task A_request_whose_body_has_come_keeps_its_place_until_it_is_answered()
+    {
+        using var server = new TestServer(new ServerSettings { MaxConnections = 2 });
+        using var first = await Talker.Connect(server.Port, 5, server.Certificate);
+        using var second = await Talker.Connect(server.Port, 5, server.Certificate);
+        Task<string> firstAnswer, secondAnswer;
+        using (server.HoldWrites())
+        {
+            // Two logins of new accounts wait for the writes; pushed out, either might be stored and sent again.
+            firstAnswer = first.Send("/platform/login", $"provider=guest&deviceKey={Visitor.KeyOf("one")}");
+            secondAnswer = second.Send("/platform/login", $"provider=guest&deviceKey={Visitor.KeyOf("two")}");
+            await Task.Delay(300);
+
+            await Assert.ThrowsAsync<HttpRequestException>(() => server.Visit().Status("GET platform/launching"));
+        }
+
+        Assert.Equal("HTTP/1.1 200 OK", await firstAnswer.WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Equal("HTTP/1.1 200 OK", await secondAnswer.WaitAsync(TimeSpan.FromSeconds(10)));
+    }
+
     // Tries again while the server turns the newcomer away, as the game would, until the time is up.
     private static async Task<bool> Joins(TestServer server, TimeSpan within)
     {

@@ -14,9 +14,11 @@ namespace Kelvanor.Server.Http;
 /// At the limit, a connection that is not being answered at that moment makes room for a new one: the oldest of those that
 /// have never asked anything, or else the one idle longest since its last answer. So neither a crowd of silent connections
 /// nor one that asks something now and then can keep a player out. Where every place has a request on its way or being
-/// answered, an address that holds more connections than the newcomer's gives up the one whose request came longest ago:
-/// a crowd that keeps its requests in flight from a few addresses cannot keep out a player, who holds a few connections at
-/// most, while a crowd from as many addresses as there are places waits for the bound on how long a request may take.
+/// answered, the connection whose request's body is still on its way, from the address that holds the most connections if
+/// that is more than the newcomer's, gives way, the longest on its way first: a crowd that trickles its bodies from a few
+/// addresses cannot keep out a player, who holds a few connections at most, while one from as many addresses as there are
+/// places waits for the bound on how long a body may take. A request whose body has come is never pushed out, as it may be
+/// stored already.
 /// </summary>
 internal sealed class Connections(int overall, int perAddress)
 {
@@ -29,15 +31,16 @@ internal sealed class Connections(int overall, int perAddress)
     private const string LimitsFile = "/proc/self/limits";
     private const string OpenFilesLine = "Max open files";
 
-    private static readonly object SlotKey = new();
+    private static readonly object SlotKey = new(), ReceivedKey = new();
 
     // By network, as new accounts are counted: a device may take a new IPv6 address for each connection.
     private readonly ConcurrentDictionary<string, int> held = new();
     private readonly Lock gate = new();
 
     // Those that have not asked anything yet, oldest first, those that wait for their next request, idle longest first, and
-    // those with a request in flight, the longest in flight first; under the gate, like the count.
-    private readonly LinkedList<Slot> silent = [], idle = [], inFlight = [];
+    // those whose request's body is on its way, the longest on its way first; under the gate, like the count. A connection
+    // whose request is being answered is in none.
+    private readonly LinkedList<Slot> silent = [], idle = [], receiving = [];
     private int count;
 
     /// <summary>
@@ -98,8 +101,8 @@ internal sealed class Connections(int overall, int perAddress)
     }
 
     /// <summary>
-    /// Notes that a request has come on its connection, which is then pushed out before its answer has been sent only for a
-    /// newcomer from an address that holds fewer connections.
+    /// Notes that a request's headers have come on its connection, which may then be pushed out, until its body has come too
+    /// (<see cref="BodyReceived"/>), only for a newcomer from an address that holds fewer connections.
     /// </summary>
     public void Heard(HttpContext context)
     {
@@ -110,18 +113,26 @@ internal sealed class Connections(int overall, int perAddress)
         {
             if (!slot.IsCounted)
                 return;
-            if (slot.InFlight++ == 0)
-            {
-                slot.Unlist();
-                slot.Place = inFlight.AddLast(slot);
-            }
+            slot.InFlight++;
+            slot.Unlist();
+            slot.Place = receiving.AddLast(slot);
         }
 
+        context.Items[ReceivedKey] = () => Received(slot);
         context.Response.OnCompleted(() =>
         {
             Answered(slot);
             return Task.CompletedTask;
         });
+    }
+
+    /// <summary>Notes that the request's body has come, after which its connection keeps its place until it is answered.</summary>
+    public static void BodyReceived(HttpContext context) => (context.Items[ReceivedKey] as Action)?.Invoke();
+
+    private void Received(Slot slot)
+    {
+        lock (gate)
+            slot.Unlist();
     }
 
     private void Answered(Slot slot)
@@ -142,7 +153,7 @@ internal sealed class Connections(int overall, int perAddress)
         {
             if (count >= overall)
             {
-                pushed = (silent.First ?? idle.First)?.Value ?? LongestInFlightOfTheHeaviest(slot.Address);
+                pushed = (silent.First ?? idle.First)?.Value ?? LongestReceivingOfTheHeaviest(slot.Address);
                 if (pushed is null)
                     return false;
                 pushed.Unlist();
@@ -159,20 +170,20 @@ internal sealed class Connections(int overall, int perAddress)
     }
 
     /// <summary>
-    /// The connection with the request longest in flight of the address that holds the most connections, when that is more
-    /// than the newcomer's holds with it; none otherwise.
+    /// Of the connections whose request's body is on its way, the one from the address that holds the most connections,
+    /// the longest on its way of those, when that address holds more than the newcomer's; none otherwise.
     /// </summary>
-    private Slot? LongestInFlightOfTheHeaviest(string newcomer)
+    private Slot? LongestReceivingOfTheHeaviest(string newcomer)
     {
-        string? heaviest = null;
-        int most = held.GetValueOrDefault(newcomer);
-        foreach (var (address, holds) in held)
+        var (chosen, most) = ((Slot?)null, held.GetValueOrDefault(newcomer));
+        for (var place = receiving.First; place is not null; place = place.Next)
         {
+            int holds = held.GetValueOrDefault(place.Value.Address);
             if (holds > most)
-                (heaviest, most) = (address, holds);
+                (chosen, most) = (place.Value, holds);
         }
 
-        return heaviest is null ? null : inFlight.FirstOrDefault(candidate => candidate.Address == heaviest);
+        return chosen;
     }
 
     private void Give(Slot slot)
@@ -201,12 +212,12 @@ internal sealed class Connections(int overall, int perAddress)
         /// <summary>The network that it comes from, as the connections of an address are counted.</summary>
         public string Address => address;
 
-        /// <summary>Its place among the silent, the idle or those in flight; none once pushed out.</summary>
+        /// <summary>Its place among the silent, the idle or those receiving a body; none while answered or once pushed out.</summary>
         public LinkedListNode<Slot>? Place { get; set; }
 
         public bool IsCounted { get; set; }
 
-        /// <summary>Requests taken and not yet answered: one at most, as requests on one connection come one after another.</summary>
+        /// <summary>Requests heard and not yet answered: one at most, as requests on one connection come one after another.</summary>
         public int InFlight { get; set; }
 
         public void Unlist()

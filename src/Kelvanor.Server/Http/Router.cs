@@ -117,6 +117,7 @@ internal sealed class Router(IEndpointRouteBuilder endpoints, Database database,
         try
         {
             byte[] body = await ReadBody(context);
+            Connections.BodyReceived(context);
             var on = IsReading ? database.Reader : database;
             answer = await on.Transact(() => handler(call = new Call(context.Request, body, on, options.Clock.GetLocalNow())));
         }

@@ -93,6 +93,14 @@ public sealed class Talker : IDisposable
         });
     }
 
+    /// <summary>Sends a whole request with its form body; the status line of its answer.</summary>
+    public async Task<string> Send(string path, string form)
+    {
+        await stream!.WriteAsync(Encoding.ASCII.GetBytes(
+            $"POST {path} HTTP/1.1\r\nHost: localhost\r\nContent-Length: {form.Length}\r\n\r\n{form}"));
+        return (await ReadHead()).Split("\r\n")[0];
+    }
+
     public void Dispose()
     {
         stop.Cancel();
