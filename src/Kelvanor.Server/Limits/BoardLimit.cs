@@ -57,7 +57,7 @@ internal static class BoardLimit
             throw Refusal.Beyond($"a run reaches wave {wavesOfMap} at most, not {wave}");
         if (wave <= best)
             return best;
-        PlayLimit.Battles.Take(call, player, wave - best, $"waves {best + 1} to {wave}");
+        PlayLimit.TakeBattles(call, player, wave - best, $"waves {best + 1} to {wave}");
         return wave;
     }
 

@@ -61,7 +61,7 @@ internal static class MissionLimit
         Tally.Today(call, player, Redraws).Add();
         if (list is MissionDaily or MissionWeekly)
         {
-            InPeriod(call, player, list, $"{Redraws} of list {list}").Add();
+            InPeriod(call, player, list, RedrawsOf(list)).Add();
 
             // The game takes the price before it deals the new list, so the price counts for the list that was replaced
             // (and for the other list), not for the new one.
@@ -113,8 +113,8 @@ internal static class MissionLimit
     private static bool HasRoom(Call call, Player player, Mission row, int ago)
     {
         int list = row.ObjGroup;
-        long deals = 1 + InPeriod(call, player, list, $"{Redraws} of list {list}", ago).Value
-            + InPeriod(call, player, list, $"{Unnamed} of list {list}", ago).Value;
+        long deals = 1 + InPeriod(call, player, list, RedrawsOf(list), ago).Value
+            + InPeriod(call, player, list, UnnamedRedrawsOf(list), ago).Value;
         return InPeriod(call, player, list, ClaimsOf(row), ago).Value < deals
             && InPeriod(call, player, list, ClaimsOfList(list), ago).Value < Dealt * deals;
     }
@@ -130,6 +130,10 @@ internal static class MissionLimit
 
     private static string ClaimsOfList(int list) => $"missions of list {list}";
 
+    private static string RedrawsOf(int list) => $"{Redraws} of list {list}";
+
+    private static string UnnamedRedrawsOf(int list) => $"{Unnamed} of list {list}";
+
     /// <summary>
     /// Gives the list the deal of a spend that named no list: one of today's for either list, or one of an earlier day of
     /// the week for the weekly list. Each such spend is given to one list once.
@@ -144,7 +148,7 @@ internal static class MissionLimit
             return false;
 
         usedThisWeek.Add();
-        InPeriod(call, player, list, $"{Unnamed} of list {list}").Add();
+        InPeriod(call, player, list, UnnamedRedrawsOf(list)).Add();
         return true;
     }
 

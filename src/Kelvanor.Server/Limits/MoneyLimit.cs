@@ -6,7 +6,8 @@ namespace Kelvanor.Server.Limits;
 
 /// <summary>
 /// A report of money earned carries at most what one event of play brings, and takes it from the player's earnings
-/// (<see cref="EarningsLimit"/>). Spending is bounded by the balance alone, and counts for the missions that count spends. docs/server.md gives the arithmetic.
+/// (<see cref="EarningsLimit"/>). Spending is bounded by the balance alone, and counts for the missions that count spends.
+/// docs/server.md gives the arithmetic.
 /// </summary>
 internal static class MoneyLimit
 {

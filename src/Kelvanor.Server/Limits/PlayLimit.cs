@@ -19,10 +19,10 @@ internal static class PlayLimit
     public const int ResultsPerDay = 2 * PlaysPerDay;
 
     /// <summary>Stages cleared and waves won, which raise the all-time ranking, an hour of them at most at once.</summary>
-    public static readonly Allowance Battles = Allowance.Of("battles", 1, Pace.Battle);
+    private static readonly Allowance Battles = Allowance.Of("battles", 1, Pace.Battle);
 
-    /// <summary>Takes one battle for a stage clear or a wave won.</summary>
-    public static void TakeBattle(Call call, Player player, string what) => Battles.Take(call, player, 1, what);
+    /// <summary>Takes a battle for each stage clear or wave won.</summary>
+    public static void TakeBattles(Call call, Player player, int count, string what) => Battles.Take(call, player, count, what);
 
     /// <summary>
     /// Takes one result of a kind of which a day brings <see cref="ResultsPerDay"/>: each in a loop of its own, so that a

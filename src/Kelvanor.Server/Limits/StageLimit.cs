@@ -27,7 +27,7 @@ internal static class StageLimit
         int rowGold = row?.Gold ?? 0, rowCash = row?.Cash ?? 0, key = map * StagesPerMapKey + stage;
         if (cash == rowCash && gold >= 0 && gold <= rowGold + Tables.Stages[place].KillGold)
         {
-            PlayLimit.TakeBattle(call, player, $"stage {map}-{stage}");
+            PlayLimit.TakeBattles(call, player, 1, $"stage {map}-{stage}");
             EarningsLimit.Draw(call, player, gold, cash);
             Clear(call, player, map, stage, isFirst: place == cleared);
             player.LastClear = key;
